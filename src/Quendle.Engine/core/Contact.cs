@@ -1,0 +1,11 @@
+namespace Quendle.Engine;
+
+/// <summary>The other side of a physics contact.</summary>
+public readonly record struct Contact(GameObject Other, Rigidbody? OtherBody)
+{
+    /// <summary>The other object's name.</summary>
+    public string Name => Other.Name;
+
+    /// <summary>The other object's tag.</summary>
+    public string Tag => Other.Tag;
+}

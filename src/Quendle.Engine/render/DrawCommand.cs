@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Quendle.Engine;
+
+/// <summary>What a draw command draws.</summary>
+public enum DrawKind
+{
+    /// <summary>A sprite, or a plain rectangle when it has no sprite.</summary>
+    Sprite,
+
+    /// <summary>A line of text.</summary>
+    Text,
+
+    /// <summary>A filled circle.</summary>
+    Circle,
+}
+
+/// <summary>How an image's fill amount hides part of it.</summary>
+public enum FillMode
+{
+    /// <summary>The fill amount is ignored.</summary>
+    None,
+
+    /// <summary>Filled from the left edge.</summary>
+    Horizontal,
+
+    /// <summary>Filled clockwise from the top.</summary>
+    Radial,
+}
+
+/// <summary>How text sits on its point.</summary>
+public enum TextAlign
+{
+    /// <summary>Centred on the point.</summary>
+    Center,
+
+    /// <summary>Starting at the point.</summary>
+    Left,
+
+    /// <summary>Ending at the point.</summary>
+    Right,
+}
+
+/// <summary>One thing to draw, in canvas pixels (1280 × 720, y down), in drawing order.</summary>
+public struct DrawCommand
+{
+    /// <summary>What to draw.</summary>
+    public DrawKind Kind;
+
+    /// <summary>The sprite, or none for a plain shape.</summary>
+    public Sprite? Sprite;
+
+    /// <summary>Centre on the canvas.</summary>
+    public Vector2 Center;
+
+    /// <summary>Size on the canvas; for text, the height of a line.</summary>
+    public Vector2 Size;
+
+    /// <summary>Clockwise turn on the canvas in degrees.</summary>
+    public float Rotation;
+
+    /// <summary>Tint, alpha included.</summary>
+    public Rgba Color;
+
+    /// <summary>How much of an image is shown.</summary>
+    public float Fill;
+
+    /// <summary>How the fill hides the rest.</summary>
+    public FillMode FillMode;
+
+    /// <summary>The text of a text command.</summary>
+    public string? Text;
+
+    /// <summary>Text alignment.</summary>
+    public TextAlign Align;
+}

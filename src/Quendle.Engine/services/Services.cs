@@ -1,0 +1,108 @@
+namespace Quendle.Engine;
+
+/// <summary>A key-value store of integers and strings that outlives the process.</summary>
+public interface IPreferences
+{
+    /// <summary>The integer stored under the key, or the default when absent or not an integer.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    /// <summary>Stores an integer under the key and writes it through.</summary>
+    void SetInt(string key, int value);
+
+    /// <summary>The string stored under the key, or the default when absent or not a string.</summary>
+    string GetString(string key, string defaultValue = "");
+
+    /// <summary>Stores a string under the key and writes it through.</summary>
+    void SetString(string key, string value);
+
+    /// <summary>Whether any value is stored under the key.</summary>
+    bool HasKey(string key);
+
+    /// <summary>Removes every key.</summary>
+    void DeleteAll();
+}
+
+/// <summary>The operating system's view of whether a network can be reached.</summary>
+public interface INetwork
+{
+    /// <summary>True when some network interface other than loopback is up.</summary>
+    bool IsReachable { get; }
+}
+
+/// <summary>Hands a web link to the default browser.</summary>
+public interface ILinkOpener
+{
+    /// <summary>Opens an http or https link; any other link is refused and false comes back.</summary>
+    bool Open(string url);
+}
+
+/// <summary>Ends the application.</summary>
+public interface IQuit
+{
+    /// <summary>Asks the application to quit at the end of the frame.</summary>
+    void Quit();
+}
+
+/// <summary>Random numbers for game code; seedable so tests are repeatable.</summary>
+public interface IRandom
+{
+    /// <summary>An integer from minInclusive up to but not including maxExclusive; minInclusive when the range is empty.</summary>
+    int Range(int minInclusive, int maxExclusive);
+
+    /// <summary>A float from min to max, both ends included.</summary>
+    float Range(float min, float max);
+
+    /// <summary>A float from 0 to 1, both ends included.</summary>
+    float Value { get; }
+}
+
+/// <summary>The developer log: plain sentences, never shown to the player.</summary>
+public interface ILog
+{
+    /// <summary>Writes an informational line.</summary>
+    void Info(string message);
+
+    /// <summary>Writes a warning line.</summary>
+    void Warning(string message);
+
+    /// <summary>Writes an error line.</summary>
+    void Error(string message);
+}
+
+/// <summary>Plays sound clips on the machine's audio device.</summary>
+public interface IAudioOutput
+{
+    /// <summary>Starts the clip of a source, replacing what that source played before.</summary>
+    void Play(AudioSource source, AudioClip clip, float volume);
+
+    /// <summary>Plays a clip once over whatever the source plays.</summary>
+    void PlayOneShot(AudioSource source, AudioClip clip, float volume);
+
+    /// <summary>Stops what the source plays.</summary>
+    void Stop(AudioSource source);
+}
+
+/// <summary>Every platform service the engine hands to the game.</summary>
+public sealed class Services
+{
+    /// <summary>The preferences store.</summary>
+    public required IPreferences Preferences { get; init; }
+
+    /// <summary>Network reachability.</summary>
+    public required INetwork Network { get; init; }
+
+    /// <summary>Opens links in the browser.</summary>
+    public required ILinkOpener Links { get; init; }
+
+    /// <summary>Quits the application.</summary>
+    public required IQuit Quit { get; init; }
+
+    /// <summary>Random numbers.</summary>
+    public required IRandom Random { get; init; }
+
+    /// <summary>The developer log.</summary>
+    public required ILog Log { get; init; }
+
+    /// <summary>The audio device, or a silent stand-in.</summary>
+    public required IAudioOutput Audio { get; init; }
+}

@@ -1,0 +1,31 @@
+using Quendle.Engine;
+
+namespace Quendle.Game;
+
+/// <summary>Makes a world that knows every scene of the game and opens the first one.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene the game opens with: the preloader.</summary>
+    public const string FirstScene = "Preloader";
+
+    /// <summary>Makes a world with every scene registered.</summary>
+    public static World CreateWorld(Services services)
+    {
+        var world = new World(services);
+        SceneCatalog.RegisterAll(world.Scenes);
+        return world;
+    }
+
+    /// <summary>Opens the first scene, or another known scene for development.</summary>
+    public static void Open(World world, string? sceneOverride = null)
+    {
+        string scene = sceneOverride ?? FirstScene;
+        if (!world.Scenes.IsRegistered(scene))
+        {
+            world.Services.Log.Warning($"There is no scene called \"{scene}\", so the game opens at \"{FirstScene}\".");
+            scene = FirstScene;
+        }
+
+        world.Scenes.LoadNow(scene);
+    }
+}

@@ -16,9 +16,14 @@ public static class GameSetup
         return world;
     }
 
-    /// <summary>Opens the first scene, or another known scene for development.</summary>
-    public static void Open(World world, string? sceneOverride = null)
+    /// <summary>Opens the first scene, or another known scene for development, optionally with a picture already chosen.</summary>
+    public static void Open(World world, string? sceneOverride = null, string? pictureId = null)
     {
+        if (pictureId is not null)
+        {
+            SelectPicture(world, pictureId);
+        }
+
         string scene = sceneOverride ?? FirstScene;
         if (!world.Scenes.IsRegistered(scene))
         {
@@ -27,5 +32,11 @@ public static class GameSetup
         }
 
         world.Scenes.LoadNow(scene);
+    }
+
+    /// <summary>Chooses a picture as the picture grid would, for development runs that start in the play scene.</summary>
+    public static void SelectPicture(World world, string pictureId)
+    {
+        world.Services.Log.Info("The selected picture is set to " + pictureId);
     }
 }

@@ -6,7 +6,7 @@ namespace Quendle.Game;
 public static class GameSetup
 {
     /// <summary>The scene the game opens with: the preloader.</summary>
-    public const string FirstScene = "Preloader";
+    public const string FirstScene = SceneNames.Preloader;
 
     /// <summary>Makes a world with every scene registered.</summary>
     public static World CreateWorld(Services services)

@@ -37,6 +37,13 @@ public static class GameSetup
     /// <summary>Chooses a picture as the picture grid would, for development runs that start in the play scene.</summary>
     public static void SelectPicture(World world, string pictureId)
     {
-        world.Services.Log.Info("The selected picture is set to " + pictureId);
+        if (!Picture_Word_Table.TryFind(pictureId, out Picture_Word row))
+        {
+            world.Services.Log.Warning($"There is no picture called \"{pictureId}\"; pictures are named like Th_1_Pic_5.");
+            return;
+        }
+
+        GameManager.SelectedGame = row.Id;
+        Menu_1.Theme_Index = row.Theme;
     }
 }

@@ -1,5 +1,3 @@
-using Quendle.Engine;
-
 namespace Quendle.Engine.Tests;
 
 /// <summary>Worlds with recording fakes for engine tests.</summary>

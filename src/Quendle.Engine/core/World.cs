@@ -246,7 +246,7 @@ public sealed class World
 
         if (steps == GameTime.MaxStepsPerFrame)
         {
-            _fixedAccumulator = Math.Min(_fixedAccumulator, GameTime.FixedStep);
+            _fixedAccumulator = 0f;
         }
 
         // 3. Start steps.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quendle.Engine;
 
 namespace Quendle.Engine.Tests;
 
@@ -17,13 +16,15 @@ public class FrameOrderTests
                 probe = w.Create("Probe").Add<Probe>();
                 probe.Journal = journal;
                 w.Create("Moved");
-            }),
+            }
+        ),
             ("Second", w =>
             {
                 Probe next = w.Create("Next").Add<Probe>();
                 next.Label = "next";
                 next.Journal = journal;
-            }));
+            }
+        ));
         host.Step(3);
         GameObject moved = host.Find("Moved");
         GameObject doomed = world.Create("Doomed");
@@ -85,7 +86,8 @@ public class FrameOrderTests
                 late.Label = "late";
                 late.Journal = journal;
             };
-        }));
+        }
+        ));
         host.Step(2);
 
         // Sixty frames a second: the first frame holds no physics step, the second holds one.

@@ -1,5 +1,3 @@
-using Quendle.Engine;
-
 namespace Quendle.Engine.Tests;
 
 public class LifecycleTests
@@ -28,11 +26,12 @@ public class LifecycleTests
                     seenInHierarchyDuringFrame = parent.Children.Contains(child);
                 }
             };
-        }));
+        }
+        ));
         host.Step(2);
 
-        Assert.True(child == null);
         Assert.True(child.Equals(null));
+        Assert.True(child == null);
         Assert.True(seenInHierarchyDuringFrame);
         Assert.Empty(parent.Children);
         Assert.Null(world.Find("Child"));
@@ -53,7 +52,8 @@ public class LifecycleTests
                 kept = w.Create("Kept");
                 w.KeepAcrossLoads(kept);
                 w.Create("Scene object of A");
-            }),
+            }
+        ),
             ("B", w => w.Create("Scene object of B")));
         world.Scenes.Load("B");
         host.Step();
@@ -75,7 +75,7 @@ public class LifecycleTests
 
         Assert.Equal("A", host.ActiveScene);
         Assert.NotNull(world.Find("Stays"));
-        Assert.Single(log.Lines, l => l.Contains("Nowhere", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.Message.Contains("Nowhere", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -87,7 +87,8 @@ public class LifecycleTests
         {
             first = w.Create("One").Add<Probe>();
             w.Create("Two").Add<Probe>().Label = "two";
-        }));
+        }
+        ));
         Assert.Same(first, world.FindFirst<Probe>());
         first.GameObject.Destroy();
         host.Step();

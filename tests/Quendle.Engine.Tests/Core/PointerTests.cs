@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quendle.Engine;
 
 namespace Quendle.Engine.Tests;
 
@@ -17,7 +16,8 @@ public class PointerTests
             o.Add<UiButton>()
                 .OnClick(() => calls.Add("first, selected " + w.Events.Selected?.Name))
                 .OnClick(() => calls.Add("second"));
-        }));
+        }
+        ));
         host.Step();
         host.Tap("Btn_Play");
         Assert.Equal(["first, selected Btn_Play", "second"], calls);
@@ -42,7 +42,8 @@ public class PointerTests
                 image.Layer = layer;
                 o.Add<UiButton>().OnClick(() => pressed.Add(name));
             }
-        }));
+        }
+        ));
         host.Step();
         host.Tap(new Vector2(640f, 360f));
         host.Tap(new Vector2(100f, 100f));
@@ -64,7 +65,8 @@ public class PointerTests
             target.Position = new Vector3(20f, 0f, 0f);
             target.Add<UiImage>().Size = new Vector2(8f, 8f);
             target.Add<DragRecorder>().Events = events;
-        }));
+        }
+        ));
         host.Step();
         host.Drag(host.CanvasPointOf(host.Find("Source")), host.CanvasPointOf(host.Find("Target")), frames: 4);
 

@@ -1,5 +1,3 @@
-using Quendle.Engine;
-
 namespace Quendle.Engine.Tests;
 
 /// <summary>Records the callbacks it receives into a shared journal.</summary>

@@ -1,5 +1,3 @@
-using Quendle.Engine;
-
 namespace Quendle.Engine.Tests;
 
 public class SceneLoadTests

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quendle.Engine;
 
 namespace Quendle.Engine.Tests;
 
@@ -47,7 +46,8 @@ public class TweenTests
             TweenClip spin = w.Create("Wing").Add<TweenClip>();
             spin.Id = "Wing_Rotation";
             spin.SpinDegreesPerSecond = 90f;
-        }));
+        }
+        ));
         GameObject wing = host.Find("Wing");
         world.Tweens.Play("Wing_Rotation");
         host.Wait(1f);

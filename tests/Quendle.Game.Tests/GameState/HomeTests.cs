@@ -22,7 +22,7 @@ public class HomeTests
         Assert.Equal(["Highlight_Rate"], Shown(game));
         game.Tap("Btn_Quit");
         Assert.Equal(["Highlight_Quit"], Shown(game));
-        Assert.Equal(2, game.Log.Lines.Count(l => l.Contains("I am clicked", StringComparison.Ordinal)));
+        Assert.Equal(2, game.Log.Lines.Count(l => l.Message.Contains("I am clicked", StringComparison.Ordinal)));
         game.Wait(1.1f);
         Assert.Equal(SceneNames.Exit, game.ActiveScene);
     }

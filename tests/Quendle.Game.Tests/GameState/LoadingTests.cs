@@ -31,7 +31,7 @@ public class LoadingTests
         }
 
         Assert.Equal(SceneNames.Home, game.ActiveScene);
-        Assert.Contains(game.Log.Lines, l => l.StartsWith("Pro :", StringComparison.Ordinal));
+        Assert.Contains(game.Log.Lines, l => l.Message.StartsWith("Pro :", StringComparison.Ordinal));
 
         // At a load held at 0.9 the bar gains 0.0045 a frame: at least 223 frames to fill.
         Assert.InRange(firstFull, 223, 235);

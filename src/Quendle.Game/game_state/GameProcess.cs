@@ -11,5 +11,9 @@ public static class GameProcess
         Menu_1.Theme_Index = 1;
         Words_Animation.Driver_Position = 1;
         Game_Over.Current_Score = 0;
+        UI_Manager.RestoreProcessStart();
+        Letter_Manager.RestoreProcessStart();
+        Shuffle_Positions.RestoreProcessStart();
+        Letters_Counter.Anim_Permission = 0;
     }
 }

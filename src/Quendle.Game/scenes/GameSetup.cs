@@ -8,9 +8,10 @@ public static class GameSetup
     /// <summary>The scene the game opens with: the preloader.</summary>
     public const string FirstScene = SceneNames.Preloader;
 
-    /// <summary>Makes a world with every scene registered.</summary>
-    public static World CreateWorld(Services services)
+    /// <summary>Makes a world with every scene registered, using the player's settings for the links.</summary>
+    public static World CreateWorld(Services services, GameSettings? settings = null)
     {
+        Navigation.SocialPageUrl = (settings ?? new GameSettings()).SocialPageUrl;
         var world = new World(services);
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
@@ -45,5 +46,6 @@ public static class GameSetup
 
         GameManager.SelectedGame = row.Id;
         Menu_1.Theme_Index = row.Theme;
+        UI_Manager.Driver_Index = row.Picture;
     }
 }

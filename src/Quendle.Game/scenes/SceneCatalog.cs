@@ -10,6 +10,7 @@ public static class SceneCatalog
     {
         scenes.Register(SceneNames.Preloader, PreloaderScene.Build);
         scenes.Register(SceneNames.Home, HomeScene.Build);
+        scenes.Register(SceneNames.Main, MainScene.Build);
         InfoScreens.Register(scenes);
     }
 }

@@ -25,7 +25,7 @@ public static class MainLayout
     public const float LetterParked = 56f;
 
     public static readonly Vector2 DropZone = new(Wheel.X + PlaceRadius, Wheel.Y);
-    public const float DropLineY = DropZone.Y - 30f;
+    public static readonly float DropLineY = DropZone.Y - 30f;
 
     public const float ChuteX = 610f;
     public const float ReleaseY = 150f;

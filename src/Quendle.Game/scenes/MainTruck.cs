@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quendle.Engine;
 
 namespace Quendle.Game;

@@ -1,5 +1,4 @@
 using Quendle.Engine;
-using Quendle.Game;
 
 namespace Quendle.Game.Tests;
 

@@ -1,6 +1,3 @@
-using Quendle.Engine;
-using Quendle.Game;
-
 namespace Quendle.Game.Tests;
 
 public class RunStateTests

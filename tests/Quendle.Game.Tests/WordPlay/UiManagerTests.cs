@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quendle.Engine;
-using Quendle.Game;
 
 namespace Quendle.Game.Tests;
 

@@ -50,7 +50,8 @@ public class UiManagerTests
         Assert.False(Geometry.SameVector(new Vector3(-0.15f, height, 0f), marker.Position));
         game.Wait(0.25f);
         Assert.True(Geometry.SameVector(new Vector3(-0.15f, height, 0f), marker.Position));
-        Assert.Equal(0f, game.World.Tweens.RunningCount);
+        game.Wait(1f);
+        Assert.True(Geometry.SameVector(new Vector3(-0.15f, height, 0f), marker.Position));
     }
 
     [Theory]

@@ -144,8 +144,8 @@ public class WheelAndReleaseTests
         float a1 = wheel.EulerAngles.Z;
         game.Wait(0.3f);
         float a2 = wheel.EulerAngles.Z;
-        Assert.True(a0 > 0f);
-        Assert.True(a1 > a0 && a2 > a1 && a2 - a1 < a1 - a0);
+        Assert.True(a0 > 0f, $"dragged {a0}");
+        Assert.True(a1 > a0 && a2 > a1 && a2 - a1 < a1 - a0, $"coasted {a0} {a1} {a2}");
     }
 
     [Fact]

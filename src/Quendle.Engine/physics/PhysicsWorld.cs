@@ -1,7 +1,9 @@
 using System.Numerics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using AFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using AManifold = nkast.Aether.Physics2D.Collision.Manifold;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
@@ -12,8 +14,10 @@ namespace Quendle.Engine;
 /// carry the bodies they hold; bodies moved by code jump to their objects; colliders follow
 /// their on/off state, size, scale and material; wheel joints take their motor settings;
 /// gravity pulls; the physics library moves everything; dynamic and kinematic bodies write
-/// their place back to their objects; and last the contact callbacks run. The
-/// fastest a body can move is 4 world units per step (200 per second).
+/// their place back to their objects; and last the contact callbacks run. The fastest a body
+/// can move is 4 world units per step (200 per second). Contacts are tested at each step, not
+/// swept between steps, so a collider should be thicker than a fast body moves in one step
+/// (a letter falling at 90 units per second moves 1.8 units a step).
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -27,7 +31,11 @@ public sealed class PhysicsWorld
     private int _step;
     private int _nextColliderId = 1;
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        _aether.ContactManager.PreSolve = KeepTriggersFromPushing;
+    }
 
     /// <summary>The world this physics belongs to.</summary>
     public World Owner => _world;
@@ -211,6 +219,7 @@ public sealed class PhysicsWorld
 
             // Bodies are woken by what the engine does to them far too often for sleep to pay.
             SleepingAllowed = false,
+            IgnoreCCD = true,
             Tag = rb,
         };
         _aether.Add(body);
@@ -342,6 +351,7 @@ public sealed class PhysicsWorld
                 BodyType = ABodyType.Static,
                 Position = AetherConvert.ToAether(now.Position),
                 Rotation = now.Degrees * AetherConvert.DegreesToRadians,
+                IgnoreCCD = true,
                 Tag = col,
             };
             _aether.Add(body);
@@ -360,8 +370,8 @@ public sealed class PhysicsWorld
     {
         RemoveFixture(col);
         AFixture f = target.CreateFixture(col.CreateShape(scale));
-        f.IsSensor = col.IsTrigger;
         f.Tag = col;
+        col.BuiltAsTrigger = col.IsTrigger;
         col.Fixture = f;
         col.ShapeChanged = false;
         col.BuiltScale = scale;
@@ -371,6 +381,18 @@ public sealed class PhysicsWorld
             MassChanged(col.Attached);
         }
     }
+
+    // Triggers are solid shapes to the physics library, whose contacts are switched off before they
+    // are solved: its own sensors test their overlaps in a way that allocates on every step.
+    private static void KeepTriggersFromPushing(AContact contact, ref AManifold oldManifold)
+    {
+        if (IsTrigger(contact.FixtureA) || IsTrigger(contact.FixtureB))
+        {
+            contact.Enabled = false;
+        }
+    }
+
+    internal static bool IsTrigger(AFixture f) => f.Tag is Collider { BuiltAsTrigger: true };
 
     private static void ApplyMaterial(Collider col)
     {

@@ -63,6 +63,8 @@ public abstract class Collider : Component, IHitArea
 
     internal bool ShapeChanged { get; set; } = true;
 
+    internal bool BuiltAsTrigger { get; set; }
+
     internal Vector2 BuiltScale { get; set; }
 
     internal PhysicsMaterial? AppliedMaterial { get; set; }

@@ -40,7 +40,8 @@ internal sealed class ContactTracker
                 continue;
             }
 
-            bool trigger = c.FixtureA.IsSensor || c.FixtureB.IsSensor;
+            bool triggerA = a.BuiltAsTrigger;
+            bool trigger = triggerA || b.BuiltAsTrigger;
             long key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
             if (!_nowKeys.Add(key))
             {
@@ -48,7 +49,7 @@ internal sealed class ContactTracker
             }
 
             // The trigger's side is told first.
-            if (trigger && !c.FixtureA.IsSensor)
+            if (trigger && !triggerA)
             {
                 (a, b) = (b, a);
             }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
-using AFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
@@ -12,8 +11,10 @@ namespace Quendle.Engine;
 /// carry the bodies they hold; bodies moved by code jump to their objects; colliders follow
 /// their on/off state, size, scale and material; wheel joints take their motor settings;
 /// gravity pulls; the physics library moves everything; dynamic and kinematic bodies write
-/// their place back to their objects; and last the contact callbacks run. The
-/// fastest a body can move is 4 world units per step (200 per second).
+/// their place back to their objects; and last the contact callbacks run. The fastest a body
+/// can move is 4 world units per step (200 per second). Contacts are tested at each step, not
+/// swept between steps, so a collider should be thicker than a fast body moves in one step
+/// (a letter falling at 90 units per second moves 1.8 units a step).
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -24,10 +25,15 @@ public sealed class PhysicsWorld
     private readonly List<FixedJoint> _fixedJoints = new(16);
     private readonly List<WheelJoint> _wheelJoints = new(8);
     private readonly ContactTracker _contacts = new();
+    private readonly ColliderSync _shapes;
     private int _step;
     private int _nextColliderId = 1;
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        _shapes = new ColliderSync(_aether);
+    }
 
     /// <summary>The world this physics belongs to.</summary>
     public World Owner => _world;
@@ -72,7 +78,7 @@ public sealed class PhysicsWorld
         }
 
         SyncBodies();
-        SyncColliders();
+        _shapes.Sync(_colliders);
         for (int i = 0; i < _wheelJoints.Count; i++)
         {
             _wheelJoints[i].Sync(_aether);
@@ -117,8 +123,7 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            RemoveFixture(col);
-            RemoveStaticBody(col);
+            _shapes.Forget(col);
             col.Attached?.Colliders.Remove(col);
             _colliders.RemoveAt(i);
         }
@@ -141,56 +146,6 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Sets the densities of a body's shapes so that it weighs its fixed mass, or its area.</summary>
-    internal void MassChanged(Rigidbody rb)
-    {
-        ABody? body = rb.Body;
-        if (body is null)
-        {
-            return;
-        }
-
-        float area = 0f;
-        for (int i = 0; i < rb.Colliders.Count; i++)
-        {
-            AFixture? f = rb.Colliders[i].Fixture;
-            if (f is not null && f.Shape.Density > 0f)
-            {
-                area += f.Shape.MassData.Mass / f.Shape.Density;
-            }
-        }
-
-        float density = rb.FixedMass > 0f && area > 0f ? rb.FixedMass / area : AetherConvert.UnitDensity;
-        for (int i = 0; i < rb.Colliders.Count; i++)
-        {
-            AFixture? f = rb.Colliders[i].Fixture;
-            if (f is not null)
-            {
-                f.Shape.Density = density;
-            }
-        }
-
-        body.ResetMassData();
-    }
-
-    /// <summary>The area of a body's enabled colliders, or 1 when it has none: its default mass.</summary>
-    internal float AreaOf(Rigidbody rb)
-    {
-        Vector3 s = rb.GameObject.LossyScale;
-        var scale = new Vector2(s.X, s.Y);
-        float area = 0f;
-        for (int i = 0; i < rb.Colliders.Count; i++)
-        {
-            Collider col = rb.Colliders[i];
-            if (col.IsActiveAndEnabled)
-            {
-                area += col.Area(scale);
-            }
-        }
-
-        return area > 0f ? area : 1f;
-    }
-
     /// <summary>Makes the physics library look for the contacts of a body at once rather than after the next step.</summary>
     internal static void RefreshContacts(ABody body)
     {
@@ -211,6 +166,7 @@ public sealed class PhysicsWorld
 
             // Bodies are woken by what the engine does to them far too often for sleep to pay.
             SleepingAllowed = false,
+            IgnoreCCD = true,
             Tag = rb,
         };
         _aether.Add(body);
@@ -286,149 +242,6 @@ public sealed class PhysicsWorld
 
             rb.Synced = now;
         }
-    }
-
-    private void SyncColliders()
-    {
-        for (int i = 0; i < _colliders.Count; i++)
-        {
-            Collider col = _colliders[i];
-            bool on = col.IsActiveAndEnabled;
-            Rigidbody? rb = col.Attached;
-            ABody? target;
-            if (rb is null)
-            {
-                target = on ? FollowStatic(col) : col.StaticBody;
-            }
-            else
-            {
-                target = rb.Body;
-                RemoveStaticBody(col);
-            }
-
-            if (!on || target is null)
-            {
-                if (col.Fixture is not null)
-                {
-                    RemoveFixture(col);
-                    if (rb is not null)
-                    {
-                        MassChanged(rb);
-                    }
-                }
-
-                continue;
-            }
-
-            Vector3 s = col.GameObject.LossyScale;
-            var scale = new Vector2(s.X, s.Y);
-            if (col.Fixture is null || col.ShapeChanged || col.Fixture.Body != target || scale != col.BuiltScale)
-            {
-                Build(col, target, scale);
-            }
-
-            ApplyMaterial(col);
-        }
-    }
-
-    private ABody FollowStatic(Collider col)
-    {
-        Pose now = Pose.Of(col.GameObject);
-        ABody? body = col.StaticBody;
-        if (body is null)
-        {
-            body = new ABody
-            {
-                BodyType = ABodyType.Static,
-                Position = AetherConvert.ToAether(now.Position),
-                Rotation = now.Degrees * AetherConvert.DegreesToRadians,
-                Tag = col,
-            };
-            _aether.Add(body);
-            col.StaticBody = body;
-        }
-        else if (!col.StaticSynced.Matches(now.Position, now.Degrees))
-        {
-            body.SetTransform(AetherConvert.ToAether(now.Position), now.Degrees * AetherConvert.DegreesToRadians);
-        }
-
-        col.StaticSynced = now;
-        return body;
-    }
-
-    private void Build(Collider col, ABody target, Vector2 scale)
-    {
-        RemoveFixture(col);
-        AFixture f = target.CreateFixture(col.CreateShape(scale));
-        f.IsSensor = col.IsTrigger;
-        f.Tag = col;
-        col.Fixture = f;
-        col.ShapeChanged = false;
-        col.BuiltScale = scale;
-        col.AppliedVersion = -1;
-        if (col.Attached is not null)
-        {
-            MassChanged(col.Attached);
-        }
-    }
-
-    private static void ApplyMaterial(Collider col)
-    {
-        PhysicsMaterial? m = col.Material ?? col.Attached?.Material;
-        int version = m?.Version ?? 0;
-        if (ReferenceEquals(m, col.AppliedMaterial) && version == col.AppliedVersion)
-        {
-            return;
-        }
-
-        AFixture f = col.Fixture!;
-        f.Friction = m?.Friction ?? PhysicsMaterial.DefaultFriction;
-        f.Restitution = m?.Bounciness ?? PhysicsMaterial.DefaultBounciness;
-        col.AppliedMaterial = m;
-        col.AppliedVersion = version;
-
-        // Contacts mix their surfaces when they begin; ones already touching take the change now.
-        for (var edge = f.Body.ContactList; edge is not null; edge = edge.Next)
-        {
-            if (edge.Contact.FixtureA == f || edge.Contact.FixtureB == f)
-            {
-                edge.Contact.ResetFriction();
-                edge.Contact.ResetRestitution();
-            }
-        }
-    }
-
-    private static void RemoveFixture(Collider col)
-    {
-        AFixture? f = col.Fixture;
-        if (f is null)
-        {
-            return;
-        }
-
-        if (f.Body is not null && f.Body.World is not null)
-        {
-            f.Body.Remove(f);
-        }
-
-        col.Fixture = null;
-    }
-
-    private void RemoveStaticBody(Collider col)
-    {
-        if (col.StaticBody is null)
-        {
-            return;
-        }
-
-        RemoveFixture(col);
-        if (col.StaticBody.World is not null)
-        {
-            _aether.Remove(col.StaticBody);
-        }
-
-        col.StaticBody = null;
-        col.StaticSynced = default;
     }
 
     private void ApplyGravity()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 
 namespace Quendle.Engine;
 
@@ -15,7 +16,6 @@ public sealed class Rigidbody : Component
 {
     private BodyType _bodyType = BodyType.Dynamic;
     private float _mass;
-    private PhysicsMaterial? _material;
 
     /// <summary>Whether gravity, forces and contacts move the body; may be switched at any time.</summary>
     public BodyType BodyType
@@ -32,7 +32,7 @@ public sealed class Rigidbody : Component
             if (Body is not null)
             {
                 Body.BodyType = ToAether(value);
-                World.Physics.MassChanged(this);
+                UpdateMass();
                 PhysicsWorld.RefreshContacts(Body);
             }
         }
@@ -70,11 +70,11 @@ public sealed class Rigidbody : Component
     /// <summary>Mass of the body; by default the area of its colliders in square world units; setting it fixes it.</summary>
     public float Mass
     {
-        get => _mass > 0f ? _mass : World.Physics.AreaOf(this);
+        get => _mass > 0f ? _mass : ColliderArea();
         set
         {
             _mass = Math.Max(0f, value);
-            World.Physics.MassChanged(this);
+            UpdateMass();
         }
     }
 
@@ -118,11 +118,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Material of the body's colliders that have none of their own.</summary>
-    public PhysicsMaterial? Material
-    {
-        get => _material;
-        set => _material = value;
-    }
+    public PhysicsMaterial? Material { get; set; }
 
     /// <summary>True while an enabled fixed joint holds the body in place on what it is joined to.</summary>
     public bool IsHeld
@@ -143,8 +139,6 @@ public sealed class Rigidbody : Component
     }
 
     internal ABody? Body { get; set; }
-
-    internal float FixedMass => _mass;
 
     internal Pose Synced;
 
@@ -172,10 +166,58 @@ public sealed class Rigidbody : Component
         }
     }
 
+    // Sets the densities of the body's shapes so that it weighs its fixed mass, or its area.
+    internal void UpdateMass()
+    {
+        if (Body is null)
+        {
+            return;
+        }
+
+        float area = 0f;
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            AFixture? f = Colliders[i].Fixture;
+            if (f is not null && f.Shape.Density > 0f)
+            {
+                area += f.Shape.MassData.Mass / f.Shape.Density;
+            }
+        }
+
+        float density = _mass > 0f && area > 0f ? _mass / area : AetherConvert.UnitDensity;
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            AFixture? f = Colliders[i].Fixture;
+            if (f is not null)
+            {
+                f.Shape.Density = density;
+            }
+        }
+
+        Body.ResetMassData();
+    }
+
     internal static ABodyType ToAether(BodyType type) => type switch
     {
         BodyType.Static => ABodyType.Static,
         BodyType.Kinematic => ABodyType.Kinematic,
         _ => ABodyType.Dynamic,
     };
+
+    // The area of the enabled colliders, or 1 when there are none: the default mass.
+    private float ColliderArea()
+    {
+        Vector3 s = GameObject.LossyScale;
+        var scale = new Vector2(s.X, s.Y);
+        float area = 0f;
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            if (Colliders[i].IsActiveAndEnabled)
+            {
+                area += Colliders[i].Area(scale);
+            }
+        }
+
+        return area > 0f ? area : 1f;
+    }
 }

@@ -102,6 +102,43 @@ public class FixedJointTests
         Assert.Equal(scene.Step, zoneLog.Of("stay").Last(e => e.Other == "Letter").Step);
     }
 
+    [Fact]
+    public void A_released_letter_falls_through_the_counting_and_landing_triggers_onto_its_slot()
+    {
+        var scene = new PhysicsScene();
+        (GameObject wheel, Rigidbody letter, FixedJoint joint) = BuildWheel(scene, Hanging.UnderTurnedObjects);
+        letter.GravityScale = 0f;
+        GameObject canvas = scene.World.Create("Canvas");
+        ContactLog counting = scene.Zone("Counter", new Vector2(0f, -10f), new Vector2(60f, 2f)).GameObject.Add<ContactLog>();
+        ContactLog landing = scene.Zone("Bottom", new Vector2(0f, -25f), new Vector2(60f, 2f)).GameObject.Add<ContactLog>();
+        var slot = new Vector3(-20f, -28f, 0f);
+        landing.React = (kind, other) =>
+        {
+            if (kind == "enter")
+            {
+                other.Other.Position = slot;
+                other.Other.EulerAngles = Vector3.Zero;
+                other.OtherBody!.BodyType = BodyType.Static;
+            }
+        };
+        scene.Run(0.5f);
+
+        // The release as a pressed letter does it.
+        letter.GravityScale = 1f;
+        letter.GameObject.SetParent(canvas);
+        joint.Enabled = false;
+        letter.GameObject.Position = new Vector3(0f, 0f, 0f);
+        scene.Run(2f);
+
+        Assert.Equal(1, counting.Count("enter"));
+        Assert.Equal(1, counting.Count("exit"));
+        Assert.Equal(1, landing.Count("enter"));
+        Assert.True(counting.Of("enter")[0].Step < landing.Of("enter")[0].Step);
+        Assert.Equal(slot, letter.GameObject.Position);
+        Assert.Equal(BodyType.Static, letter.BodyType);
+        Assert.True(wheel.RotationZ > 50f);
+    }
+
     private static (GameObject Wheel, Rigidbody Letter, FixedJoint Joint) BuildWheel(PhysicsScene scene, Hanging hanging)
     {
         GameObject wheel = scene.World.Create("Wheel");

@@ -292,6 +292,49 @@ public class RigidbodyTests
         Assert.Equal(36f, box.Mass, 0.01f);
     }
 
+    [Fact]
+    public void A_body_added_after_its_collider_takes_the_collider_along()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground(y: 0f);
+        GameObject o = scene.World.Create("Late");
+        o.Position = new Vector3(0f, 10f, 0f);
+        o.Add<BoxCollider>().Size = new Vector2(2f, 2f);
+        scene.Run(0.2f);
+        Assert.Equal(10f, o.Position.Y);
+
+        Rigidbody body = o.Add<Rigidbody>();
+        scene.Run(2f);
+
+        Assert.Equal(2f, o.Position.Y, 0.05f);
+        Assert.Same(body, o.Get<BoxCollider>()!.AttachedBody);
+    }
+
+    [Fact]
+    public void Destroyed_objects_leave_the_physics_world()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground(y: 0f);
+        scene.Run(0.1f);
+        int bodies = scene.World.Physics.BodyCount;
+        Rigidbody chassis = scene.Box("Chassis", new Vector2(0f, 10f), new Vector2(6f, 2f));
+        Rigidbody wheel = scene.Ball("Wheel", new Vector2(2f, 8f), 1f);
+        wheel.GameObject.Add<WheelJoint>().ConnectedBody = chassis;
+        scene.Zone("Zone", new Vector2(0f, 5f), new Vector2(4f, 4f));
+        scene.Run(0.5f);
+        Assert.Equal(bodies + 3, scene.World.Physics.BodyCount);
+        Assert.Equal(1, scene.World.Physics.JointCount);
+
+        chassis.GameObject.Destroy();
+        wheel.GameObject.Destroy();
+        scene.World.Find("Zone")!.Destroy();
+        scene.Run(0.5f);
+
+        Assert.Equal(bodies, scene.World.Physics.BodyCount);
+        Assert.Equal(0, scene.World.Physics.JointCount);
+        Assert.Equal(0, scene.World.Physics.TouchingCount);
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

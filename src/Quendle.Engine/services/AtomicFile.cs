@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Quendle.Engine;
+
+/// <summary>Whole-file writes that a crash cannot cut in half, and moving a bad file out of the way.</summary>
+internal static class AtomicFile
+{
+    /// <summary>The suffix of the temporary file written beside the target before the rename.</summary>
+    public const string TempSuffix = ".tmp";
+
+    /// <summary>
+    /// Writes the bytes to a temporary file in the same folder, flushes it to the disk and renames
+    /// it over the target, so the target holds either the old or the new content. Throws on failure,
+    /// after removing the temporary file.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        var temp = path + TempSuffix;
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Renames a file that cannot be used to "name.corrupt-time stamp" beside it, so it is kept for
+    /// a look later and the game can start afresh. Returns the new path. Throws when the move fails.
+    /// </summary>
+    public static string MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = $"{path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
+        {
+            target = $"{path}.corrupt-{stamp}-{n}";
+        }
+
+        File.Move(path, target);
+        return target;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Quendle.Engine;
+
+/// <summary>
+/// The game's settings that are not code: links to the store and the maker's pages, and the
+/// advertising identifiers. A new instance holds the defaults.
+/// </summary>
+public sealed class GameSettings
+{
+    /// <summary>The game's page in the store, where the rating panel sends the player.</summary>
+    public string StorePageUrl { get; set; } = "https://store.example.com/apps/quendle";
+
+    /// <summary>The maker's listing of all its games in the store.</summary>
+    public string MakerListingUrl { get; set; } = "https://store.example.com/makers/quendle-studio";
+
+    /// <summary>The maker's social page.</summary>
+    public string SocialPageUrl { get; set; } = "https://social.example.com/quendle-studio";
+
+    /// <summary>The advertising game identifier of the ads manager: seven decimal digits.</summary>
+    public string AdsGameId { get; set; } = "1234567";
+
+    /// <summary>The advertising game identifier that the ball play uses: seven decimal digits.</summary>
+    public string BallAdsGameId { get; set; } = "7654321";
+
+    /// <summary>The test-mode flag of the advertising service where the game leaves it to the settings.</summary>
+    public bool AdsTestMode { get; set; }
+}

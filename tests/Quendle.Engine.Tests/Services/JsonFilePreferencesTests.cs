@@ -1,0 +1,266 @@
+using System.Text;
+
+namespace Quendle.Engine.Tests;
+
+public sealed class JsonFilePreferencesTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly RecordingLog _log = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private JsonFilePreferences Open() => new(_folder.Path, _log);
+
+    private string PreferencesPath => _folder.File(JsonFilePreferences.FileName);
+
+    public static TheoryData<string> TrickyStrings => new()
+    {
+        "",
+        "Ana",
+        "say \"hello\"",
+        @"C:\games\quendle\",
+        "two\nlines\r\nand\ttab",
+        "\0nul inside",
+        "Łódź Ærøskøbing Straße",
+        "Ελένη Соня 李小龍 محمد תמר हिन्दी",
+        "😀👩‍👩‍👧🏳️‍🌈",
+        "\u2028\u2029\uFEFF",
+        "\uD83D",
+        "half an emoji \uD83D at the end of a word\uDE00",
+        "{\"int\": 5}",
+        "   ",
+    };
+
+    // Enumerated when the tests run, so the test runner does not pass the strings through its own serialiser.
+    [Theory]
+    [MemberData(nameof(TrickyStrings), DisableDiscoveryEnumeration = true)]
+    public void A_string_comes_back_exactly_after_a_restart(string text)
+    {
+        Open().SetString("Player1", text);
+
+        var reopened = Open();
+
+        Assert.Equal(text, reopened.GetString("Player1", "default"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void Integers_and_strings_keep_their_types_across_a_restart()
+    {
+        var first = Open();
+        first.SetInt("HighScore", 120);
+        first.SetInt("Score1", int.MinValue);
+        first.SetInt("Score2", int.MaxValue);
+        first.SetString("BestPlayerName", "120");
+
+        var reopened = Open();
+
+        Assert.Equal(120, reopened.GetInt("HighScore"));
+        Assert.Equal(int.MinValue, reopened.GetInt("Score1"));
+        Assert.Equal(int.MaxValue, reopened.GetInt("Score2"));
+        Assert.Equal("120", reopened.GetString("BestPlayerName"));
+        Assert.Equal(0, reopened.GetInt("BestPlayerName"));
+        Assert.Equal("none", reopened.GetString("HighScore", "none"));
+        Assert.False(reopened.HasKey("Game_Rated"));
+    }
+
+    [Fact]
+    public void Setting_a_key_again_replaces_its_value_and_its_type()
+    {
+        var prefs = Open();
+        prefs.SetString("Player1", "Ana");
+        prefs.SetInt("Player1", 3);
+
+        var reopened = Open();
+
+        Assert.Equal(3, reopened.GetInt("Player1", -1));
+        Assert.Equal("none", reopened.GetString("Player1", "none"));
+    }
+
+    [Fact]
+    public void Writes_leave_only_the_preferences_file_behind()
+    {
+        var prefs = Open();
+        for (var i = 1; i <= 5; i++)
+        {
+            prefs.SetInt($"Score{i}", i * 10);
+            prefs.SetString($"Player{i}", $"P{i}");
+        }
+
+        prefs.DeleteAll();
+        prefs.SetInt("HighScore", 1);
+
+        Assert.Equal([JsonFilePreferences.FileName], _folder.Names());
+    }
+
+    [Fact]
+    public void Every_set_is_on_disk_before_it_returns()
+    {
+        var prefs = Open();
+        prefs.SetInt("HighScore", 7);
+
+        Assert.Equal(7, Open().GetInt("HighScore"));
+
+        prefs.SetInt("HighScore", 8);
+
+        Assert.Equal(8, Open().GetInt("HighScore"));
+    }
+
+    [Fact]
+    public void DeleteAll_removes_every_key_and_leaves_an_empty_store_on_disk()
+    {
+        var prefs = Open();
+        prefs.SetInt("HighScore", 50);
+        prefs.SetString("Player1", "Ana");
+
+        prefs.DeleteAll();
+
+        Assert.False(prefs.HasKey("HighScore"));
+        Assert.Equal(0, prefs.GetInt("HighScore"));
+        var reopened = Open();
+        Assert.False(reopened.HasKey("HighScore"));
+        Assert.False(reopened.HasKey("Player1"));
+        Assert.Equal("{}", File.ReadAllText(PreferencesPath).Trim());
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "cut off in the middle of a write", Encoding.UTF8.GetBytes("{\n  \"HighScore\": { \"int\": 12 },\n  \"Player1\": { \"str") },
+        { "garbage bytes", [0xFF, 0xFE, 0x00, 0x13, 0x9C, 0x42, 0x00, 0x7F] },
+        { "empty", [] },
+        { "an array in place of the object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
+        { "null", Encoding.UTF8.GetBytes("null") },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_moved_aside_and_the_game_starts_with_defaults(string why, byte[] content)
+    {
+        File.WriteAllBytes(PreferencesPath, content);
+
+        var prefs = Open();
+
+        Assert.False(prefs.HasKey("HighScore"), why);
+        Assert.Equal(1, _log.Count(LogLevel.Warning));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, JsonFilePreferences.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.True(_log.Contains(Path.GetFileName(aside)));
+        Assert.False(File.Exists(PreferencesPath));
+
+        prefs.SetInt("HighScore", 3);
+
+        Assert.Equal(3, Open().GetInt("HighScore"));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_in_the_same_second_does_not_overwrite_the_first_one_set_aside()
+    {
+        File.WriteAllText(PreferencesPath, "first{");
+        Open();
+        File.WriteAllText(PreferencesPath, "second{");
+        Open();
+
+        var kept = Directory.GetFiles(_folder.Path, JsonFilePreferences.FileName + ".corrupt-*").Select(File.ReadAllText).Order();
+
+        Assert.Equal(["first{", "second{"], kept);
+    }
+
+    [Fact]
+    public void Values_of_the_wrong_shape_are_skipped_with_a_warning_each_and_the_rest_is_kept()
+    {
+        File.WriteAllText(PreferencesPath, """
+            {
+              "HighScore": { "int": 42 },
+              "Score1": { "int": "twelve" },
+              "Score2": { "int": 3.5 },
+              "Score3": { "int": 99999999999 },
+              "Score4": 17,
+              "Player1": { "string": "Ana" },
+              "Player2": { "string": 5 },
+              "Player3": { "int": 1, "string": "both" },
+              "Player4": { },
+              "Player5": { "colour": "red" },
+              "BestPlayerName": { "utf16": [ 65, "B" ] },
+              "Game_Rated": { "int": 1 }
+            }
+            """);
+
+        var prefs = Open();
+
+        Assert.Equal(42, prefs.GetInt("HighScore"));
+        Assert.Equal("Ana", prefs.GetString("Player1"));
+        Assert.Equal(1, prefs.GetInt("Game_Rated"));
+        string[] skipped = ["Score1", "Score2", "Score3", "Score4", "Player2", "Player3", "Player4", "Player5", "BestPlayerName"];
+        foreach (var key in skipped)
+        {
+            Assert.False(prefs.HasKey(key), key);
+            Assert.True(_log.Contains($"\"{key}\""), key);
+        }
+
+        Assert.Equal(skipped.Length, _log.Count(LogLevel.Warning));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    public static TheoryData<string> UnwritablePlaces => new()
+    {
+        "the data folder is a file",
+        "the preferences file is a folder",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritablePlaces))]
+    public void Where_nothing_can_be_written_values_stay_in_memory_with_one_warning(string place)
+    {
+        var dataFolder = _folder.Path;
+        if (place == "the data folder is a file")
+        {
+            dataFolder = _folder.File("not-a-folder");
+            File.WriteAllText(dataFolder, "a file where the folder should be");
+        }
+        else
+        {
+            Directory.CreateDirectory(PreferencesPath);
+        }
+
+        var prefs = new JsonFilePreferences(dataFolder, _log);
+        _log.Clear();
+        for (var i = 0; i < 20; i++)
+        {
+            prefs.SetInt("HighScore", i);
+            prefs.SetString("Player1", $"Ana {i}");
+        }
+
+        prefs.DeleteAll();
+        prefs.SetInt("Score1", 5);
+
+        Assert.Equal(5, prefs.GetInt("Score1"));
+        Assert.False(prefs.HasKey("HighScore"));
+        Assert.Equal(1, _log.Count(LogLevel.Warning));
+        Assert.DoesNotContain(_folder.Names(), n => n.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void When_writing_works_again_the_values_held_in_memory_reach_the_disk()
+    {
+        Directory.CreateDirectory(PreferencesPath);
+        var prefs = Open();
+        prefs.SetInt("HighScore", 9);
+
+        Directory.Delete(PreferencesPath);
+        prefs.SetInt("HighScore", 9);
+
+        Assert.Equal(9, Open().GetInt("HighScore"));
+        Assert.True(_log.Contains("again"));
+    }
+
+    [Fact]
+    public void A_missing_data_folder_is_made()
+    {
+        var nested = Path.Combine(_folder.Path, "a", "b");
+
+        new JsonFilePreferences(nested, _log).SetInt("HighScore", 4);
+
+        Assert.Equal(4, new JsonFilePreferences(nested, _log).GetInt("HighScore"));
+        Assert.Empty(_log.Lines);
+    }
+}

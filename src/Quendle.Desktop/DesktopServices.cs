@@ -20,13 +20,15 @@ internal sealed class DesktopServices
     /// <summary>Wires the desktop services: preferences and settings files in the data folder, the system's network view, the browser, a random source seeded from the clock, the log, the audio device and the loop's quit flag.</summary>
     public static DesktopServices Create(string dataFolder, ILog log, IAudioOutput audio, IQuit quit)
     {
+        var random = new SeededRandom();
+        log.Info($"Random numbers are seeded with {random.Seed}.");
         var services = new Services
         {
             Preferences = new JsonFilePreferences(dataFolder, log),
             Network = new SystemNetwork(log),
             Links = new BrowserLinks(log),
             Quit = quit,
-            Random = new SeededRandom(),
+            Random = random,
             Log = log,
             Audio = audio,
         };

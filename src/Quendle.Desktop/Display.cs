@@ -21,10 +21,11 @@ internal static unsafe class Display
         }
 
         // A Wayland session offers its X server through DISPLAY; Wayland alone cannot show the window.
-        return !string.IsNullOrEmpty(environment("DISPLAY")) && XServerAnswers();
+        string? display = environment("DISPLAY");
+        return !string.IsNullOrEmpty(display) && XServerAnswers(display);
     }
 
-    private static bool XServerAnswers()
+    private static bool XServerAnswers(string name)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out nint library))
         {
@@ -39,8 +40,13 @@ internal static unsafe class Display
                 return false;
             }
 
-            // A null name opens the display that DISPLAY names.
-            nint display = ((delegate* unmanaged<nint, nint>)open)(0);
+            nint display;
+            byte[] utf8 = System.Text.Encoding.UTF8.GetBytes(name + "\0");
+            fixed (byte* text = utf8)
+            {
+                display = ((delegate* unmanaged<byte*, nint>)open)(text);
+            }
+
             if (display == 0)
             {
                 return false;

@@ -246,7 +246,7 @@ public sealed class World
 
         if (steps == GameTime.MaxStepsPerFrame)
         {
-            _fixedAccumulator = Math.Min(_fixedAccumulator, GameTime.FixedStep);
+            _fixedAccumulator = 0f;
         }
 
         // 3. Start steps.
@@ -523,19 +523,23 @@ public sealed class World
         {
             if (o.Components[i] is Renderer r && r.Enabled)
             {
-                if (_commandCount == _commands.Length)
+                int parts = r.PartCount;
+                for (int part = 0; part < parts; part++)
                 {
-                    Array.Resize(ref _commands, _commands.Length * 2);
-                    Array.Resize(ref _drawKeys, _drawKeys.Length * 2);
-                    Array.Resize(ref _drawnBy, _drawnBy.Length * 2);
-                }
+                    if (_commandCount == _commands.Length)
+                    {
+                        Array.Resize(ref _commands, _commands.Length * 2);
+                        Array.Resize(ref _drawKeys, _drawKeys.Length * 2);
+                        Array.Resize(ref _drawnBy, _drawnBy.Length * 2);
+                    }
 
-                ref DrawCommand cmd = ref _commands[_commandCount];
-                if (r.Emit(MainCamera!, alpha, ref cmd))
-                {
-                    _drawKeys[_commandCount] = ((long)(r.Layer + 32768) << 32) | (uint)_commandCount;
-                    _drawnBy[_commandCount] = r;
-                    _commandCount++;
+                    ref DrawCommand cmd = ref _commands[_commandCount];
+                    if (r.EmitPart(MainCamera!, alpha, part, ref cmd))
+                    {
+                        _drawKeys[_commandCount] = ((long)(r.Layer + 32768) << 32) | (uint)_commandCount;
+                        _drawnBy[_commandCount] = r;
+                        _commandCount++;
+                    }
                 }
             }
         }

@@ -1,24 +1,502 @@
+using System.Numerics;
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+
 namespace Quendle.Engine;
 
-/// <summary>The 2D physics world stepped by the engine in fixed steps.</summary>
+/// <summary>
+/// The 2D physics world, stepped by the engine in fixed steps. One step: fixed joints mark and
+/// carry the bodies they hold; bodies moved by code jump to their objects; colliders follow
+/// their on/off state, size, scale and material; wheel joints take their motor settings;
+/// gravity pulls; the physics library moves everything; dynamic and kinematic bodies write
+/// their place back to their objects; and last the contact callbacks run. The
+/// fastest a body can move is 4 world units per step (200 per second).
+/// </summary>
 public sealed class PhysicsWorld
 {
     private readonly World _world;
+    private readonly AWorld _aether = new(AVector2.Zero);
+    private readonly List<Rigidbody> _bodies = new(32);
+    private readonly List<Collider> _colliders = new(64);
+    private readonly List<FixedJoint> _fixedJoints = new(16);
+    private readonly List<WheelJoint> _wheelJoints = new(8);
+    private readonly ContactTracker _contacts = new();
+    private int _step;
+    private int _nextColliderId = 1;
 
     internal PhysicsWorld(World world) => _world = world;
 
     /// <summary>The world this physics belongs to.</summary>
     public World Owner => _world;
 
+    /// <summary>Gravity in world units per second², applied to dynamic bodies times their gravity scale; scenes set it when they are built.</summary>
+    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>Physics steps taken so far.</summary>
+    public int StepCount => _step;
+
+    internal int BodyCount => _aether.BodyList.Count;
+
+    internal int JointCount => _aether.JointList.Count;
+
+    internal int TouchingCount => _contacts.TouchingCount;
+
     internal void OnComponentAdded(Component c)
     {
+        switch (c)
+        {
+            case Rigidbody rb:
+                AddBody(rb);
+                break;
+            case Collider col:
+                AddCollider(col);
+                break;
+            case FixedJoint joint:
+                _fixedJoints.Add(joint);
+                break;
+            case WheelJoint wheel:
+                _wheelJoints.Add(wheel);
+                break;
+        }
     }
 
     internal void Step(float dt)
     {
+        _step++;
+        for (int i = 0; i < _fixedJoints.Count; i++)
+        {
+            _fixedJoints[i].Sync(_step);
+        }
+
+        SyncBodies();
+        SyncColliders();
+        for (int i = 0; i < _wheelJoints.Count; i++)
+        {
+            _wheelJoints[i].Sync(_aether);
+        }
+
+        ApplyGravity();
+        _aether.Step(dt);
+        WriteBack();
+        for (int i = 0; i < _fixedJoints.Count; i++)
+        {
+            _fixedJoints[i].AfterStep();
+        }
+
+        _contacts.Collect(_aether);
+        _contacts.Dispatch();
     }
 
     internal void RemoveDestroyed()
     {
+        for (int i = _wheelJoints.Count - 1; i >= 0; i--)
+        {
+            if (_wheelJoints[i].IsDestroyed)
+            {
+                _wheelJoints[i].Remove(_aether);
+                _wheelJoints.RemoveAt(i);
+            }
+        }
+
+        for (int i = _fixedJoints.Count - 1; i >= 0; i--)
+        {
+            if (_fixedJoints[i].IsDestroyed)
+            {
+                _fixedJoints.RemoveAt(i);
+            }
+        }
+
+        for (int i = _colliders.Count - 1; i >= 0; i--)
+        {
+            Collider col = _colliders[i];
+            if (!col.IsDestroyed)
+            {
+                continue;
+            }
+
+            RemoveFixture(col);
+            RemoveStaticBody(col);
+            col.Attached?.Colliders.Remove(col);
+            _colliders.RemoveAt(i);
+        }
+
+        for (int i = _bodies.Count - 1; i >= 0; i--)
+        {
+            Rigidbody rb = _bodies[i];
+            if (!rb.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (rb.Body is not null && rb.Body.World is not null)
+            {
+                _aether.Remove(rb.Body);
+            }
+
+            rb.Body = null;
+            _bodies.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Sets the densities of a body's shapes so that it weighs its fixed mass, or its area.</summary>
+    internal void MassChanged(Rigidbody rb)
+    {
+        ABody? body = rb.Body;
+        if (body is null)
+        {
+            return;
+        }
+
+        float area = 0f;
+        for (int i = 0; i < rb.Colliders.Count; i++)
+        {
+            AFixture? f = rb.Colliders[i].Fixture;
+            if (f is not null && f.Shape.Density > 0f)
+            {
+                area += f.Shape.MassData.Mass / f.Shape.Density;
+            }
+        }
+
+        float density = rb.FixedMass > 0f && area > 0f ? rb.FixedMass / area : AetherConvert.UnitDensity;
+        for (int i = 0; i < rb.Colliders.Count; i++)
+        {
+            AFixture? f = rb.Colliders[i].Fixture;
+            if (f is not null)
+            {
+                f.Shape.Density = density;
+            }
+        }
+
+        body.ResetMassData();
+    }
+
+    /// <summary>The area of a body's enabled colliders, or 1 when it has none: its default mass.</summary>
+    internal float AreaOf(Rigidbody rb)
+    {
+        Vector3 s = rb.GameObject.LossyScale;
+        var scale = new Vector2(s.X, s.Y);
+        float area = 0f;
+        for (int i = 0; i < rb.Colliders.Count; i++)
+        {
+            Collider col = rb.Colliders[i];
+            if (col.IsActiveAndEnabled)
+            {
+                area += col.Area(scale);
+            }
+        }
+
+        return area > 0f ? area : 1f;
+    }
+
+    /// <summary>Makes the physics library look for the contacts of a body at once rather than after the next step.</summary>
+    internal static void RefreshContacts(ABody body)
+    {
+        if (body.World is not null)
+        {
+            body.SetTransform(body.Position, body.Rotation);
+        }
+    }
+
+    private void AddBody(Rigidbody rb)
+    {
+        Pose pose = Pose.Of(rb.GameObject);
+        var body = new ABody
+        {
+            BodyType = Rigidbody.ToAether(rb.BodyType),
+            Position = AetherConvert.ToAether(pose.Position),
+            Rotation = pose.Degrees * AetherConvert.DegreesToRadians,
+
+            // Bodies are woken by what the engine does to them far too often for sleep to pay.
+            SleepingAllowed = false,
+            Tag = rb,
+        };
+        _aether.Add(body);
+        rb.Body = body;
+        rb.Synced = pose;
+        _bodies.Add(rb);
+
+        IReadOnlyList<Component> components = rb.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider col && col.Attached is null)
+            {
+                Attach(col, rb);
+            }
+        }
+    }
+
+    private void AddCollider(Collider col)
+    {
+        col.Id = _nextColliderId++;
+        _colliders.Add(col);
+        Rigidbody? rb = col.GameObject.Get<Rigidbody>();
+        if (rb is not null)
+        {
+            Attach(col, rb);
+        }
+    }
+
+    private static void Attach(Collider col, Rigidbody rb)
+    {
+        col.Attached = rb;
+        col.ShapeChanged = true;
+        rb.Colliders.Add(col);
+    }
+
+    private void SyncBodies()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            Rigidbody rb = _bodies[i];
+            ABody? body = rb.Body;
+            if (body is null)
+            {
+                continue;
+            }
+
+            bool on = rb.IsActiveAndEnabled;
+            bool woke = false;
+            if (body.Enabled != on)
+            {
+                body.Enabled = on;
+                woke = on;
+            }
+
+            if (!on)
+            {
+                continue;
+            }
+
+            Pose now = Pose.Of(rb.GameObject);
+            bool held = rb.HeldStep == _step;
+            if (held || woke || !rb.Synced.Matches(now.Position, now.Degrees))
+            {
+                // A held body may have been pushed during the last step, so it is put back every step.
+                body.SetTransform(AetherConvert.ToAether(now.Position), now.Degrees * AetherConvert.DegreesToRadians);
+            }
+
+            if (held)
+            {
+                body.LinearVelocity = AVector2.Zero;
+                body.AngularVelocity = 0f;
+            }
+
+            rb.Synced = now;
+        }
+    }
+
+    private void SyncColliders()
+    {
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            Collider col = _colliders[i];
+            bool on = col.IsActiveAndEnabled;
+            Rigidbody? rb = col.Attached;
+            ABody? target;
+            if (rb is null)
+            {
+                target = on ? FollowStatic(col) : col.StaticBody;
+            }
+            else
+            {
+                target = rb.Body;
+                RemoveStaticBody(col);
+            }
+
+            if (!on || target is null)
+            {
+                if (col.Fixture is not null)
+                {
+                    RemoveFixture(col);
+                    if (rb is not null)
+                    {
+                        MassChanged(rb);
+                    }
+                }
+
+                continue;
+            }
+
+            Vector3 s = col.GameObject.LossyScale;
+            var scale = new Vector2(s.X, s.Y);
+            if (col.Fixture is null || col.ShapeChanged || col.Fixture.Body != target || scale != col.BuiltScale)
+            {
+                Build(col, target, scale);
+            }
+
+            ApplyMaterial(col);
+        }
+    }
+
+    private ABody FollowStatic(Collider col)
+    {
+        Pose now = Pose.Of(col.GameObject);
+        ABody? body = col.StaticBody;
+        if (body is null)
+        {
+            body = new ABody
+            {
+                BodyType = ABodyType.Static,
+                Position = AetherConvert.ToAether(now.Position),
+                Rotation = now.Degrees * AetherConvert.DegreesToRadians,
+                Tag = col,
+            };
+            _aether.Add(body);
+            col.StaticBody = body;
+        }
+        else if (!col.StaticSynced.Matches(now.Position, now.Degrees))
+        {
+            body.SetTransform(AetherConvert.ToAether(now.Position), now.Degrees * AetherConvert.DegreesToRadians);
+        }
+
+        col.StaticSynced = now;
+        return body;
+    }
+
+    private void Build(Collider col, ABody target, Vector2 scale)
+    {
+        RemoveFixture(col);
+        AFixture f = target.CreateFixture(col.CreateShape(scale));
+        f.IsSensor = col.IsTrigger;
+        f.Tag = col;
+        col.Fixture = f;
+        col.ShapeChanged = false;
+        col.BuiltScale = scale;
+        col.AppliedVersion = -1;
+        if (col.Attached is not null)
+        {
+            MassChanged(col.Attached);
+        }
+    }
+
+    private static void ApplyMaterial(Collider col)
+    {
+        PhysicsMaterial? m = col.Material ?? col.Attached?.Material;
+        int version = m?.Version ?? 0;
+        if (ReferenceEquals(m, col.AppliedMaterial) && version == col.AppliedVersion)
+        {
+            return;
+        }
+
+        AFixture f = col.Fixture!;
+        f.Friction = m?.Friction ?? PhysicsMaterial.DefaultFriction;
+        f.Restitution = m?.Bounciness ?? PhysicsMaterial.DefaultBounciness;
+        col.AppliedMaterial = m;
+        col.AppliedVersion = version;
+
+        // Contacts mix their surfaces when they begin; ones already touching take the change now.
+        for (var edge = f.Body.ContactList; edge is not null; edge = edge.Next)
+        {
+            if (edge.Contact.FixtureA == f || edge.Contact.FixtureB == f)
+            {
+                edge.Contact.ResetFriction();
+                edge.Contact.ResetRestitution();
+            }
+        }
+    }
+
+    private static void RemoveFixture(Collider col)
+    {
+        AFixture? f = col.Fixture;
+        if (f is null)
+        {
+            return;
+        }
+
+        if (f.Body is not null && f.Body.World is not null)
+        {
+            f.Body.Remove(f);
+        }
+
+        col.Fixture = null;
+    }
+
+    private void RemoveStaticBody(Collider col)
+    {
+        if (col.StaticBody is null)
+        {
+            return;
+        }
+
+        RemoveFixture(col);
+        if (col.StaticBody.World is not null)
+        {
+            _aether.Remove(col.StaticBody);
+        }
+
+        col.StaticBody = null;
+        col.StaticSynced = default;
+    }
+
+    private void ApplyGravity()
+    {
+        Vector2 g = Gravity;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            Rigidbody rb = _bodies[i];
+            ABody? body = rb.Body;
+            if (body is null || !body.Enabled || body.BodyType != ABodyType.Dynamic || rb.HeldStep == _step || rb.GravityScale == 0f)
+            {
+                continue;
+            }
+
+            body.ApplyForce(AetherConvert.ToAether(g * (rb.GravityScale * body.Mass)), body.WorldCenter);
+        }
+    }
+
+    private void WriteBack()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            if (Moves(_bodies[i]))
+            {
+                Write(_bodies[i]);
+            }
+        }
+
+        // Writing a parent moves its children, so the poses are read back only once all are written.
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            Rigidbody rb = _bodies[i];
+            if (rb.WrittenStep == _step)
+            {
+                rb.Synced = Pose.Of(rb.GameObject);
+            }
+        }
+    }
+
+    private bool Moves(Rigidbody rb) =>
+        rb.Body is not null && rb.Body.Enabled && rb.BodyType != BodyType.Static
+        && rb.HeldStep != _step && rb.IsActiveAndEnabled;
+
+    private void Write(Rigidbody rb)
+    {
+        if (rb.WrittenStep == _step)
+        {
+            return;
+        }
+
+        rb.WrittenStep = _step;
+
+        // A body under another moving body is written after it, so the parent's move does not carry it off.
+        for (GameObject? p = rb.GameObject.Parent; p is not null; p = p.Parent)
+        {
+            Rigidbody? above = p.Get<Rigidbody>();
+            if (above is not null && Moves(above))
+            {
+                Write(above);
+                break;
+            }
+        }
+
+        ABody body = rb.Body!;
+        GameObject o = rb.GameObject;
+        Vector2 place = AetherConvert.ToEngine(body.Position);
+        o.Position = new Vector3(place.X, place.Y, o.Position.Z);
+        Vector3 euler = o.EulerAngles;
+        o.EulerAngles = new Vector3(euler.X, euler.Y, body.Rotation * AetherConvert.RadiansToDegrees);
     }
 }

@@ -14,6 +14,13 @@ public abstract class Renderer : Component
     /// <summary>Fills a command for this frame; returns false when there is nothing to draw.</summary>
     internal abstract bool Emit(Camera camera, float alpha, ref DrawCommand command);
 
+    /// <summary>How many commands this renderer may fill in one frame; most fill one, trails and particles several.</summary>
+    internal virtual int PartCount => 1;
+
+    /// <summary>Fills the command of one part, counted from 0; returns false when that part draws nothing.</summary>
+    internal virtual bool EmitPart(Camera camera, float alpha, int part, ref DrawCommand command) =>
+        Emit(camera, alpha, ref command);
+
     /// <summary>Size in world units after the object's scale.</summary>
     protected static Vector2 Scaled(GameObject o, Vector2 size)
     {

@@ -29,10 +29,12 @@ public sealed class EventSystem
         bool moved = false;
         while (input.TryDequeue(out var e))
         {
-            Vector2 delta = input.CanvasPosition.X < 0f ? Vector2.Zero : (e.Position - input.CanvasPosition) * input.ScreenScale;
-            if (!moved && input.CanvasPosition.X >= 0f)
+            // Before the pointer's first event its place is unknown, so that event moves nothing.
+            bool known = input.CanvasPosition.X >= 0f;
+            Vector2 delta = known ? (e.Position - input.CanvasPosition) * input.ScreenScale : Vector2.Zero;
+            if (!moved)
             {
-                startY = input.CanvasPosition.Y;
+                startY = known ? input.CanvasPosition.Y : e.Position.Y;
             }
 
             moved = true;

@@ -6,11 +6,12 @@ namespace Quendle.Game;
 public static class GameSetup
 {
     /// <summary>The scene the game opens with: the preloader.</summary>
-    public const string FirstScene = "Preloader";
+    public const string FirstScene = SceneNames.Preloader;
 
-    /// <summary>Makes a world with every scene registered.</summary>
-    public static World CreateWorld(Services services)
+    /// <summary>Makes a world with every scene registered, using the player's settings for the links.</summary>
+    public static World CreateWorld(Services services, GameSettings? settings = null)
     {
+        Navigation.SocialPageUrl = (settings ?? new GameSettings()).SocialPageUrl;
         var world = new World(services);
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
@@ -37,6 +38,14 @@ public static class GameSetup
     /// <summary>Chooses a picture as the picture grid would, for development runs that start in the play scene.</summary>
     public static void SelectPicture(World world, string pictureId)
     {
-        world.Services.Log.Info("The selected picture is set to " + pictureId);
+        if (!Picture_Word_Table.TryFind(pictureId, out Picture_Word row))
+        {
+            world.Services.Log.Warning($"There is no picture called \"{pictureId}\"; pictures are named like Th_1_Pic_5.");
+            return;
+        }
+
+        GameManager.SelectedGame = row.Id;
+        Menu_1.Theme_Index = row.Theme;
+        UI_Manager.Driver_Index = row.Picture;
     }
 }

@@ -8,12 +8,9 @@ public static class SceneCatalog
     /// <summary>Registers each scene's builder.</summary>
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register(GameSetup.FirstScene, PlaceholderScene);
-    }
-
-    private static void PlaceholderScene(World world)
-    {
-        GameObject cam = world.Create("Main Camera");
-        cam.Add<Camera>();
+        scenes.Register(SceneNames.Preloader, PreloaderScene.Build);
+        scenes.Register(SceneNames.Home, HomeScene.Build);
+        scenes.Register(SceneNames.Main, MainScene.Build);
+        InfoScreens.Register(scenes);
     }
 }

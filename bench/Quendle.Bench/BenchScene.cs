@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Quendle.Engine;
+using Quendle.Game;
+
+/// <summary>One scene to measure: how to open it, how long to warm it up, and how many frames it can run.</summary>
+internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, int MaxFrames, Action<HeadlessHost>? Drive = null)
+{
+    public static readonly BenchScene[] All =
+    [
+        // The preloader brings up "Home" after about 280 frames, so it is measured before that.
+        new("Preloader", SceneNames.Preloader, 20, 240),
+        new("Home", SceneNames.Home, 120, int.MaxValue),
+    ];
+
+    public BenchResult Run(int frames)
+    {
+        GameProcess.RestoreProcessStart();
+        var services = new Services
+        {
+            Preferences = new MemoryPreferences(),
+            Network = new FakeNetwork { IsReachable = true },
+            Links = new RecordingLinks(),
+            Quit = new RecordingQuit(),
+            Random = new SeededRandom(1),
+            Log = new QuietLog(),
+            Audio = new SilentAudio(),
+        };
+        World world = GameSetup.CreateWorld(services);
+        GameSetup.Open(world, Scene);
+        var host = new HeadlessHost(world);
+        host.Step(WarmUpFrames);
+        Drive?.Invoke(host);
+
+        int n = Math.Min(frames, MaxFrames);
+        var micros = new double[n];
+        long bytes = 0;
+        for (int i = 0; i < n; i++)
+        {
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            world.Frame(1f / 60f);
+            long t1 = Stopwatch.GetTimestamp();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - a0;
+            micros[i] = (t1 - t0) * 1_000_000.0 / Stopwatch.Frequency;
+        }
+
+        Array.Sort(micros);
+        return new BenchResult(n, micros[n / 2], micros[Math.Min(n - 1, (int)(n * 0.99))], bytes / (double)n);
+    }
+
+    private sealed class QuietLog : ILog
+    {
+        public void Info(string message)
+        {
+        }
+
+        public void Warning(string message)
+        {
+        }
+
+        public void Error(string message)
+        {
+        }
+    }
+}
+
+/// <summary>What one scene measured.</summary>
+internal readonly record struct BenchResult(int Frames, double MedianMicros, double P99Micros, double BytesPerFrame);

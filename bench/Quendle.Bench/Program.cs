@@ -1,0 +1,13 @@
+using System.Globalization;
+
+// Frame cost and allocations of the game's scenes, run headless at 60 frames a second.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+int frames = args.Length > 1 && args[0] == "--frames" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3000;
+
+Console.WriteLine($"{"scene",-12} {"frames",7} {"median us",10} {"p99 us",10} {"bytes/frame",12}");
+foreach (BenchScene scene in BenchScene.All)
+{
+    BenchResult r = scene.Run(frames);
+    Console.WriteLine($"{scene.Name,-12} {r.Frames,7} {r.MedianMicros,10:F1} {r.P99Micros,10:F1} {r.BytesPerFrame,12:F1}");
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using APolygonShape = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
+using APolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
+using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
+
+namespace Quendle.Engine;
+
+/// <summary>A rectangular collider centred on its object (plus the offset), turned with it.</summary>
+public sealed class BoxCollider : Collider
+{
+    // The physics library cannot build a box thinner than this.
+    private const float MinHalfSide = 0.005f;
+
+    private Vector2 _size = Vector2.One;
+
+    /// <summary>Width and height in world units before the object's scale.</summary>
+    public Vector2 Size
+    {
+        get => _size;
+        set
+        {
+            if (_size != value)
+            {
+                _size = value;
+                ShapeChanged = true;
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    public override bool Contains(Vector2 worldPoint)
+    {
+        Vector2 scale = PlaneScale();
+        Vector2 size = new(_size.X * MathF.Abs(scale.X), _size.Y * MathF.Abs(scale.Y));
+        Vector2 c = WorldCenter();
+        return Geometry.InRotatedBox(worldPoint, new Vector3(c, 0f), size, GameObject.RotationZ);
+    }
+
+    internal override float Area(Vector2 scale) => MathF.Abs(_size.X * scale.X * _size.Y * scale.Y);
+
+    internal override AShape CreateShape(Vector2 scale)
+    {
+        float hx = AetherConvert.Length(Math.Max(MinHalfSide, MathF.Abs(_size.X * scale.X) / 2f));
+        float hy = AetherConvert.Length(Math.Max(MinHalfSide, MathF.Abs(_size.Y * scale.Y) / 2f));
+        Vector2 center = Offset * scale;
+        var corners = APolygonTools.CreateRectangle(hx, hy, AetherConvert.ToAether(center), 0f);
+        return new APolygonShape(corners, AetherConvert.UnitDensity);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Quendle.Engine;
+
+/// <summary>Runs handlers, in the order bound, when the pointer is pressed on this object's hit area.</summary>
+public sealed class PressBinding : Component, IPressed
+{
+    private readonly List<Action> _handlers = [];
+
+    /// <summary>Binds a handler to the press.</summary>
+    public PressBinding OnPress(Action handler)
+    {
+        _handlers.Add(handler);
+        return this;
+    }
+
+    /// <inheritdoc/>
+    public void OnPressed()
+    {
+        for (int i = 0; i < _handlers.Count; i++)
+        {
+            _handlers[i]();
+        }
+    }
+}

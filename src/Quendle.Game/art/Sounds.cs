@@ -1,0 +1,40 @@
+using Quendle.Engine;
+
+namespace Quendle.Game;
+
+/// <summary>
+/// The game's sound effects, synthesised in code at 44.1 kHz mono. Each clip is made once; its samples are
+/// computed only when the audio backend first plays it.
+/// </summary>
+public static class Sounds
+{
+    /// <summary>Samples per second of every effect.</summary>
+    public const int SampleRate = Synth.Rate;
+
+    /// <summary>A short soft tick for buttons.</summary>
+    public static AudioClip Click { get; } = new("Click", SampleRate, SoundMaker.Click);
+
+    /// <summary>A bright pop with a little whoosh, when a letter leaves the wheel.</summary>
+    public static AudioClip LetterRelease { get; } = new("LetterRelease", SampleRate, SoundMaker.LetterRelease);
+
+    /// <summary>A soft wooden thud, when a letter lands in its slot.</summary>
+    public static AudioClip Landing { get; } = new("Landing", SampleRate, SoundMaker.Landing);
+
+    /// <summary>A cheerful engine putter that rises, while the truck drives out; it loops.</summary>
+    public static AudioClip TruckOut { get; } = new("TruckOut", SampleRate, SoundMaker.TruckOut);
+
+    /// <summary>An engine putter that falls, while the truck drives back.</summary>
+    public static AudioClip TruckBack { get; } = new("TruckBack", SampleRate, SoundMaker.TruckBack);
+
+    /// <summary>A gentle two-tone chime that draws the eye to a message.</summary>
+    public static AudioClip Alert { get; } = new("Alert", SampleRate, SoundMaker.Alert);
+
+    /// <summary>A tiny high blip.</summary>
+    public static AudioClip Blip { get; } = new("Blip", SampleRate, SoundMaker.Blip);
+
+    /// <summary>A springy boing.</summary>
+    public static AudioClip Spring { get; } = new("Spring", SampleRate, SoundMaker.Spring);
+
+    /// <summary>Every effect, for loading them all at once.</summary>
+    public static IReadOnlyList<AudioClip> All { get; } = [Click, LetterRelease, Landing, TruckOut, TruckBack, Alert, Blip, Spring];
+}

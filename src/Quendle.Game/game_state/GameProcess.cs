@@ -1,0 +1,19 @@
+namespace Quendle.Game;
+
+/// <summary>The game's process-wide state as a whole.</summary>
+public static class GameProcess
+{
+    /// <summary>Puts every static field of the game back to its value at process start, as a new run would find it.</summary>
+    public static void RestoreProcessStart()
+    {
+        GameManager.RestoreProcessStart();
+        Picture_States.RestoreStart();
+        Menu_1.Theme_Index = 1;
+        Words_Animation.Driver_Position = 1;
+        Game_Over.Current_Score = 0;
+        UI_Manager.RestoreProcessStart();
+        Letter_Manager.RestoreProcessStart();
+        Shuffle_Positions.RestoreProcessStart();
+        Letters_Counter.Anim_Permission = 0;
+    }
+}

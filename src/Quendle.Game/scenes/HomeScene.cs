@@ -1,0 +1,119 @@
+using Quendle.Engine;
+
+namespace Quendle.Game;
+
+/// <summary>The home menu: play, the menu buttons with their highlights, two spinnable pinwheels and the offline notice.</summary>
+public static class HomeScene
+{
+    /// <summary>Builds the scene.</summary>
+    public static void Build(World world)
+    {
+        Camera camera = Ui.Camera(world, Palette.Night);
+        Ui.Backdrop(world, "Backdrop", Art.Sky());
+        Ui.Text(world, "Title", null, 640f, 110f, "Quendle", 110f, 10, Palette.Cream);
+
+        Navigation nav = world.Create("Navigation").Add<Navigation>();
+        Switch_Buttons highlights = world.Create("Switch_Buttons").Add<Switch_Buttons>();
+
+        // The zero highlight glows around the play button until another button is pressed.
+        highlights.Zero = Highlight(world, "Zero", 640f, 300f, 380f, 150f);
+        highlights.Enter = Highlight(world, "Highlight_Enter", 640f, 300f, 380f, 150f);
+        UiButton play = Ui.Button(world, "Btn_Enter", null, 640f, 300f, 340f, 120f, Art.Button(Palette.Green), "Play", 20);
+        play.OnClick(highlights.Switch_To_Enter).OnClick(nav.GoToMenu_1);
+
+        (string Name, string Label, Rgba Color, float X)[] row =
+        [
+            ("About", "About", Palette.Purple, 240f),
+            ("ScoreBoard", "Scores", Palette.Blue, 440f),
+            ("Rate", "Rate", Palette.Orange, 640f),
+            ("Share", "Share", Palette.Teal, 840f),
+            ("Quit", "Quit", Palette.Red, 1040f),
+        ];
+        foreach ((string name, string label, Rgba color, float x) in row)
+        {
+            GameObject frame = Highlight(world, "Highlight_" + name, x, 470f, 210f, 96f);
+            UiButton button = Ui.Button(world, "Btn_" + name, null, x, 470f, 180f, 76f, Art.Button(color), label, 20);
+            switch (name)
+            {
+                case "About":
+                    highlights.About = frame;
+                    button.OnClick(highlights.Switch_To_About).OnClick(nav.GoToAbout);
+                    break;
+                case "ScoreBoard":
+                    highlights.ScoreBoard = frame;
+                    button.OnClick(highlights.Switch_To_ScoreBoard).OnClick(nav.GoToScoresBoard);
+                    break;
+                case "Rate":
+                    highlights.Rate = frame;
+                    button.OnClick(highlights.Switch_To_Rate);
+                    break;
+                case "Share":
+                    highlights.Share = frame;
+                    button.OnClick(highlights.Switch_To_Sahre);
+                    break;
+                default:
+                    highlights.Quit = frame;
+                    button.OnClick(highlights.Switch_To_Quit).OnClick(nav.GoToExit);
+                    break;
+            }
+        }
+
+        Ui.IconButton(world, "Btn_Achievements", null, 500f, 620f, 84f, Palette.Yellow, IconKind.Trophy, 20).OnClick(nav.GoTo_Achievements);
+        Ui.IconButton(world, "Btn_Submit_Score", null, 600f, 620f, 84f, Palette.Teal, IconKind.Board, 20).OnClick(nav.GoTo_Submit_Score);
+        Ui.IconButton(world, "Btn_Record", null, 700f, 620f, 84f, Palette.Pink, IconKind.Star, 20).OnClick(nav.CheckHighScoreFirst);
+        Ui.IconButton(world, "Btn_Full_Game", null, 800f, 620f, 84f, Palette.Purple, IconKind.Check, 20).OnClick(nav.CheckFullGameCompleted);
+
+        Pinwheels(world, camera);
+        OfflineNotice(world, nav);
+    }
+
+    private static GameObject Highlight(World world, string name, float x, float y, float width, float height)
+    {
+        GameObject o = Ui.Image(world, name, null, x, y, width, height, Art.Highlight(), 19).GameObject;
+        o.SetActive(name == "Zero");
+        return o;
+    }
+
+    private static void Pinwheels(World world, Camera camera)
+    {
+        SpriteRenderer left = Pinwheel(world, "Pinwheel_Left", 150f, 250f, 0);
+        My_Rotator_Left leftRotator = left.GameObject.Add<My_Rotator_Left>();
+        leftRotator.My_Player = left.GameObject;
+
+        SpriteRenderer right = Pinwheel(world, "Pinwheel_Right", 1130f, 250f, 1);
+        My_Rotator_Right rightRotator = right.GameObject.Add<My_Rotator_Right>();
+        rightRotator.My_Player = right.GameObject;
+        rightRotator.MyCam = camera;
+    }
+
+    private static SpriteRenderer Pinwheel(World world, string name, float x, float y, int variant)
+    {
+        GameObject o = Ui.Node(world, name, null, x, y);
+        SpriteRenderer sprite = o.Add<SpriteRenderer>();
+        sprite.Sprite = Art.Pinwheel(variant);
+        sprite.Size = Ui.Size(200f, 200f);
+        sprite.Layer = 15;
+        sprite.HitTarget = true;
+        return sprite;
+    }
+
+    private static void OfflineNotice(World world, Navigation nav)
+    {
+        GameObject up = Ui.Node(world, "Pos_Internet_Up", null, 640f, -220f);
+        GameObject down = Ui.Node(world, "Pos_Internet_Down", null, 640f, 230f);
+        UiImage panel = Ui.Image(world, "Internet_Panel", null, 640f, -220f, 640f, 300f, Art.Panel(Palette.Orange), 40);
+        Ui.Text(world, "Internet_Title", panel.GameObject, 640f, -300f, "No network", 52f, 41);
+        Ui.Text(world, "Internet_Message", panel.GameObject, 640f, -235f, "Some buttons need the internet.", 30f, 41);
+
+        UiButton login = Ui.Button(world, "Login_Btn", null, 1150f, 60f, 180f, 70f, Art.Button(Palette.Blue), "Sign in", 30);
+        login.OnClick(nav.GoTo_Menu_GPGS);
+
+        Internet_Panel_Script script = world.Create("Internet_Panel_Script").Add<Internet_Panel_Script>();
+        script.Pos_Internet_Up = up;
+        script.Pos_Internet_Down = down;
+        script.Internet_Panel = panel.GameObject;
+        script.Login_Btn = login;
+        Ui.Button(world, "Internet_Ok", panel.GameObject, 640f, -140f, 200f, 72f, Art.Button(Palette.Green), "OK", 42)
+            .OnClick(script.Move_Up_Internet_Panel);
+    }
+}

@@ -1,0 +1,53 @@
+using Quendle.Engine;
+
+namespace Quendle.Game;
+
+/// <summary>The small screens that only the menus lead to, each with a way back home.</summary>
+public static class InfoScreens
+{
+    /// <summary>Registers the screens.</summary>
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(SceneNames.About, BuildAbout);
+        scenes.Register(SceneNames.Exit, BuildExit);
+        scenes.Register(SceneNames.Menu_GPGS, w => BuildNotice(w, "Player sign-in", "Sign-in to an online games service is not part of the desktop game.", Palette.Blue));
+        scenes.Register(SceneNames.Achievements, w => BuildNotice(w, "Achievements", "Solve pictures and beat your high score to earn them!", Palette.Orange));
+        scenes.Register(SceneNames.Submit_Score, w => BuildNotice(w, "Submit your score", "Your best score is kept on this computer.", Palette.Teal));
+        scenes.Register(SceneNames.FullGameBeaten, w => BuildNotice(w, "You beat the whole game!", "A thousand points and more: well done!", Palette.Pink));
+    }
+
+    private static Navigation Screen(World world, string title, Rgba panel)
+    {
+        Ui.Camera(world, Palette.Night);
+        Ui.Backdrop(world, "Backdrop", Art.Sky());
+        Ui.Image(world, "Panel", null, 640f, 360f, 880f, 520f, Art.Panel(panel), 1);
+        Ui.Text(world, "Title", null, 640f, 180f, title, 64f, 5, Palette.Cream);
+        return world.Create("Navigation").Add<Navigation>();
+    }
+
+    private static void BuildNotice(World world, string title, string message, Rgba panel)
+    {
+        Navigation nav = Screen(world, title, panel);
+        Ui.Text(world, "Message", null, 640f, 340f, message, 32f, 5);
+        Ui.Button(world, "Back", null, 640f, 520f, 300f, 100f, Art.Button(Palette.Green), "Back", 5).OnClick(nav.GoToHome);
+    }
+
+    private static void BuildAbout(World world)
+    {
+        Navigation nav = Screen(world, "About Quendle", Palette.Purple);
+        world.Create("About").Add<About>();
+        Ui.Text(world, "Line_1", null, 640f, 290f, "Pick a picture, spin the wheel of letters,", 32f, 5);
+        Ui.Text(world, "Line_2", null, 640f, 335f, "drop the right ones and spell its word.", 32f, 5);
+        Ui.Text(world, "Line_3", null, 640f, 380f, "Ten themes, two hundred pictures.", 32f, 5);
+        Ui.Button(world, "Visit", null, 480f, 520f, 280f, 96f, Art.Button(Palette.Blue), "Visit us", 5).OnClick(nav.GoToFacebook);
+        Ui.Button(world, "Back", null, 800f, 520f, 280f, 96f, Art.Button(Palette.Green), "Back", 5).OnClick(nav.GoToHome);
+    }
+
+    private static void BuildExit(World world)
+    {
+        Navigation nav = Screen(world, "Leave the game?", Palette.Red);
+        Ui.Text(world, "Message", null, 640f, 330f, "Your best score stays on this computer.", 32f, 5);
+        Ui.Button(world, "Yes", null, 480f, 500f, 280f, 96f, Art.Button(Palette.Red), "Yes, quit", 5).OnClick(nav.ExitApp);
+        Ui.Button(world, "No", null, 800f, 500f, 280f, 96f, Art.Button(Palette.Green), "No, stay", 5).OnClick(nav.GoToHome);
+    }
+}

@@ -1,0 +1,89 @@
+using Quendle.Engine;
+
+namespace Quendle.Game;
+
+/// <summary>The play scene's truck: a chassis on two motor-driven wheels, its road, its parking buffer and its eight stops.</summary>
+public static class MainTruck
+{
+    /// <summary>Builds the truck and its road; returns the stops P1 to P8.</summary>
+    public static GameObject[] Build(World world)
+    {
+        var grip = new PhysicsMaterial { Friction = 1f, Bounciness = 0f };
+        Block(world, "Road", 970f, MainLayout.GroundY, 620f, 24f, Art.Ground(), 10, grip);
+        Block(world, Word_Play_Tags.Buffer, MainLayout.BufferX, MainLayout.TruckY, 24f, 90f, Art.Buffer(), 11, null);
+
+        var stops = new GameObject[8];
+        for (int k = 1; k <= 8; k++)
+        {
+            float x = MainLayout.FirstStopX + ((k - 1) * MainLayout.StopSpacing);
+            GameObject stop = world.Create(Word_Play_Tags.Stop(k));
+            stop.Position = MainLayout.At(x, MainLayout.TruckY);
+            BoxCollider trigger = stop.Add<BoxCollider>();
+            trigger.Size = Ui.Size(8f, 110f);
+            trigger.IsTrigger = true;
+            GameObject post = world.Create("Post_" + k, stop);
+            post.Position = MainLayout.At(x, MainLayout.TruckY - 22f);
+            SpriteRenderer sprite = post.Add<SpriteRenderer>();
+            sprite.Sprite = Art.Stop();
+            sprite.Size = Ui.Size(16f, 48f);
+            sprite.Layer = 9;
+            stops[k - 1] = stop;
+        }
+
+        GameObject chassis = world.Create("Truck_Chassis");
+        chassis.Position = MainLayout.At(MainLayout.TruckX, MainLayout.TruckY);
+        SpriteRenderer body = chassis.Add<SpriteRenderer>();
+        body.Sprite = Art.TruckBody();
+        body.Size = Ui.Size(130f, 65f);
+        body.Layer = 13;
+        Rigidbody chassisBody = chassis.Add<Rigidbody>();
+        chassisBody.BodyType = BodyType.Static;
+        chassis.Add<BoxCollider>().Size = Ui.Size(120f, 40f);
+        AudioSource back = chassis.Add<AudioSource>();
+        back.Clip = Sounds.TruckBack;
+
+        GameObject exhaust = world.Create("Exhaust", chassis);
+        exhaust.Position = MainLayout.At(MainLayout.TruckX - 68f, MainLayout.TruckY + 14f);
+        ParticleEmitter smoke = exhaust.Add<ParticleEmitter>();
+        smoke.Layer = 12;
+
+        Chassis_Controller controller = chassis.Add<Chassis_Controller>();
+        controller.AS_Truck_Left = back;
+        controller.MyParticles = smoke;
+        controller.Stops = stops;
+
+        Wheel(world, "Wheel_Back", MainLayout.TruckX - 38f, chassisBody, grip);
+        Wheel(world, "Wheel_Front", MainLayout.TruckX + 38f, chassisBody, grip);
+        return stops;
+    }
+
+    private static void Wheel(World world, string name, float x, Rigidbody chassis, PhysicsMaterial grip)
+    {
+        GameObject wheel = world.Create(name);
+        wheel.Position = MainLayout.At(x, MainLayout.TruckY + 30f);
+        SpriteRenderer sprite = wheel.Add<SpriteRenderer>();
+        sprite.Sprite = Art.TruckWheel();
+        sprite.Size = Ui.Size(32f, 32f);
+        sprite.Layer = 14;
+        wheel.Add<Rigidbody>();
+        CircleCollider tyre = wheel.Add<CircleCollider>();
+        tyre.Radius = 1.6f;
+        tyre.Material = grip;
+        WheelJoint joint = wheel.Add<WheelJoint>();
+        joint.ConnectedBody = chassis;
+        wheel.Add<Wheel_Controller>();
+    }
+
+    private static void Block(World world, string name, float x, float y, float width, float height, Sprite sprite, int layer, PhysicsMaterial? material)
+    {
+        GameObject o = world.Create(name);
+        o.Position = MainLayout.At(x, y);
+        SpriteRenderer s = o.Add<SpriteRenderer>();
+        s.Sprite = sprite;
+        s.Size = Ui.Size(width, height);
+        s.Layer = layer;
+        BoxCollider box = o.Add<BoxCollider>();
+        box.Size = Ui.Size(width, height);
+        box.Material = material;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Quendle.Engine;
+
+namespace Quendle.Game;
+
+/// <summary>The landing trigger: ends a letter's fall with a sound and a puff of smoke and parks it upright on its slot.</summary>
+public sealed class Bottom_Trigger : Component, ICreated, ITriggerEnter
+{
+    public Prefab[] Smoke = new Prefab[10];
+    public AudioSource AS_Grounded_Letters = null!;
+
+    /// <summary>The nine answer slots, Pos_1 first.</summary>
+    public GameObject[] Pos = new GameObject[9];
+
+    public Rigidbody? rb_col;
+
+    /// <inheritdoc/>
+    public void OnCreated()
+    {
+        Scene_Checks.Require(this, nameof(Smoke), Smoke, 10);
+        Scene_Checks.Require(this, nameof(Pos), Pos, 9);
+    }
+
+    /// <inheritdoc/>
+    public void OnTriggerEnter(Contact other)
+    {
+        rb_col = other.OtherBody;
+        if (other.Tag != Word_Play_Tags.Letter)
+        {
+            return;
+        }
+
+        GameObject letter = other.Other;
+        GameManager.Playing_Letter = 0;
+        AS_Grounded_Letters.PlayOneShot(AS_Grounded_Letters.Clip, 0.8f);
+        Prefab puff = Smoke[Services.Random.Range(0, 10)];
+        GameObject copy = World.Instantiate(puff, letter.Position + new Vector3(0f, 1f, 0f));
+        World.DestroyAfter(copy, 3f);
+
+        // A counted letter parks on the slot it was counted for; an uncounted one is not parked.
+        int slot = letter.Get<Letter_Manager>()?.Counted_Slot ?? GameManager.TotalPlayedLetters;
+        for (int k = 1; k <= 9; k++)
+        {
+            if (slot == k && GameManager.TotalPlayedLetters >= k)
+            {
+                World.Tweens.Play(Word_Play_Tags.Move_Step(k));
+                letter.Position = Pos[k - 1].Position;
+                letter.EulerAngles = Vector3.Zero;
+                if (rb_col is not null)
+                {
+                    rb_col.BodyType = BodyType.Static;
+                }
+
+                letter.LocalScale = new Vector3(6.5f, 6.5f, 1f);
+            }
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Quendle.Engine;
+
+namespace Quendle.Game;
+
+/// <summary>The wheel the player spins by dragging: it follows the drag, then coasts to a stop.</summary>
+public sealed class Rotate_Letters : Drag_Rotator, IFixedStep
+{
+    public GameObject TargetWheel = null!;
+
+    public Rotate_Letters() => rotationSpeed = 1f;
+
+    /// <inheritdoc/>
+    protected override bool LogsDrag => false;
+
+    /// <inheritdoc/>
+    public void OnFixedStep() => Spin(TargetWheel, Time.FixedDeltaTime, World.MainCamera!.Forward, 1f);
+}

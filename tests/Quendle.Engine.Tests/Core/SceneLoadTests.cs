@@ -1,0 +1,30 @@
+namespace Quendle.Engine.Tests;
+
+public class SceneLoadTests
+{
+    [Fact]
+    public void An_async_load_stops_at_nine_tenths_while_held_and_activates_at_the_end_of_the_frame_it_is_allowed()
+    {
+        World world = TestWorld.Create();
+        HeadlessHost host = TestWorld.WithScenes(world, ("A", _ => { }), ("B", w => w.Create("In B")));
+        SceneLoad load = world.Scenes.LoadAsync("B");
+        var progress = new List<float>();
+        for (int i = 0; i < 6; i++)
+        {
+            host.Step();
+            progress.Add(load.Progress);
+        }
+
+        Assert.Equal(progress.OrderBy(p => p), progress);
+        Assert.Equal(0.9f, progress[^1], 3);
+        Assert.Equal("A", host.ActiveScene);
+        Assert.False(load.IsDone);
+
+        load.AllowSceneActivation = true;
+        host.Step();
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Equal("B", host.ActiveScene);
+        Assert.NotNull(world.Find("In B"));
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using System.Text;
+using Quendle.Engine;
+using Raylib_cs;
+
+namespace Quendle.Desktop;
+
+/// <summary>
+/// Draws the world's drawing list onto the canvas. Sprites and plain shapes are drawn with
+/// premultiplied alpha, texts with straight alpha; both blends keep the canvas opaque, so the
+/// window and the screenshots show exactly what was drawn.
+/// </summary>
+internal sealed unsafe class CanvasPainter
+{
+    private readonly TextFont _font;
+    private readonly List<SpriteTexture> _textures = new(256);
+    private readonly Vector2[] _fan = new Vector2[RadialFill.MaxPoints];
+    private byte[] _utf8 = new byte[256];
+    private BlendMode _blend;
+
+    /// <summary>Makes a painter that writes texts in the given font.</summary>
+    public CanvasPainter(TextFont font) => _font = font;
+
+    /// <summary>Draws the commands in order; call inside the canvas's texture mode.</summary>
+    public void Paint(ReadOnlySpan<DrawCommand> commands)
+    {
+        // Straight-alpha colour, with the canvas's alpha kept at one.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        _blend = BlendMode.AlphaPremultiply;
+        Raylib.BeginBlendMode(_blend);
+        foreach (ref readonly DrawCommand c in commands)
+        {
+            if (c.Color.A == 0)
+            {
+                continue;
+            }
+
+            switch (c.Kind)
+            {
+                case DrawKind.Sprite:
+                    DrawImage(in c);
+                    break;
+                case DrawKind.Circle:
+                    DrawCircle(in c);
+                    break;
+                case DrawKind.Text:
+                    DrawText(in c);
+                    break;
+            }
+        }
+
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Releases every texture made for sprites.</summary>
+    public void Release()
+    {
+        foreach (SpriteTexture t in _textures)
+        {
+            t.Release();
+        }
+
+        _textures.Clear();
+    }
+
+    private void UseBlend(BlendMode mode)
+    {
+        if (_blend != mode)
+        {
+            _blend = mode;
+            Raylib.BeginBlendMode(mode);
+        }
+    }
+
+    private static Color Straight(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    private static Color Premultiplied(Rgba c) =>
+        new((byte)(((c.R * c.A) + 127) / 255), (byte)(((c.G * c.A) + 127) / 255), (byte)(((c.B * c.A) + 127) / 255), c.A);
+
+    private void DrawImage(in DrawCommand c)
+    {
+        UseBlend(BlendMode.AlphaPremultiply);
+        float fill = c.FillMode == FillMode.None ? 1f : Math.Clamp(c.Fill, 0f, 1f);
+        if (fill <= 0f)
+        {
+            return;
+        }
+
+        Color tint = Premultiplied(c.Color);
+        if (c.FillMode == FillMode.Radial && fill < 1f)
+        {
+            uint textureId = c.Sprite is null ? Rlgl.GetTextureIdDefault() : SpriteTexture.Of(c.Sprite, _textures).Id;
+            DrawRadial(in c, textureId, fill, tint);
+            return;
+        }
+
+        // A horizontal fill keeps the left part: the rectangle narrows about its unmoved left edge.
+        var origin = new Vector2(c.Size.X / 2f, c.Size.Y / 2f);
+        var dest = new Rectangle(c.Center.X, c.Center.Y, c.Size.X * fill, c.Size.Y);
+        if (c.Sprite is null)
+        {
+            Raylib.DrawRectanglePro(dest, origin, c.Rotation, tint);
+            return;
+        }
+
+        Texture2D texture = SpriteTexture.Of(c.Sprite, _textures);
+        var source = new Rectangle(0f, 0f, texture.Width * fill, texture.Height);
+        Raylib.DrawTexturePro(texture, source, dest, origin, c.Rotation, tint);
+    }
+
+    private void DrawRadial(in DrawCommand c, uint textureId, float fill, Color tint)
+    {
+        int n = RadialFill.Outline(fill, _fan);
+        if (n < 3)
+        {
+            return;
+        }
+
+        float radians = c.Rotation * (MathF.PI / 180f);
+        float cos = MathF.Cos(radians);
+        float sin = MathF.Sin(radians);
+        Vector2 half = c.Size / 2f;
+        Rlgl.CheckRenderBatchLimit((n - 2) * 3);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int i = 1; i < n - 1; i++)
+        {
+            // The fan runs clockwise on screen; each triangle is given the other way round to face the viewer.
+            Vertex(_fan[0], c.Center, half, cos, sin);
+            Vertex(_fan[i + 1], c.Center, half, cos, sin);
+            Vertex(_fan[i], c.Center, half, cos, sin);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 square, Vector2 center, Vector2 half, float cos, float sin)
+    {
+        Rlgl.TexCoord2f((square.X + 1f) / 2f, (square.Y + 1f) / 2f);
+        float x = square.X * half.X;
+        float y = square.Y * half.Y;
+        Rlgl.Vertex2f(center.X + (x * cos) - (y * sin), center.Y + (x * sin) + (y * cos));
+    }
+
+    private static void DrawCircle(in DrawCommand c)
+    {
+        float fill = c.FillMode == FillMode.Radial ? Math.Clamp(c.Fill, 0f, 1f) : 1f;
+        if (fill <= 0f)
+        {
+            return;
+        }
+
+        Color tint = Premultiplied(c.Color);
+        float rx = c.Size.X / 2f;
+        float ry = c.Size.Y / 2f;
+        if (MathF.Abs(rx - ry) > 0.5f && fill >= 1f)
+        {
+            Raylib.DrawEllipse((int)MathF.Round(c.Center.X), (int)MathF.Round(c.Center.Y), rx, ry, tint);
+            return;
+        }
+
+        // Raylib's angles grow clockwise from the right; the fill starts at the top.
+        float start = c.Rotation - 90f;
+        Raylib.DrawCircleSector(c.Center, (rx + ry) / 2f, start, start + (360f * fill), 0, tint);
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        string? text = c.Text;
+        float height = c.Size.Y;
+        if (string.IsNullOrEmpty(text) || height <= 0f)
+        {
+            return;
+        }
+
+        UseBlend(BlendMode.CustomSeparate);
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < needed)
+        {
+            _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        }
+
+        int length = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[length] = 0;
+        Font font = _font.Font;
+        float spacing = _font.Spacing(height);
+        fixed (byte* bytes = _utf8)
+        {
+            var utf8 = (sbyte*)bytes;
+            Vector2 size = Raylib.MeasureTextEx(font, utf8, height, spacing);
+            float x = c.Align switch
+            {
+                TextAlign.Left => 0f,
+                TextAlign.Right => size.X,
+                _ => size.X / 2f,
+            };
+            Raylib.DrawTextPro(font, utf8, c.Center, new Vector2(x, size.Y / 2f), c.Rotation, height, spacing, Straight(c.Color));
+        }
+    }
+}

@@ -1,0 +1,257 @@
+using System.Numerics;
+using Quendle.Engine;
+
+namespace Quendle.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class CanvasDrawingTests
+{
+    private static readonly Rgba Back = new(10, 20, 30);
+    private static readonly Rgba Red = new(220, 30, 40);
+
+    private readonly CanvasProbe _probe;
+
+    public CanvasDrawingTests(CanvasProbe probe) => _probe = probe;
+
+    [SkippableFact]
+    public void A_plain_rectangle_covers_its_size_about_its_centre_and_turns_clockwise()
+    {
+        Open();
+        byte[] canvas = _probe.Paint(
+            Back,
+            Rect(new Vector2(200, 200), new Vector2(100, 40), Red),
+            Rect(new Vector2(600, 200), new Vector2(100, 40), Red, rotation: 90f),
+            Rect(new Vector2(1000, 200), new Vector2(200, 20), Red, rotation: 45f));
+
+        AssertPixel(canvas, 160, 190, Red);
+        AssertPixel(canvas, 240, 210, Red);
+        AssertPixel(canvas, 200, 230, Back);
+        AssertPixel(canvas, 260, 200, Back);
+
+        // A quarter turn stands the bar upright.
+        AssertPixel(canvas, 600, 240, Red);
+        AssertPixel(canvas, 640, 200, Back);
+
+        // Turned clockwise on a y-down canvas, the right end goes down.
+        AssertPixel(canvas, 1060, 260, Red);
+        AssertPixel(canvas, 1060, 140, Back);
+    }
+
+    [SkippableFact]
+    public void A_horizontal_fill_shows_the_left_part_of_a_sprite_or_rectangle()
+    {
+        Open();
+        var sprite = Solid("green", new Rgba(0, 200, 0));
+        DrawCommand image = Rect(new Vector2(300, 400), new Vector2(200, 60), Rgba.White) with { Sprite = sprite, Fill = 0.25f, FillMode = FillMode.Horizontal };
+        DrawCommand plain = Rect(new Vector2(800, 400), new Vector2(200, 60), Red) with { Fill = 0.5f, FillMode = FillMode.Horizontal };
+
+        byte[] canvas = _probe.Paint(Back, image, plain);
+
+        AssertPixel(canvas, 210, 400, new Rgba(0, 200, 0));
+        AssertPixel(canvas, 240, 400, new Rgba(0, 200, 0));
+        AssertPixel(canvas, 260, 400, Back);
+        AssertPixel(canvas, 390, 400, Back);
+        AssertPixel(canvas, 710, 400, Red);
+        AssertPixel(canvas, 890, 400, Back);
+    }
+
+    [SkippableFact]
+    public void A_radial_fill_opens_clockwise_from_the_top()
+    {
+        Open();
+        DrawCommand quarter = Rect(new Vector2(300, 400), new Vector2(200, 200), Red) with { Fill = 0.25f, FillMode = FillMode.Radial };
+        DrawCommand threeQuarters = Rect(new Vector2(800, 400), new Vector2(200, 200), Red) with
+        {
+            Sprite = Solid("white", Rgba.White),
+            Fill = 0.75f,
+            FillMode = FillMode.Radial,
+        };
+
+        byte[] canvas = _probe.Paint(Back, quarter, threeQuarters);
+
+        AssertPixel(canvas, 350, 350, Red);
+        AssertPixel(canvas, 250, 350, Back);
+        AssertPixel(canvas, 350, 450, Back);
+        AssertPixel(canvas, 850, 350, Red);
+        AssertPixel(canvas, 850, 450, Red);
+        AssertPixel(canvas, 750, 450, Red);
+        AssertPixel(canvas, 750, 350, Back);
+    }
+
+    [SkippableFact]
+    public void Sprites_keep_their_orientation_and_channels_and_blend_by_their_alpha()
+    {
+        Open();
+        var corners = new Sprite("corners", 2, 2, () =>
+        [
+            255, 0, 0, 255, 0, 255, 0, 255,
+            0, 0, 255, 255, 255, 255, 255, 0,
+        ]);
+        var halfRed = new Sprite("half red", 1, 1, () => [255, 0, 0, 128]);
+
+        byte[] canvas = _probe.Paint(
+            Rgba.Black,
+            Rect(new Vector2(300, 300), new Vector2(200, 200), Rgba.White) with { Sprite = corners },
+            Rect(new Vector2(800, 300), new Vector2(100, 100), Rgba.White) with { Sprite = halfRed },
+            Rect(new Vector2(1100, 300), new Vector2(100, 100), new Rgba(255, 255, 255, 128)),
+            Rect(new Vector2(800, 550), new Vector2(100, 100), new Rgba(0, 255, 255)) with { Sprite = Solid("white", Rgba.White) });
+
+        // The first row of pixels is the top of the sprite; the clear corner shows what is behind.
+        AssertPixel(canvas, 250, 250, new Rgba(255, 0, 0));
+        AssertPixel(canvas, 350, 250, new Rgba(0, 255, 0));
+        AssertPixel(canvas, 250, 350, new Rgba(0, 0, 255));
+        AssertPixel(canvas, 350, 350, Rgba.Black);
+
+        // Half-transparent pixels and tints mix with what is behind.
+        AssertPixel(canvas, 800, 300, new Rgba(128, 0, 0));
+        AssertPixel(canvas, 1100, 300, new Rgba(128, 128, 128));
+        AssertPixel(canvas, 800, 550, new Rgba(0, 255, 255));
+    }
+
+    [SkippableFact]
+    public void The_canvas_stays_opaque_under_transparent_drawing()
+    {
+        Open();
+        byte[] canvas = _probe.Paint(
+            Back,
+            Rect(new Vector2(300, 300), new Vector2(100, 100), new Rgba(255, 255, 255, 100)),
+            Text("Opaque", new Vector2(800, 300), 60f, TextAlign.Center, new Rgba(255, 255, 0, 120)));
+
+        for (int i = 3; i < canvas.Length; i += 4 * 97)
+        {
+            Assert.Equal(255, canvas[i]);
+        }
+    }
+
+    [SkippableFact]
+    public void Circles_are_round_and_a_radial_fill_sweeps_them_from_the_top()
+    {
+        Open();
+        DrawCommand full = Rect(new Vector2(300, 300), new Vector2(100, 100), Red) with { Kind = DrawKind.Circle };
+        DrawCommand half = Rect(new Vector2(600, 300), new Vector2(100, 100), Red) with { Kind = DrawKind.Circle, Fill = 0.5f, FillMode = FillMode.Radial };
+
+        byte[] canvas = _probe.Paint(Back, full, half);
+
+        AssertPixel(canvas, 300, 300, Red);
+        AssertPixel(canvas, 300, 255, Red);
+        AssertPixel(canvas, 345, 300, Red);
+        AssertPixel(canvas, 342, 342, Back);
+        AssertPixel(canvas, 630, 300, Red);
+        AssertPixel(canvas, 570, 300, Back);
+    }
+
+    [SkippableTheory]
+    [InlineData(TextAlign.Left, 0f)]
+    [InlineData(TextAlign.Right, 1f)]
+    [InlineData(TextAlign.Center, 0.5f)]
+    public void Text_is_written_on_its_side_of_the_point_at_its_line_height(TextAlign align, float pointAlongWidth)
+    {
+        Open();
+        byte[] canvas = _probe.Paint(Back, Text("Quendle", new Vector2(640, 360), 60f, align, Rgba.White));
+
+        (int left, int top, int right, int bottom) = InkBounds(canvas);
+
+        // About three and a half line heights wide, with the point where the alignment puts it.
+        Assert.InRange(right - left, 150, 260);
+        Assert.InRange(640 - left, ((right - left) * pointAlongWidth) - 10, ((right - left) * pointAlongWidth) + 10);
+
+        // Capitals and the descender-free letters sit within the 60-pixel line around the point.
+        Assert.InRange(top, 360 - 30, 360 - 12);
+        Assert.InRange(bottom, 360 + 12, 360 + 30);
+        Assert.False(_probe.Font.IsBuiltIn, "no system font was found");
+    }
+
+    [SkippableFact]
+    public void Everything_at_once_makes_a_picture_to_look_at()
+    {
+        Open();
+        var corners = new Sprite("corners", 2, 2, () =>
+        [
+            255, 0, 0, 255, 0, 255, 0, 255,
+            0, 0, 255, 255, 255, 255, 0, 255,
+        ]);
+        _probe.Paint(
+            new Rgba(30, 30, 46),
+            Rect(new Vector2(640, 60), new Vector2(1200, 80), new Rgba(60, 90, 160)),
+            Text("Quendle drawing check: Ääbc 123 %", new Vector2(640, 60), 48f, TextAlign.Center, Rgba.White),
+            Rect(new Vector2(200, 250), new Vector2(200, 200), Rgba.White) with { Sprite = corners, Rotation = 20f },
+            Rect(new Vector2(500, 250), new Vector2(200, 40), new Rgba(255, 200, 0)) with { Fill = 0.6f, FillMode = FillMode.Horizontal },
+            Rect(new Vector2(800, 250), new Vector2(160, 160), new Rgba(0, 200, 120)) with { Fill = 0.3f, FillMode = FillMode.Radial },
+            Rect(new Vector2(1100, 250), new Vector2(160, 160), new Rgba(240, 80, 160)) with { Kind = DrawKind.Circle },
+            Text("left", new Vector2(100, 500), 30f, TextAlign.Left, Rgba.White),
+            Text("right", new Vector2(1180, 500), 30f, TextAlign.Right, Rgba.White),
+            Text("small text stays smooth", new Vector2(640, 600), 18f, TextAlign.Center, new Rgba(200, 220, 255)),
+            Rect(new Vector2(640, 500), new Vector2(300, 100), new Rgba(255, 255, 255, 90)) with { Rotation = -10f });
+
+        _probe.Save(Path.Combine(TestPaths.Screenshots, "drawing-check.png"));
+    }
+
+    private void Open()
+    {
+        TestPaths.SkipWithoutDisplay();
+        Assert.True(_probe.IsOpen, "the hidden window did not open");
+    }
+
+    private static Sprite Solid(string name, Rgba c) => new(name, 4, 4, () =>
+    {
+        var pixels = new byte[64];
+        for (int i = 0; i < 64; i += 4)
+        {
+            pixels[i] = c.R;
+            pixels[i + 1] = c.G;
+            pixels[i + 2] = c.B;
+            pixels[i + 3] = c.A;
+        }
+
+        return pixels;
+    });
+
+    private static DrawCommand Rect(Vector2 center, Vector2 size, Rgba color, float rotation = 0f) => new()
+    {
+        Kind = DrawKind.Sprite,
+        Center = center,
+        Size = size,
+        Color = color,
+        Rotation = rotation,
+        Fill = 1f,
+    };
+
+    private static DrawCommand Text(string text, Vector2 center, float height, TextAlign align, Rgba color) => new()
+    {
+        Kind = DrawKind.Text,
+        Text = text,
+        Center = center,
+        Size = new Vector2(0f, height),
+        Color = color,
+        Align = align,
+    };
+
+    private static void AssertPixel(byte[] canvas, int x, int y, Rgba expected)
+    {
+        int i = ((y * 1280) + x) * 4;
+        var actual = new Rgba(canvas[i], canvas[i + 1], canvas[i + 2], canvas[i + 3]);
+        bool close = Math.Abs(actual.R - expected.R) <= 3 && Math.Abs(actual.G - expected.G) <= 3 && Math.Abs(actual.B - expected.B) <= 3;
+        Assert.True(close, $"pixel ({x}, {y}) is {actual}, expected {expected}");
+    }
+
+    private static (int Left, int Top, int Right, int Bottom) InkBounds(byte[] canvas)
+    {
+        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (int y = 0; y < 720; y++)
+        {
+            for (int x = 0; x < 1280; x++)
+            {
+                int i = ((y * 1280) + x) * 4;
+                if (canvas[i] > 128 && canvas[i + 1] > 128)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y);
+                }
+            }
+        }
+
+        return (left, top, right, bottom);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Collections.Concurrent;
+using Quendle.Engine;
+using Raylib_cs;
+
+namespace Quendle.Desktop.Tests;
+
+/// <summary>
+/// A hidden window in the test process with the game's canvas and painter. Raylib's drawing
+/// context belongs to the thread that opened the window, so all its work runs on one thread of
+/// the probe's own.
+/// </summary>
+public sealed unsafe class CanvasProbe : IDisposable
+{
+    private readonly BlockingCollection<Action> _work = [];
+    private readonly Thread? _thread;
+    private RenderTexture2D _canvas;
+    private TextFont? _font;
+    private CanvasPainter? _painter;
+
+    /// <summary>Opens the window when a display can be reached.</summary>
+    public CanvasProbe()
+    {
+        IsOpen = Display.IsAvailable(Environment.GetEnvironmentVariable);
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        _thread = new Thread(() =>
+        {
+            foreach (Action work in _work.GetConsumingEnumerable())
+            {
+                work();
+            }
+        })
+        { IsBackground = true, Name = "Canvas probe" };
+        _thread.Start();
+        IsOpen = Run(Open);
+    }
+
+    /// <summary>Whether the hidden window is open.</summary>
+    public bool IsOpen { get; }
+
+    /// <summary>The font the painter writes with.</summary>
+    internal TextFont Font => _font ?? throw new InvalidOperationException("The probe is not open.");
+
+    /// <summary>Paints the commands over a background and reads the canvas back: RGBA, rows from the top.</summary>
+    public byte[] Paint(Rgba background, params DrawCommand[] commands) => Run(() =>
+    {
+        Raylib.BeginTextureMode(_canvas);
+        Raylib.ClearBackground(new Color(background.R, background.G, background.B, background.A));
+        _painter!.Paint(commands);
+        Raylib.EndTextureMode();
+        Image image = Raylib.LoadImageFromTexture(_canvas.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    });
+
+    /// <summary>Saves the canvas as last painted.</summary>
+    public void Save(string path) => Run(() =>
+    {
+        CanvasShot.Save(_canvas, path);
+        return true;
+    });
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        if (_thread is null)
+        {
+            return;
+        }
+
+        if (IsOpen)
+        {
+            Run(() =>
+            {
+                _painter!.Release();
+                _font!.Release();
+                Raylib.UnloadRenderTexture(_canvas);
+                Raylib.CloseWindow();
+                return true;
+            });
+        }
+
+        _work.CompleteAdding();
+        _thread.Join();
+        _work.Dispose();
+    }
+
+    private bool Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(320, 180, "Quendle canvas probe");
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
+        _canvas = Raylib.LoadRenderTexture((int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
+        _font = TextFont.Load(new RecordingLog());
+        _painter = new CanvasPainter(_font);
+        return true;
+    }
+
+    private T Run<T>(Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _work.Add(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        });
+        return done.Task.GetAwaiter().GetResult();
+    }
+}

@@ -3,13 +3,14 @@ using Quendle.Engine;
 using Quendle.Game;
 
 /// <summary>One scene to measure: how to open it, how long to warm it up, and how many frames it can run.</summary>
-internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, int MaxFrames, Action<HeadlessHost>? Drive = null)
+internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, int MaxFrames, Func<HeadlessHost, Action<int>>? Drive = null)
 {
     public static readonly BenchScene[] All =
     [
         // The preloader brings up "Home" after about 280 frames, so it is measured before that.
         new("Preloader", SceneNames.Preloader, 20, 240),
         new("Home", SceneNames.Home, 120, int.MaxValue),
+        new("Main", SceneNames.Main, 600, int.MaxValue, MainPlayer.Drive),
     ];
 
     public BenchResult Run(int frames)
@@ -26,26 +27,35 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
             Audio = new SilentAudio(),
         };
         World world = GameSetup.CreateWorld(services);
-        GameSetup.Open(world, Scene);
+        GameSetup.Open(world, Scene, Scene == SceneNames.Main ? "Th_1_Pic_5" : null);
+        GameManager.Lives = 3;
         var host = new HeadlessHost(world);
-        host.Step(WarmUpFrames);
-        Drive?.Invoke(host);
+        Action<int>? perFrame = Drive?.Invoke(host);
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            perFrame?.Invoke(i);
+            world.Frame(1f / 60f);
+        }
 
         int n = Math.Min(frames, MaxFrames);
         var micros = new double[n];
-        long bytes = 0;
+        var bytes = new long[n];
         for (int i = 0; i < n; i++)
         {
+            perFrame?.Invoke(WarmUpFrames + i);
             long a0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             world.Frame(1f / 60f);
             long t1 = Stopwatch.GetTimestamp();
-            bytes += GC.GetAllocatedBytesForCurrentThread() - a0;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - a0;
             micros[i] = (t1 - t0) * 1_000_000.0 / Stopwatch.Frequency;
         }
 
+        double mean = bytes.Average();
+        int allocating = bytes.Count(b => b > 0);
         Array.Sort(micros);
-        return new BenchResult(n, micros[n / 2], micros[Math.Min(n - 1, (int)(n * 0.99))], bytes / (double)n);
+        Array.Sort(bytes);
+        return new BenchResult(n, micros[n / 2], micros[Math.Min(n - 1, (int)(n * 0.99))], bytes[n / 2], mean, allocating);
     }
 
     private sealed class QuietLog : ILog
@@ -65,4 +75,4 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
 }
 
 /// <summary>What one scene measured.</summary>
-internal readonly record struct BenchResult(int Frames, double MedianMicros, double P99Micros, double BytesPerFrame);
+internal readonly record struct BenchResult(int Frames, double MedianMicros, double P99Micros, long MedianBytes, double MeanBytes, int AllocatingFrames);

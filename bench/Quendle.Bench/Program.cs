@@ -5,9 +5,9 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 int frames = args.Length > 1 && args[0] == "--frames" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3000;
 
-Console.WriteLine($"{"scene",-12} {"frames",7} {"median us",10} {"p99 us",10} {"bytes/frame",12}");
+Console.WriteLine($"{"scene",-12} {"frames",7} {"median us",10} {"p99 us",10} {"median B",9} {"mean B",9} {"frames that allocate",21}");
 foreach (BenchScene scene in BenchScene.All)
 {
     BenchResult r = scene.Run(frames);
-    Console.WriteLine($"{scene.Name,-12} {r.Frames,7} {r.MedianMicros,10:F1} {r.P99Micros,10:F1} {r.BytesPerFrame,12:F1}");
+    Console.WriteLine($"{scene.Name,-12} {r.Frames,7} {r.MedianMicros,10:F1} {r.P99Micros,10:F1} {r.MedianBytes,9} {r.MeanBytes,9:F1} {r.AllocatingFrames,21}");
 }

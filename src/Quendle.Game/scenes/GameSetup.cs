@@ -33,6 +33,12 @@ public static class GameSetup
         }
 
         world.Scenes.LoadNow(scene);
+
+        // The run's state object lives in the first scene; a run that starts elsewhere gets one too.
+        if (scene != FirstScene)
+        {
+            world.Create("GameManager").Add<GameManager>();
+        }
     }
 
     /// <summary>Chooses a picture as the picture grid would, for development runs that start in the play scene.</summary>

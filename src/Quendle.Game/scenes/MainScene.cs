@@ -280,6 +280,8 @@ public static class MainScene
 
     private static void Texts(World world, UI_Manager ui)
     {
+        SpriteRenderer board = Image(world, "Score_Board", null, 300f, 46f, 420f, 84f, Art.Panel(Palette.Purple), 39);
+        board.Color = new Rgba(255, 255, 255, 225);
         (string Label, float X)[] columns = [("Score", 170f), ("Lives", 300f), ("Best", 430f)];
         for (int c = 0; c < columns.Length; c++)
         {
@@ -331,11 +333,6 @@ public static class MainScene
     {
         UiText label = Ui.Text(world, name, null, x, y, text, height, layer, Palette.Cream);
         label.GameObject.Position = MainLayout.At(x, y);
-        foreach (GameObject child in label.GameObject.Children)
-        {
-            child.Position = MainLayout.At(x + (height * 0.06f), y + (height * 0.08f));
-        }
-
         return label;
     }
 

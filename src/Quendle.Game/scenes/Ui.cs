@@ -58,22 +58,16 @@ public static class Ui
     public static UiText Text(World world, string name, GameObject? parent, float x, float y, string text, float height, int layer, Rgba? color = null, bool shadow = true)
     {
         GameObject o = Node(world, name, parent, x, y);
-        if (shadow)
-        {
-            GameObject s = world.Create(name + " Shadow", o);
-            s.Position = At(x + (height * 0.06f), y + (height * 0.08f));
-            UiText back = s.Add<UiText>();
-            back.Text = text;
-            back.FontSize = height / PixelsPerUnit;
-            back.Color = new Rgba(0, 0, 0, 90);
-            back.Layer = layer;
-        }
-
         UiText label = o.Add<UiText>();
         label.Text = text;
         label.FontSize = height / PixelsPerUnit;
         label.Color = color ?? Rgba.White;
         label.Layer = layer;
+        if (shadow)
+        {
+            label.ShadowColor = new Rgba(40, 30, 60, 110);
+        }
+
         return label;
     }
 

@@ -107,6 +107,7 @@ public static class MainScene
             letter.Add<FixedJoint>();
             TrailRenderer trail = letter.Add<TrailRenderer>();
             trail.Layer = 19;
+            trail.Emitting = false;
             AudioSource spawn = letter.Add<AudioSource>();
             spawn.Clip = Sounds.LetterRelease;
             letters[k] = letter;
@@ -302,7 +303,7 @@ public static class MainScene
     private static void Wall(World world, string name, float x, float y, float width, float height)
     {
         SpriteRenderer wall = Image(world, name, null, x, y, width, height, null, 12);
-        wall.Color = new Rgba(255, 255, 255, 70);
+        wall.Color = new Rgba(255, 255, 255, 150);
         wall.GameObject.Add<BoxCollider>().Size = Ui.Size(width, height);
     }
 

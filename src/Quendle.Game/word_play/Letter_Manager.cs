@@ -8,7 +8,7 @@ namespace Quendle.Game;
 /// fall from the release point when the guards allow, shoots it upward on request, and plays
 /// the bar tweens when it hits a bar.
 /// </summary>
-public sealed class Letter_Manager : Component, IStarted, IFrameUpdate, ICollisionEnter
+public sealed class Letter_Manager : Component, ICreated, IStarted, IFrameUpdate, ICollisionEnter
 {
     /// <summary>The bodies of the nine letters, rb1 first.</summary>
     public static readonly Rigidbody?[] rb = new Rigidbody?[9];
@@ -27,9 +27,18 @@ public sealed class Letter_Manager : Component, IStarted, IFrameUpdate, ICollisi
     public int Counted_Slot;
 
     /// <inheritdoc/>
-    public void OnStart()
+    public void OnCreated()
     {
         Scene_Checks.Require(this, nameof(Letters), Letters, 9);
+        Scene_Checks.Require(this, nameof(AS_Spawn_Letter), AS_Spawn_Letter);
+        Scene_Checks.Require(this, nameof(Target_Pos), Target_Pos);
+        Scene_Checks.Require(this, nameof(Drop_Index), Drop_Index);
+        Scene_Checks.Require(this, nameof(canvas), canvas);
+    }
+
+    /// <inheritdoc/>
+    public void OnStart()
+    {
         for (int k = 0; k < 9; k++)
         {
             rb[k] = Letters[k].Require<Rigidbody>();

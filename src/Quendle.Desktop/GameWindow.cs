@@ -122,7 +122,7 @@ internal sealed class GameWindow
             Raylib.EndDrawing();
 
             frames++;
-            if (quit.Requested || world.QuitRequested || frames >= _options.Frames)
+            if (quit.Requested || world.QuitRequested || (_options.Frames is int limit && frames >= limit))
             {
                 break;
             }

@@ -1,0 +1,66 @@
+using Quendle.Engine;
+
+namespace Quendle.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class RaylibAudioTests
+{
+    [Fact]
+    public void Sources_play_stop_loop_and_go_away_with_or_without_an_audio_device()
+    {
+        FakeServiceSet fakes = FakeServices.Create();
+        using var audio = new RaylibAudio(fakes.Log);
+        var services = new Services
+        {
+            Preferences = fakes.Preferences,
+            Network = fakes.Network,
+            Links = fakes.Links,
+            Quit = fakes.Quit,
+            Random = fakes.Random,
+            Log = fakes.Log,
+            Audio = audio,
+        };
+        var world = new World(services);
+        world.Scenes.Register("Sounds", w => w.Create("Main Camera").Add<Camera>());
+        world.Scenes.LoadNow("Sounds");
+        GameObject speaker = world.Create("Speaker");
+        AudioSource source = speaker.Add<AudioSource>();
+        var beep = new AudioClip("beep", 22050, () => Tone(22050, 0.05f));
+        var empty = new AudioClip("empty", 22050, () => []);
+        source.Clip = beep;
+        source.Loop = true;
+
+        source.Play();
+        source.PlayOneShot(beep, 0.5f);
+        for (int i = 0; i < RaylibAudio.ShotsPerClip + 3; i++)
+        {
+            source.PlayOneShot(beep, 1f);
+        }
+
+        source.PlayOneShot(empty, 1f);
+        Thread.Sleep(120);
+        audio.Update();
+        source.Clip = empty;
+        source.Play();
+        source.Stop();
+        world.Destroy(speaker);
+        world.Frame(1f / 60f);
+        audio.Update();
+
+        // Without a device the game is silent and says so once; with one, nothing is logged at all.
+        int warnings = fakes.Log.Count(LogLevel.Warning);
+        Assert.Equal(audio.IsReady ? 0 : 1, warnings);
+        Assert.Equal(audio.IsReady, !fakes.Log.Contains("No audio device was found, so the game runs without sound."));
+    }
+
+    private static short[] Tone(int rate, float seconds)
+    {
+        var samples = new short[(int)(rate * seconds)];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = (short)(8000 * MathF.Sin(i * 2f * MathF.PI * 440f / rate));
+        }
+
+        return samples;
+    }
+}

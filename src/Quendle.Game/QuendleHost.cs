@@ -97,6 +97,58 @@ public sealed class QuendleHost
     /// <summary>The named object; throws when it is not in the scene.</summary>
     public GameObject Find(string name) => Host.Find(name);
 
+    /// <summary>The letter piece "Letter_&lt;k&gt;" of the play scene.</summary>
+    public GameObject Letter(int k) => Find(Word_Play_Tags.LetterObject(k));
+
+    /// <summary>
+    /// In the play scene, drags the wheel from its hub, as a player would, until the letter stands
+    /// in the drop zone, holds the pointer still until the wheel has no speed left, and lets go.
+    /// </summary>
+    public void SpinToDropZone(GameObject letter)
+    {
+        GameObject wheel = Find("Wheel");
+        Vector2 pointer = Host.CanvasPointOf(wheel);
+        Host.Press(pointer);
+        for (int i = 0; i < 3000; i++)
+        {
+            Vector3 c = wheel.Position;
+            Vector3 p = letter.Position;
+            float angle = MathF.Atan2(p.Y - c.Y, p.X - c.X) * 180f / MathF.PI;
+            if (MathF.Abs(angle) < 1f)
+            {
+                break;
+            }
+
+            // Ten pixels of upward movement turn the wheel a degree counter-clockwise per physics step.
+            pointer += new Vector2(0f, Math.Clamp(angle, -4f, 4f) * 8f);
+            Host.MoveTo(pointer);
+        }
+
+        Host.Wait(2f);
+        Host.Release(pointer);
+        Host.Wait(0.2f);
+    }
+
+    /// <summary>In the play scene, brings letter k into the drop zone, taps it, and waits until it has landed and the truck is parked.</summary>
+    public void PlayLetter(int k)
+    {
+        GameObject letter = Letter(k);
+        SpinToDropZone(letter);
+        Host.Tap(Host.CanvasPointOf(letter));
+        WaitUntilSettled();
+    }
+
+    /// <summary>Runs until no letter falls and the truck stands parked with no trip asked for; throws when that does not come within 40 seconds.</summary>
+    public void WaitUntilSettled()
+    {
+        if (!Host.StepUntil(() => GameManager.Playing_Letter == 0 && GameManager.TruckIsParcked == 1 && GameManager.Truck_Reminder == 0, 60 * 40))
+        {
+            throw new TimeoutException($"The play did not settle: falling {GameManager.Playing_Letter}, parked {GameManager.TruckIsParcked}, trip asked {GameManager.Truck_Reminder}.");
+        }
+
+        Step(2);
+    }
+
     /// <summary>The first component of a type in the scene; throws when there is none.</summary>
     public T Get<T>()
         where T : class =>

@@ -12,8 +12,27 @@ public class AttemptTests
         for (int k = 1; k <= 9; k++)
         {
             int linesBefore = game.Log.Lines.Count;
-            MainPlay.Play(game, k);
             GameObject letter = MainPlay.Letter(game, k);
+            MainPlay.SpinToZone(game, letter);
+            game.Host.Tap(game.Host.CanvasPointOf(letter));
+            if (k < 9)
+            {
+                // While this letter falls, and while the truck is away after it, no other letter is released.
+                Letter_Manager next = MainPlay.Letter(game, k + 1).Require<Letter_Manager>();
+                GameManager.CanDropLetter = 1;
+                next.Teleport_Letter();
+                Assert.True(next.GameObject.Require<FixedJoint>().Enabled);
+                if (k >= 2)
+                {
+                    Assert.True(game.Host.StepUntil(() => GameManager.Playing_Letter == 0, 600));
+                    Assert.Equal(0, GameManager.TruckIsParcked);
+                    GameManager.CanDropLetter = 1;
+                    next.Teleport_Letter();
+                    Assert.True(next.GameObject.Require<FixedJoint>().Enabled);
+                }
+            }
+
+            MainPlay.WaitUntilSettled(game);
             Assert.Equal(k, GameManager.TotalPlayedLetters);
             Assert.True(Geometry.SameVector(game.Find("Pos_" + k).Position, letter.Position), $"letter {k} at {letter.Position}");
             Assert.Equal(0f, letter.EulerAngles.Z, 3);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quendle.Engine;
 
 namespace Quendle.Game;
 
@@ -48,6 +49,26 @@ public static class MainLayout
 
     /// <summary>The world point of a canvas pixel in the play scene.</summary>
     public static Vector3 At(Vector2 p) => At(p.X, p.Y);
+
+    /// <summary>A sprite centred on a canvas pixel of the play scene.</summary>
+    public static SpriteRenderer Sprite(World world, string name, GameObject? parent, float x, float y, float width, float height, Engine.Sprite? sprite, int layer)
+    {
+        GameObject o = world.Create(name, parent);
+        o.Position = At(x, y);
+        SpriteRenderer s = o.Add<SpriteRenderer>();
+        s.Sprite = sprite;
+        s.Size = Ui.Size(width, height);
+        s.Layer = layer;
+        return s;
+    }
+
+    /// <summary>Moves an interface piece laid out for a camera at the origin, with its children, to the play scene's camera.</summary>
+    public static T Shift<T>(T piece)
+        where T : Component
+    {
+        piece.GameObject.Position += Camera;
+        return piece;
+    }
 
     /// <summary>The canvas x of slot k, 1 to 9.</summary>
     public static float SlotX(int k) => FirstSlotX + ((k - 1) * SlotSpacing);

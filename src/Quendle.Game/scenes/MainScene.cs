@@ -307,45 +307,15 @@ public static class MainScene
         wall.GameObject.Add<BoxCollider>().Size = Ui.Size(width, height);
     }
 
-    private static SpriteRenderer Image(World world, string name, GameObject? parent, float x, float y, float width, float height, Sprite? sprite, int layer)
-    {
-        GameObject o = world.Create(name, parent);
-        o.Position = MainLayout.At(x, y);
-        SpriteRenderer s = o.Add<SpriteRenderer>();
-        s.Sprite = sprite;
-        s.Size = Ui.Size(width, height);
-        s.Layer = layer;
-        return s;
-    }
+    private static SpriteRenderer Image(World world, string name, GameObject? parent, float x, float y, float width, float height, Sprite? sprite, int layer) =>
+        MainLayout.Sprite(world, name, parent, x, y, width, height, sprite, layer);
 
-    private static UiImage ImageUi(World world, string name, float x, float y, float size, Sprite sprite, int layer)
-    {
-        GameObject o = world.Create(name);
-        o.Position = MainLayout.At(x, y);
-        UiImage image = o.Add<UiImage>();
-        image.Sprite = sprite;
-        image.Size = Ui.Size(size, size);
-        image.Layer = layer;
-        image.RaycastTarget = false;
-        return image;
-    }
+    private static UiImage ImageUi(World world, string name, float x, float y, float size, Sprite sprite, int layer) =>
+        MainLayout.Shift(Ui.Image(world, name, null, x, y, size, size, sprite, layer));
 
-    private static UiText Text(World world, string name, float x, float y, string text, float height, int layer)
-    {
-        UiText label = Ui.Text(world, name, null, x, y, text, height, layer, Palette.Cream);
-        label.GameObject.Position = MainLayout.At(x, y);
-        return label;
-    }
+    private static UiText Text(World world, string name, float x, float y, string text, float height, int layer) =>
+        MainLayout.Shift(Ui.Text(world, name, null, x, y, text, height, layer, Palette.Cream));
 
-    private static UiButton IconButtonAt(World world, string name, float x, float y, Rgba color, IconKind icon)
-    {
-        UiButton button = Ui.IconButton(world, name, null, x, y, 78f, color, icon, 40);
-        button.GameObject.Position = MainLayout.At(x, y);
-        foreach (GameObject child in button.GameObject.Children)
-        {
-            child.Position = MainLayout.At(x, y);
-        }
-
-        return button;
-    }
+    private static UiButton IconButtonAt(World world, string name, float x, float y, Rgba color, IconKind icon) =>
+        MainLayout.Shift(Ui.IconButton(world, name, null, x, y, 78f, color, icon, 40));
 }

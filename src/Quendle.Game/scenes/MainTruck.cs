@@ -21,21 +21,11 @@ public static class MainTruck
             BoxCollider trigger = stop.Add<BoxCollider>();
             trigger.Size = Ui.Size(8f, 110f);
             trigger.IsTrigger = true;
-            GameObject post = world.Create("Post_" + k, stop);
-            post.Position = MainLayout.At(x, MainLayout.TruckY - 22f);
-            SpriteRenderer sprite = post.Add<SpriteRenderer>();
-            sprite.Sprite = Art.Stop();
-            sprite.Size = Ui.Size(16f, 48f);
-            sprite.Layer = 9;
+            MainLayout.Sprite(world, "Post_" + k, stop, x, MainLayout.TruckY - 22f, 16f, 48f, Art.Stop(), 9);
             stops[k - 1] = stop;
         }
 
-        GameObject chassis = world.Create("Truck_Chassis");
-        chassis.Position = MainLayout.At(MainLayout.TruckX, MainLayout.TruckY);
-        SpriteRenderer body = chassis.Add<SpriteRenderer>();
-        body.Sprite = Art.TruckBody();
-        body.Size = Ui.Size(130f, 65f);
-        body.Layer = 13;
+        GameObject chassis = MainLayout.Sprite(world, "Truck_Chassis", null, MainLayout.TruckX, MainLayout.TruckY, 130f, 65f, Art.TruckBody(), 13).GameObject;
         Rigidbody chassisBody = chassis.Add<Rigidbody>();
         chassisBody.BodyType = BodyType.Static;
         chassis.Add<BoxCollider>().Size = Ui.Size(120f, 40f);
@@ -59,12 +49,7 @@ public static class MainTruck
 
     private static void Wheel(World world, string name, float x, Rigidbody chassis, PhysicsMaterial grip)
     {
-        GameObject wheel = world.Create(name);
-        wheel.Position = MainLayout.At(x, MainLayout.TruckY + 30f);
-        SpriteRenderer sprite = wheel.Add<SpriteRenderer>();
-        sprite.Sprite = Art.TruckWheel();
-        sprite.Size = Ui.Size(32f, 32f);
-        sprite.Layer = 14;
+        GameObject wheel = MainLayout.Sprite(world, name, null, x, MainLayout.TruckY + 30f, 32f, 32f, Art.TruckWheel(), 14).GameObject;
         wheel.Add<Rigidbody>();
         CircleCollider tyre = wheel.Add<CircleCollider>();
         tyre.Radius = 1.6f;
@@ -76,13 +61,8 @@ public static class MainTruck
 
     private static void Block(World world, string name, float x, float y, float width, float height, Sprite sprite, int layer, PhysicsMaterial? material)
     {
-        GameObject o = world.Create(name);
-        o.Position = MainLayout.At(x, y);
-        SpriteRenderer s = o.Add<SpriteRenderer>();
-        s.Sprite = sprite;
-        s.Size = Ui.Size(width, height);
-        s.Layer = layer;
-        BoxCollider box = o.Add<BoxCollider>();
+        SpriteRenderer s = MainLayout.Sprite(world, name, null, x, y, width, height, sprite, layer);
+        BoxCollider box = s.GameObject.Add<BoxCollider>();
         box.Size = Ui.Size(width, height);
         box.Material = material;
     }

@@ -4,19 +4,34 @@ namespace Quendle.Engine;
 
 /// <summary>
 /// Network reachability as the operating system sees its interfaces: reachable when an interface
-/// other than loopback or a tunnel is up. No traffic is sent. The answer is kept for a second, so
-/// a screen may ask every frame.
+/// other than loopback or a tunnel is up. No traffic is sent. The answer is kept until the system
+/// reports a change of its addresses or availability, and for at most a few seconds, so a screen
+/// may ask every frame without listing the interfaces every frame.
 /// </summary>
 public sealed class SystemNetwork : INetwork
 {
-    private const long KeepMilliseconds = 1000;
+    private const long KeepMilliseconds = 5000;
     private readonly ILog? _log;
     private long _askedAt = long.MinValue;
     private bool _reachable;
     private bool _failureLogged;
+    private volatile bool _changed;
 
     /// <summary>Makes the service; the first failure to list the interfaces goes to the log.</summary>
-    public SystemNetwork(ILog? log = null) => _log = log;
+    public SystemNetwork(ILog? log = null)
+    {
+        _log = log;
+        try
+        {
+            // The system reports changes on a thread of its own; the flag only marks the answer stale.
+            NetworkChange.NetworkAddressChanged += (_, _) => _changed = true;
+            NetworkChange.NetworkAvailabilityChanged += (_, _) => _changed = true;
+        }
+        catch (Exception e) when (e is PlatformNotSupportedException or NetworkInformationException)
+        {
+            _log?.Info("This system does not report network changes, so reachability is asked for every few seconds.");
+        }
+    }
 
     /// <inheritdoc/>
     public bool IsReachable
@@ -24,8 +39,9 @@ public sealed class SystemNetwork : INetwork
         get
         {
             var now = Environment.TickCount64;
-            if (_askedAt == long.MinValue || now - _askedAt >= KeepMilliseconds)
+            if (_changed || _askedAt == long.MinValue || now - _askedAt >= KeepMilliseconds)
             {
+                _changed = false;
                 _reachable = AskSystem();
                 _askedAt = now;
             }

@@ -67,7 +67,7 @@ internal sealed class GameWindow
         DesktopServices desktop = DesktopServices.Create(_dataFolder, _log, audio, quit);
         try
         {
-            World world = GameSetup.CreateWorld(desktop.Services);
+            World world = GameSetup.CreateWorld(desktop.Services, desktop.Settings);
             GameSetup.Open(world, _options.Scene, _options.Picture);
             Loop(world, canvas, painter, audio, quit);
             if (_options.ScreenshotPath is not null)

@@ -10,7 +10,7 @@ namespace Quendle.Game;
 public sealed class Navigation : Component
 {
     /// <summary>The maker's social page; the desktop reads it from the settings file.</summary>
-    public static string SocialPageUrl = "https://www.facebook.com/";
+    public static string SocialPageUrl = new GameSettings().SocialPageUrl;
 
     public void RewardPlayer()
     {

@@ -45,7 +45,7 @@ public static class InfoScreens
 
     private static void BuildExit(World world)
     {
-        Navigation nav = Screen(world, "Leave the game?", Palette.Red);
+        Navigation nav = Screen(world, "Leave the game?", Palette.Blue);
         Ui.Text(world, "Message", null, 640f, 330f, "Your best score stays on this computer.", 32f, 5);
         Ui.Button(world, "Yes", null, 480f, 500f, 280f, 96f, Art.Button(Palette.Red), "Yes, quit", 5).OnClick(nav.ExitApp);
         Ui.Button(world, "No", null, 800f, 500f, 280f, 96f, Art.Button(Palette.Green), "No, stay", 5).OnClick(nav.GoToHome);

@@ -28,7 +28,6 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
         };
         World world = GameSetup.CreateWorld(services);
         GameSetup.Open(world, Scene, Scene == SceneNames.Main ? "Th_1_Pic_5" : null);
-        GameManager.Lives = 3;
         var host = new HeadlessHost(world);
         Action<int>? perFrame = Drive?.Invoke(host);
         for (int i = 0; i < WarmUpFrames; i++)

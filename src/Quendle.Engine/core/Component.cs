@@ -57,10 +57,6 @@ public abstract class Component
     /// <summary>Runs an action after a number of scaled seconds, owned by this component.</summary>
     public TaskHandle After(float seconds, Action action) => World.Tasks.After(this, seconds, action);
 
-    /// <summary>Loads a scene after a number of scaled seconds; the change ends unfinished with this component.</summary>
-    public TaskHandle LoadSceneAfter(string sceneName, float seconds) =>
-        World.Tasks.After(this, seconds, () => World.Scenes.Load(sceneName));
-
     /// <summary>The first component of the type on the same object, or none.</summary>
     public T? Get<T>()
         where T : class => GameObject.Get<T>();

@@ -147,7 +147,7 @@ public sealed class World
         _destroyQueue.Add(o);
     }
 
-    /// <summary>The first active object with the name in the active scene or the kept objects, depth first.</summary>
+    /// <summary>The first live object with the name among the kept objects and the active scene, depth first, shown or hidden.</summary>
     public GameObject? Find(string name)
     {
         foreach (GameObject root in _keptRoots)

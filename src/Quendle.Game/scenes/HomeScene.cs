@@ -10,7 +10,7 @@ public static class HomeScene
     {
         Camera camera = Ui.Camera(world, Palette.Night);
         Ui.Backdrop(world, "Backdrop", Art.Sky());
-        Ui.Text(world, "Title", null, 640f, 110f, "Quendle", 110f, 10, Palette.Cream);
+        Ui.Text(world, "Title", null, 640f, 110f, "Quendle", 110f, 10, Palette.Purple);
 
         Navigation nav = world.Create("Navigation").Add<Navigation>();
         Switch_Buttons highlights = world.Create("Switch_Buttons").Add<Switch_Buttons>();

@@ -10,8 +10,8 @@ public static class PreloaderScene
     {
         Ui.Camera(world, Palette.Night);
         Ui.Backdrop(world, "Backdrop", Art.Sky());
-        Ui.Text(world, "Title", null, 640f, 250f, "Quendle", 120f, 10, Palette.Cream);
-        Ui.Text(world, "Subtitle", null, 640f, 340f, "Spin, drop and spell!", 40f, 10, Palette.Cream);
+        Ui.Text(world, "Title", null, 640f, 250f, "Quendle", 120f, 10, Palette.Purple);
+        Ui.Text(world, "Subtitle", null, 640f, 340f, "Spin, drop and spell!", 40f, 10, Palette.Night);
 
         Ui.Image(world, "Bar_Back", null, 640f, 500f, 640f, 48f, Art.BarBack(), 10);
         UiImage fill = Ui.Image(world, "Bar_Fill", null, 640f, 500f, 640f, 48f, Art.BarFill(), 11);

@@ -75,6 +75,8 @@ internal sealed class ColliderSync
                 BodyType = ABodyType.Static,
                 Position = AetherConvert.ToAether(now.Position),
                 Rotation = now.Degrees * AetherConvert.DegreesToRadians,
+
+                // Not swept between steps, like the bodies PhysicsWorld adds, so no step allocates.
                 IgnoreCCD = true,
                 Tag = col,
             };

@@ -166,6 +166,9 @@ public sealed class PhysicsWorld
 
             // Bodies are woken by what the engine does to them far too often for sleep to pay.
             SleepingAllowed = false,
+
+            // The library's swept test between steps copies both shapes' corners into new arrays for
+            // every pair near a static or kinematic body, touching or not, on every step.
             IgnoreCCD = true,
             Tag = rb,
         };

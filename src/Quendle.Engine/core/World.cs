@@ -558,8 +558,9 @@ public sealed class World
         }
 
         int best = -1;
-        foreach (Component other in c.GameObject.Components)
+        for (int kother = 0; kother < c.GameObject.Components.Count; kother++)
         {
+            Component other = c.GameObject.Components[kother];
             if (other is Renderer r && r.LastDrawIndex > best)
             {
                 best = r.LastDrawIndex;
@@ -612,16 +613,18 @@ public sealed class World
 
     private static void NotifyDestroyed(GameObject o)
     {
-        foreach (Component c in o.Components)
+        for (int kc = 0; kc < o.Components.Count; kc++)
         {
+            Component c = o.Components[kc];
             if (c is IDestroyed d)
             {
                 d.OnDestroyed();
             }
         }
 
-        foreach (GameObject child in o.Children)
+        for (int kchild = 0; kchild < o.Children.Count; kchild++)
         {
+            GameObject child = o.Children[kchild];
             NotifyDestroyed(child);
         }
     }
@@ -638,8 +641,9 @@ public sealed class World
             return o;
         }
 
-        foreach (GameObject child in o.Children)
+        for (int kchild = 0; kchild < o.Children.Count; kchild++)
         {
+            GameObject child = o.Children[kchild];
             GameObject? found = FindIn(child, name);
             if (found is not null)
             {
@@ -664,8 +668,9 @@ public sealed class World
             return own;
         }
 
-        foreach (GameObject child in o.Children)
+        for (int kchild = 0; kchild < o.Children.Count; kchild++)
         {
+            GameObject child = o.Children[kchild];
             T? found = FirstIn<T>(child);
             if (found is not null)
             {
@@ -684,16 +689,18 @@ public sealed class World
             return;
         }
 
-        foreach (Component c in o.Components)
+        for (int kc = 0; kc < o.Components.Count; kc++)
         {
+            Component c = o.Components[kc];
             if (c is T t)
             {
                 into.Add(t);
             }
         }
 
-        foreach (GameObject child in o.Children)
+        for (int kchild = 0; kchild < o.Children.Count; kchild++)
         {
+            GameObject child = o.Children[kchild];
             CollectIn(child, into);
         }
     }

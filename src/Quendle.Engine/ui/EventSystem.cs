@@ -172,8 +172,9 @@ public sealed class EventSystem
     {
         for (GameObject? o = from; o is not null; o = o.Parent)
         {
-            foreach (Component c in o.Components)
+            for (int kc = 0; kc < o.Components.Count; kc++)
             {
+                Component c = o.Components[kc];
                 if (c is T && c.IsActiveAndEnabled)
                 {
                     return o;

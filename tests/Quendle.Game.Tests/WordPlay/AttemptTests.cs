@@ -60,6 +60,7 @@ public class AttemptTests
         MainPlay.Play(game, 2);
         var before = Enumerable.Range(1, 9).Select(k => MainPlay.Letter(game, k).Position).ToArray();
         game.Tap("Btn_Restart");
+        Assert.Equal(0f, MainPlay.Letter(game, 1).EulerAngles.Z, 3);
         game.Step(2);
 
         Assert.Equal((0, 0, 1, 0), (GameManager.TotalPlayedLetters, GameManager.Letter_Counter, GameManager.TruckIsParcked, GameManager.Playing_Letter));

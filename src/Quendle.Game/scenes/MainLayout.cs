@@ -62,6 +62,17 @@ public static class MainLayout
         return s;
     }
 
+    /// <summary>An invisible box trigger centred on a canvas pixel of the play scene.</summary>
+    public static GameObject TriggerBox(World world, string name, float x, float y, float width, float height)
+    {
+        GameObject o = world.Create(name);
+        o.Position = At(x, y);
+        BoxCollider box = o.Add<BoxCollider>();
+        box.Size = Ui.Size(width, height);
+        box.IsTrigger = true;
+        return o;
+    }
+
     /// <summary>Moves an interface piece laid out for a camera at the origin, with its children, to the play scene's camera.</summary>
     public static T Shift<T>(T piece)
         where T : Component

@@ -172,20 +172,12 @@ public static class MainScene
         Wall(world, "Chute_Right", x + 46f, 300f, 14f, 360f);
         Wall(world, "Chute_Floor", x, 490f, 106f, 16f);
 
-        GameObject counter = world.Create("Letters_Counter");
-        counter.Position = MainLayout.At(x, MainLayout.CounterY);
-        BoxCollider counterBox = counter.Add<BoxCollider>();
-        counterBox.Size = Ui.Size(78f, 16f);
-        counterBox.IsTrigger = true;
+        GameObject counter = MainLayout.TriggerBox(world, "Letters_Counter", x, MainLayout.CounterY, 78f, 16f);
         Letters_Counter count = counter.Add<Letters_Counter>();
         count.AS_Truck_Right = counter.Add<AudioSource>();
         count.AS_Truck_Right.Clip = Sounds.TruckOut;
 
-        GameObject bottom = world.Create("Bottom_Trigger");
-        bottom.Position = MainLayout.At(x, MainLayout.LandingY);
-        BoxCollider bottomBox = bottom.Add<BoxCollider>();
-        bottomBox.Size = Ui.Size(78f, 24f);
-        bottomBox.IsTrigger = true;
+        GameObject bottom = MainLayout.TriggerBox(world, "Bottom_Trigger", x, MainLayout.LandingY, 78f, 24f);
         Bottom_Trigger landing = bottom.Add<Bottom_Trigger>();
         landing.AS_Grounded_Letters = bottom.Add<AudioSource>();
         landing.AS_Grounded_Letters.Clip = Sounds.Landing;

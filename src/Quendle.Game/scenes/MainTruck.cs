@@ -16,11 +16,7 @@ public static class MainTruck
         for (int k = 1; k <= 8; k++)
         {
             float x = MainLayout.FirstStopX + ((k - 1) * MainLayout.StopSpacing);
-            GameObject stop = world.Create(Word_Play_Tags.Stop(k));
-            stop.Position = MainLayout.At(x, MainLayout.TruckY);
-            BoxCollider trigger = stop.Add<BoxCollider>();
-            trigger.Size = Ui.Size(8f, 110f);
-            trigger.IsTrigger = true;
+            GameObject stop = MainLayout.TriggerBox(world, Word_Play_Tags.Stop(k), x, MainLayout.TruckY, 8f, 110f);
             MainLayout.Sprite(world, "Post_" + k, stop, x, MainLayout.TruckY - 22f, 16f, 48f, Art.Stop(), 9);
             stops[k - 1] = stop;
         }

@@ -117,18 +117,15 @@ public sealed class GameObject
     /// <summary>Maps a point given relative to this object into the world.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
-        Vector3 scale = LossyScale;
-        Vector2 p = Rotate2(new Vector2(local.X * scale.X, local.Y * scale.Y), RotationZ);
-        Vector3 origin = Position;
-        return new Vector3(origin.X + p.X, origin.Y + p.Y, origin.Z + (local.Z * scale.Z));
+        WorldPose(out Vector3 origin, out float degrees, out Vector3 scale);
+        return Place(local, origin, degrees, scale);
     }
 
     /// <summary>Maps a world point into this object's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 origin = Position;
-        Vector3 scale = LossyScale;
-        Vector2 p = Rotate2(new Vector2(world.X - origin.X, world.Y - origin.Y), -RotationZ);
+        WorldPose(out Vector3 origin, out float degrees, out Vector3 scale);
+        Vector2 p = Rotate2(new Vector2(world.X - origin.X, world.Y - origin.Y), -degrees);
         return new Vector3(
             SafeDivide(p.X, scale.X),
             SafeDivide(p.Y, scale.Y),
@@ -270,6 +267,29 @@ public sealed class GameObject
     }
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
+
+    // The world position, turn about z and scale in one walk up the parents.
+    private void WorldPose(out Vector3 position, out float degrees, out Vector3 scale)
+    {
+        if (Parent is null)
+        {
+            position = _localPosition;
+            degrees = _localEuler.Z;
+            scale = _localScale;
+            return;
+        }
+
+        Parent.WorldPose(out Vector3 parentPosition, out float parentDegrees, out Vector3 parentScale);
+        position = Place(_localPosition, parentPosition, parentDegrees, parentScale);
+        degrees = parentDegrees + _localEuler.Z;
+        scale = parentScale * _localScale;
+    }
+
+    private static Vector3 Place(Vector3 local, Vector3 origin, float degrees, Vector3 scale)
+    {
+        Vector2 p = Rotate2(new Vector2(local.X * scale.X, local.Y * scale.Y), degrees);
+        return new Vector3(origin.X + p.X, origin.Y + p.Y, origin.Z + (local.Z * scale.Z));
+    }
 
     internal static Vector2 Rotate2(Vector2 v, float degrees)
     {

@@ -195,48 +195,6 @@ public sealed class GameObject
         where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"Object '{Name}' has no {typeof(T).Name}.");
 
-    /// <summary>The first component of the type on this object or its descendants, depth first.</summary>
-    public T? GetInChildren<T>()
-        where T : class
-    {
-        T? own = Get<T>();
-        if (own is not null)
-        {
-            return own;
-        }
-
-        foreach (GameObject child in _children)
-        {
-            T? found = child.GetInChildren<T>();
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The child with the name, searched depth first, or none.</summary>
-    public GameObject? FindChild(string name)
-    {
-        foreach (GameObject child in _children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-
-            GameObject? found = child.FindChild(name);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>Destroys this object and its children at the end of the frame; from now on it compares equal to none.</summary>
     public void Destroy() => World.Destroy(this);
 

@@ -71,20 +71,6 @@ public sealed class TaskScheduler
         }
     }
 
-    /// <summary>Ends every task of a component.</summary>
-    public void StopAll(Component owner)
-    {
-        for (int i = 0; i < _entries.Count; i++)
-        {
-            if (ReferenceEquals(_entries[i].Owner, owner))
-            {
-                Entry e = _entries[i];
-                e.Done = true;
-                _entries[i] = e;
-            }
-        }
-    }
-
     internal void RunDue(bool endOfFrame)
     {
         long frame = _world.Time.FrameCount;

@@ -27,22 +27,8 @@ public sealed class TweenSystem
     public void RotateTo(GameObject target, Vector3 eulerDegrees, float seconds, Ease ease) =>
         Request(target, TweenKind.Rotate, eulerDegrees, seconds, ease);
 
-    /// <summary>Requests a change of the object's local scale to the target over seconds.</summary>
-    public void ScaleTo(GameObject target, Vector3 scale, float seconds, Ease ease) =>
-        Request(target, TweenKind.Scale, scale, seconds, ease);
-
     /// <summary>Whether a tween of the kind is running on the object.</summary>
     public bool IsRunning(GameObject target, TweenKind kind) => IndexOf(target, kind) >= 0;
-
-    /// <summary>Stops any tween of the kind on the object, leaving it where it stands.</summary>
-    public void Kill(GameObject target, TweenKind kind)
-    {
-        int i = IndexOf(target, kind);
-        if (i >= 0)
-        {
-            _tweens.RemoveAt(i);
-        }
-    }
 
     /// <summary>Plays every clip with the id; a playing clip goes on, a paused one resumes, a finished one plays again.</summary>
     public void Play(string id)

@@ -5,8 +5,6 @@ namespace Quendle.Game;
 /// <summary>What the two loading screens share: their bar and text, and the press that starts a load, once at a time.</summary>
 public abstract class Scene_Loader : Component
 {
-    private TaskHandle? _loading;
-
     public UiText Loading_Text = null!;
     public UiImage Progress_Image = null!;
 
@@ -19,12 +17,13 @@ public abstract class Scene_Loader : Component
     /// <summary>Starts the loading task, unless one is already running.</summary>
     public void LoadButton()
     {
-        if (_loading is not null && World.Tasks.CountOwnedBy(this) > 0)
+        // The loader's only tasks are its loads.
+        if (World.Tasks.CountOwnedBy(this) > 0)
         {
             return;
         }
 
-        _loading = StartTask(LoadScene());
+        StartTask(LoadScene());
     }
 
     /// <summary>Makes the loading task.</summary>

@@ -21,42 +21,11 @@ public static class HomeScene
         UiButton play = Ui.Button(world, "Btn_Enter", null, 640f, 300f, 340f, 120f, Art.Button(Palette.Green), "Play", 20);
         play.OnClick(highlights.Switch_To_Enter).OnClick(nav.GoToMenu_1);
 
-        (string Name, string Label, Rgba Color, float X)[] row =
-        [
-            ("About", "About", Palette.Purple, 240f),
-            ("ScoreBoard", "Scores", Palette.Blue, 440f),
-            ("Rate", "Rate", Palette.Orange, 640f),
-            ("Share", "Share", Palette.Teal, 840f),
-            ("Quit", "Quit", Palette.Red, 1040f),
-        ];
-        foreach ((string name, string label, Rgba color, float x) in row)
-        {
-            GameObject frame = Highlight(world, "Highlight_" + name, x, 470f, 210f, 96f);
-            UiButton button = Ui.Button(world, "Btn_" + name, null, x, 470f, 180f, 76f, Art.Button(color), label, 20);
-            switch (name)
-            {
-                case "About":
-                    highlights.About = frame;
-                    button.OnClick(highlights.Switch_To_About).OnClick(nav.GoToAbout);
-                    break;
-                case "ScoreBoard":
-                    highlights.ScoreBoard = frame;
-                    button.OnClick(highlights.Switch_To_ScoreBoard).OnClick(nav.GoToScoresBoard);
-                    break;
-                case "Rate":
-                    highlights.Rate = frame;
-                    button.OnClick(highlights.Switch_To_Rate);
-                    break;
-                case "Share":
-                    highlights.Share = frame;
-                    button.OnClick(highlights.Switch_To_Sahre);
-                    break;
-                default:
-                    highlights.Quit = frame;
-                    button.OnClick(highlights.Switch_To_Quit).OnClick(nav.GoToExit);
-                    break;
-            }
-        }
+        highlights.About = MenuButton(world, "About", "About", Palette.Purple, 240f, highlights.Switch_To_About, nav.GoToAbout);
+        highlights.ScoreBoard = MenuButton(world, "ScoreBoard", "Scores", Palette.Blue, 440f, highlights.Switch_To_ScoreBoard, nav.GoToScoresBoard);
+        highlights.Rate = MenuButton(world, "Rate", "Rate", Palette.Orange, 640f, highlights.Switch_To_Rate);
+        highlights.Share = MenuButton(world, "Share", "Share", Palette.Teal, 840f, highlights.Switch_To_Sahre);
+        highlights.Quit = MenuButton(world, "Quit", "Quit", Palette.Red, 1040f, highlights.Switch_To_Quit, nav.GoToExit);
 
         Ui.IconButton(world, "Btn_Achievements", null, 500f, 620f, 84f, Palette.Yellow, IconKind.Trophy, 20).OnClick(nav.GoTo_Achievements);
         Ui.IconButton(world, "Btn_Submit_Score", null, 600f, 620f, 84f, Palette.Teal, IconKind.Board, 20).OnClick(nav.GoTo_Submit_Score);
@@ -65,6 +34,19 @@ public static class HomeScene
 
         Pinwheels(world, camera);
         OfflineNotice(world, nav);
+    }
+
+    // A button of the menu row with its highlight frame; returns the frame.
+    private static GameObject MenuButton(World world, string name, string label, Rgba color, float x, params Action[] handlers)
+    {
+        GameObject frame = Highlight(world, "Highlight_" + name, x, 470f, 210f, 96f);
+        UiButton button = Ui.Button(world, "Btn_" + name, null, x, 470f, 180f, 76f, Art.Button(color), label, 20);
+        foreach (Action handler in handlers)
+        {
+            button.OnClick(handler);
+        }
+
+        return frame;
     }
 
     private static GameObject Highlight(World world, string name, float x, float y, float width, float height)

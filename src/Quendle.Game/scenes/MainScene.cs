@@ -46,7 +46,7 @@ public static class MainScene
         Controls(world, shuffle, letters[0].Require<Letter_Manager>());
     }
 
-    private sealed record WheelParts(GameObject Wheel, GameObject Holder, GameObject[] Places);
+    private sealed record WheelParts(GameObject Holder, GameObject[] Places);
 
     private static WheelParts Wheel(World world)
     {
@@ -74,7 +74,7 @@ public static class MainScene
             places[k].Position = MainLayout.At(MainLayout.Wheel + offset);
         }
 
-        return new WheelParts(wheel, holder, places);
+        return new WheelParts(holder, places);
     }
 
     private static GameObject[] Letters(World world, WheelParts wheel, GameObject canvas, UI_Manager ui)
@@ -135,9 +135,6 @@ public static class MainScene
         GameObject zone = world.Create("Green_Circle_Trigger");
         zone.Position = MainLayout.At(MainLayout.DropZone);
 
-        // A weightless body lets the zone's trigger see letters that ride the wheel.
-        Rigidbody body = zone.Add<Rigidbody>();
-        body.GravityScale = 0f;
         CircleCollider trigger = zone.Add<CircleCollider>();
         trigger.Radius = 2.6f;
         trigger.IsTrigger = true;

@@ -35,6 +35,15 @@ public static class Sounds
     /// <summary>A springy boing.</summary>
     public static AudioClip Spring { get; } = new("Spring", SampleRate, SoundMaker.Spring);
 
+    /// <summary>A whoosh that rises with a bright pop, when a spring launches a letter.</summary>
+    public static AudioClip SpringLaunch { get; } = new("SpringLaunch", SampleRate, SoundMaker.SpringLaunch);
+
+    /// <summary>A short rubbery bonk, when a letter hits a spring's head.</summary>
+    public static AudioClip SpringHead { get; } = new("SpringHead", SampleRate, SoundMaker.SpringHead);
+
+    /// <summary>A soft hollow knock, when a letter hits a wall.</summary>
+    public static AudioClip WallHit { get; } = new("WallHit", SampleRate, SoundMaker.WallHit);
+
     /// <summary>Every effect, for loading them all at once.</summary>
-    public static IReadOnlyList<AudioClip> All { get; } = [Click, LetterRelease, Landing, TruckOut, TruckBack, Alert, Blip, Spring];
+    public static IReadOnlyList<AudioClip> All { get; } = [Click, LetterRelease, Landing, TruckOut, TruckBack, Alert, Blip, Spring, SpringLaunch, SpringHead, WallHit];
 }

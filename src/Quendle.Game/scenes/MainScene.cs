@@ -45,6 +45,7 @@ public static class MainScene
         shuffle.P = stops;
 
         Controls(world, shuffle, letters[0].Require<Letter_Manager>());
+        MainPicture.Build(world, ui);
     }
 
     private sealed record WheelParts(GameObject Holder, GameObject[] Places);

@@ -44,6 +44,8 @@ public static class MainScene
         shuffle.P = stops;
 
         Controls(world, shuffle, letters[0].Require<Letter_Manager>());
+        MainHintPath.Build(world);
+        MainCheck.Build(world, letters);
     }
 
     private sealed record WheelParts(GameObject Holder, GameObject[] Places);

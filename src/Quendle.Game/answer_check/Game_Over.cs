@@ -35,9 +35,16 @@ public sealed class Game_Over : Component, IStarted, IFrameUpdate
         Current_Score = GameManager.Score;
     }
 
-    /// <summary>Asks for an interstitial video: shown at once when the service has one ready.</summary>
+    /// <summary>Asks for an interstitial video: shown at once when the service has the asked placement ready, and nothing otherwise.</summary>
     public void ShowAvailableInterstitial()
     {
         GameManager.SelectedAd = "V";
+        IAdvertising ads = Services.Advertising;
+
+        // The placement shown is the one whose readiness was asked, so a placement never shows unready.
+        if (ads.IsReady(InterstitialId))
+        {
+            ads.Show(InterstitialId);
+        }
     }
 }

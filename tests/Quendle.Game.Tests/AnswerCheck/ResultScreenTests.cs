@@ -133,11 +133,45 @@ public class ResultScreenTests
     {
         QuendleHost game = Open(SceneNames.GameOver);
         CheckPlay.StandInFor(game, SceneNames.Menu_1);
+        game.Advertising.SetReady(AdPlacements.Interstitial);
 
         game.Tap(AnswerNames.ToThemes);
 
         Assert.Equal("V", GameManager.SelectedAd);
+        Assert.Equal([AdPlacements.Interstitial], game.Advertising.Shown);
         game.Wait(1.05f);
         Assert.Equal(SceneNames.Menu_1, game.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void The_interstitial_shows_only_when_ready_and_once_per_press(bool ready, int shows)
+    {
+        QuendleHost game = Open(SceneNames.GameOver);
+        game.Advertising.SetReady(AdPlacements.Interstitial, ready);
+        Game_Over over = game.Get<Game_Over>();
+
+        over.ShowAvailableInterstitial();
+        over.ShowAvailableInterstitial();
+
+        Assert.Equal(shows, game.Advertising.Shown.Count);
+        Assert.Equal("V", GameManager.SelectedAd);
+    }
+
+    [Fact]
+    public void Another_placement_asked_for_is_the_one_shown_never_an_unready_one()
+    {
+        QuendleHost game = Open(SceneNames.GameOver);
+        Game_Over over = game.Get<Game_Over>();
+        over.InterstitialId = "other";
+        game.Advertising.SetReady(AdPlacements.Interstitial);
+
+        over.ShowAvailableInterstitial();
+        Assert.Empty(game.Advertising.Shown);
+
+        game.Advertising.SetReady("other");
+        over.ShowAvailableInterstitial();
+        Assert.Equal(["other"], game.Advertising.Shown);
     }
 }

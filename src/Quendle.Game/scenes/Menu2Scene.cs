@@ -46,7 +46,7 @@ public static class Menu2Scene
             decor.X[k - 1] = dot.GameObject;
         }
 
-        decor.Themes_Driver = Ui.Image(world, "Themes_Driver", null, 640f - (9.5f * 30f), StripY - 22f, 30f, 30f, Art.Marker(), 6).GameObject;
+        decor.Themes_Driver = Ui.Image(world, "Themes_Driver", null, 640f, StripY - 22f, 30f, 30f, Art.Marker(), 6).GameObject;
 
         Ui.IconButton(world, "Btn_Back", null, 70f, 650f, 90f, Palette.Blue, IconKind.Back, 20).OnClick(nav.GoToMenu_1);
         ResetControl(world, manager, nav);

@@ -35,6 +35,15 @@ public static class Sounds
     /// <summary>A springy boing.</summary>
     public static AudioClip Spring { get; } = new("Spring", SampleRate, SoundMaker.Spring);
 
+    /// <summary>Four bright notes rising, for a word spelled right.</summary>
+    public static AudioClip GoodAnswer { get; } = new("GoodAnswer", SampleRate, ResultSounds.GoodAnswer);
+
+    /// <summary>A soft falling "uh-oh", for a wrong word.</summary>
+    public static AudioClip BadAnswer { get; } = new("BadAnswer", SampleRate, ResultSounds.BadAnswer);
+
+    /// <summary>A sad slide of four falling notes, when the last life is gone.</summary>
+    public static AudioClip GameOver { get; } = new("GameOver", SampleRate, ResultSounds.GameOver);
+
     /// <summary>A whoosh that rises with a bright pop, when a spring launches a letter.</summary>
     public static AudioClip SpringLaunch { get; } = new("SpringLaunch", SampleRate, SoundMaker.SpringLaunch);
 
@@ -45,5 +54,5 @@ public static class Sounds
     public static AudioClip WallHit { get; } = new("WallHit", SampleRate, SoundMaker.WallHit);
 
     /// <summary>Every effect, for loading them all at once.</summary>
-    public static IReadOnlyList<AudioClip> All { get; } = [Click, LetterRelease, Landing, TruckOut, TruckBack, Alert, Blip, Spring, SpringLaunch, SpringHead, WallHit];
+    public static IReadOnlyList<AudioClip> All { get; } = [Click, LetterRelease, Landing, TruckOut, TruckBack, Alert, Blip, Spring, GoodAnswer, BadAnswer, GameOver, SpringLaunch, SpringHead, WallHit];
 }

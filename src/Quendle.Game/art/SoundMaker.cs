@@ -148,6 +148,34 @@ internal static class SoundMaker
         return Synth.Finish(b, 0.35f, 0.001f, 0.02f);
     }
 
+    /// <summary>A 1.2 s alarm: three bursts of a small bell struck fast, as a wind-up clock rings.</summary>
+    public static short[] TimeOver()
+    {
+        float[] b = Synth.Buffer(1.2f);
+        for (int burst = 0; burst < 3; burst++)
+        {
+            for (int strike = 0; strike < 6; strike++)
+            {
+                Bell(b, (burst * 0.38f) + (strike * 0.045f), strike % 2 == 0 ? 1320f : 1245f);
+            }
+        }
+
+        return Synth.Finish(b, 0.4f, 0.002f, 0.08f);
+    }
+
+    /// <summary>A 40 ms crisp tick with a tiny low knock under it.</summary>
+    public static short[] PauseTick()
+    {
+        float[] b = Synth.Buffer(0.04f);
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = Synth.Time(i);
+            b[i] = (MathF.Sin(MathF.Tau * 2600f * t) * Synth.Decay(t, 0.004f)) + (0.5f * MathF.Sin(MathF.Tau * 420f * t) * Synth.Decay(t, 0.01f));
+        }
+
+        return Synth.Finish(b, 0.3f, 0.001f, 0.008f);
+    }
+
     // Beats of a small engine: each beat a low tone that dies quickly, with a puff of noise. The beat
     // rate glides from one value to another, stretched so that the clip holds a whole number of beats.
     private static short[] Putter(float beatFrom, float beatTo, float pitchFrom, float pitchTo, int seed)

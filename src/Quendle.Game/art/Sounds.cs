@@ -53,6 +53,12 @@ public static class Sounds
     /// <summary>A soft hollow knock, when a letter hits a wall.</summary>
     public static AudioClip WallHit { get; } = new("WallHit", SampleRate, SoundMaker.WallHit);
 
+    /// <summary>A clock's ringing bell, three quick rings, when the time of a play is up.</summary>
+    public static AudioClip TimeOver { get; } = new("TimeOver", SampleRate, SoundMaker.TimeOver);
+
+    /// <summary>A crisp little tick, for the pause button.</summary>
+    public static AudioClip PauseTick { get; } = new("PauseTick", SampleRate, SoundMaker.PauseTick);
+
     /// <summary>Every effect, for loading them all at once.</summary>
-    public static IReadOnlyList<AudioClip> All { get; } = [Click, LetterRelease, Landing, TruckOut, TruckBack, Alert, Blip, Spring, GoodAnswer, BadAnswer, GameOver, SpringLaunch, SpringHead, WallHit];
+    public static IReadOnlyList<AudioClip> All { get; } = [Click, LetterRelease, Landing, TruckOut, TruckBack, Alert, Blip, Spring, GoodAnswer, BadAnswer, GameOver, SpringLaunch, SpringHead, WallHit, TimeOver, PauseTick];
 }

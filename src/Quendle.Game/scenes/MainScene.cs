@@ -48,6 +48,7 @@ public static class MainScene
         MainPicture.Build(world, ui);
         MainHintPath.Build(world);
         MainCheck.Build(world, letters);
+        MainClock.Build(world, shuffle);
     }
 
     private sealed record WheelParts(GameObject Holder, GameObject[] Places);

@@ -12,5 +12,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Home, HomeScene.Build);
         scenes.Register(SceneNames.Main, MainScene.Build);
         InfoScreens.Register(scenes);
+        ResultScreens.Register(scenes);
     }
 }

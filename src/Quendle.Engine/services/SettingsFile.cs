@@ -1,11 +1,14 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quendle.Engine;
 
 /// <summary>
 /// Reads settings.json from the data folder. A missing file is written with the defaults so the
 /// developer can see what may be set; a damaged one is moved aside and the defaults are used; a
-/// value that makes no sense falls back to its default. Never throws.
+/// value of the wrong kind or one that makes no sense falls back to its default with a warning.
+/// A byte-order mark at the start is accepted. Never throws.
 /// </summary>
 public static class SettingsFile
 {
@@ -24,7 +27,8 @@ public static class SettingsFile
         GameSettings? read;
         try
         {
-            read = JsonSerializer.Deserialize(File.ReadAllBytes(path), ServicesJsonContext.Default.GameSettings);
+            JsonNode? node = JsonNode.Parse(AtomicFile.ReadText(path).Span);
+            read = node is JsonObject settings ? OfRightKinds(settings, log).Deserialize(ServicesJsonContext.Default.GameSettings) : null;
         }
         catch (JsonException e)
         {
@@ -38,6 +42,40 @@ public static class SettingsFile
 
         return read is null ? SetAside(path, "holds no settings object", log) : Checked(read, log);
     }
+
+    // Takes out, with a warning each, the values of a kind their setting cannot hold (text for a flag, a number for a link).
+    private static JsonObject OfRightKinds(JsonObject settings, ILog log)
+    {
+        foreach (JsonPropertyInfo property in ServicesJsonContext.Default.GameSettings.Properties)
+        {
+            if (!settings.TryGetPropertyValue(property.Name, out JsonNode? value))
+            {
+                continue;
+            }
+
+            try
+            {
+                JsonSerializer.Deserialize(value, ServicesJsonContext.Default.GetTypeInfo(property.PropertyType)!);
+            }
+            catch (JsonException)
+            {
+                log.Warning($"The setting {property.Name} holds {KindOf(value)}, which it cannot take, so its default is used.");
+                settings.Remove(property.Name);
+            }
+        }
+
+        return settings;
+    }
+
+    private static string KindOf(JsonNode? value) => value?.GetValueKind() switch
+    {
+        JsonValueKind.String => "text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "a flag",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        _ => "nothing",
+    };
 
     // Keeps each value that makes sense and puts the default back in place of the others.
     private static GameSettings Checked(GameSettings read, ILog log)

@@ -8,10 +8,14 @@ public static class GameSetup
     /// <summary>The scene the game opens with: the preloader.</summary>
     public const string FirstScene = SceneNames.Preloader;
 
-    /// <summary>Makes a world with every scene registered, using the player's settings for the links.</summary>
-    public static World CreateWorld(Services services, GameSettings? settings = null)
+    /// <summary>Makes a world with every scene registered; services that carry no settings of the game get the defaults.</summary>
+    public static World CreateWorld(Services services)
     {
-        Navigation.SocialPageUrl = (settings ?? new GameSettings()).SocialPageUrl;
+        if (services.Settings is not GameSettings)
+        {
+            services = services with { Settings = new GameSettings() };
+        }
+
         var world = new World(services);
         SceneCatalog.RegisterAll(world.Scenes);
         return world;

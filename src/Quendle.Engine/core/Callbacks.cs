@@ -17,6 +17,23 @@ public interface IStarted
     void OnStart();
 }
 
+/// <summary>
+/// Called when the component becomes enabled on an active object: after its creation step if it
+/// starts that way, and each time it or its object is switched back on.
+/// </summary>
+public interface IEnabled
+{
+    /// <summary>The enable step.</summary>
+    void OnEnabled();
+}
+
+/// <summary>Called when an enabled component on an active object is switched off, its object hidden, or destroyed.</summary>
+public interface IDisabled
+{
+    /// <summary>The disable step; for a destroy it comes before the destruction step.</summary>
+    void OnDisabled();
+}
+
 /// <summary>Called once per frame while the component and its object are active.</summary>
 public interface IFrameUpdate
 {

@@ -9,7 +9,8 @@ namespace Quendle.Game.Tests;
 public class ProcessStartTests
 {
     // Drawings kept by colour: the same colour draws the same in every run, so what an earlier run
-    // asked for may stay. Nothing else in the game may keep what a run left behind.
+    // asked for may stay. The same holds for the serializer's metadata of the game's files, which
+    // is made on first use (see IsOwnType). Nothing else in the game may keep what a run left behind.
     private static readonly string[] Caches =
     [
         "Quendle.Game.Art.s_buttons",
@@ -96,7 +97,8 @@ public class ProcessStartTests
     };
 
     private static bool IsOwnType(Type t) =>
-        !t.IsGenericTypeDefinition && t.GetCustomAttribute<CompilerGeneratedAttribute>() is null && !t.Name.StartsWith('<');
+        !t.IsGenericTypeDefinition && t.GetCustomAttribute<CompilerGeneratedAttribute>() is null && !t.Name.StartsWith('<')
+        && !typeof(System.Text.Json.Serialization.JsonSerializerContext).IsAssignableFrom(t);
 
     private static IEnumerable<FieldInfo> StaticFields(Type t) =>
         t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Where(f => !f.IsLiteral);
@@ -183,7 +185,13 @@ public class ProcessStartTests
         private static FieldInfo[] InstanceFields(Type type)
         {
             var all = new List<FieldInfo>();
-            for (Type? t = type; t is not null && t != typeof(object); t = t.BaseType)
+            if (type.IsValueType)
+            {
+                return type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            }
+
+            // What the base library or the engine keeps inside an object is theirs to keep.
+            for (Type? t = type; t is not null && t.Assembly.GetName().Name == "Quendle.Game"; t = t.BaseType)
             {
                 all.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
             }

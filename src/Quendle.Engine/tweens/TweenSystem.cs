@@ -149,7 +149,8 @@ public sealed class TweenSystem
             t.Elapsed += dt;
             float progress = t.Duration <= 0f ? 1f : t.Elapsed / t.Duration;
             float k = Easing.Evaluate(t.Ease, progress);
-            Apply(t.Target, t.Kind, Vector4.Lerp(t.From, t.To, k));
+            // From plus a share of the way, so a coordinate that does not change stays exactly where it was.
+            Apply(t.Target, t.Kind, t.From + ((t.To - t.From) * k));
             t.Done = progress >= 1f;
             _tweens[i] = t;
             if (t.Done)

@@ -18,6 +18,9 @@ public static class GameSetup
 
         var world = new World(services);
         SceneCatalog.RegisterAll(world.Scenes);
+
+        // A pause ends with the scene it was made in: every scene starts in normal time.
+        world.Scenes.Activating += _ => world.Time.TimeScale = 1f;
         return world;
     }
 
@@ -32,8 +35,17 @@ public static class GameSetup
         string scene = sceneOverride ?? FirstScene;
         if (!world.Scenes.IsRegistered(scene))
         {
-            world.Services.Log.Warning($"There is no scene called \"{scene}\", so the game opens at \"{FirstScene}\".");
+            string known = string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal));
+            world.Services.Log.Warning($"There is no scene called \"{scene}\" (the names, which are case-sensitive, are {known}), so the game opens at \"{FirstScene}\".");
             scene = FirstScene;
+        }
+
+        // The play scene needs a picture, which the picture grid would have chosen.
+        if (scene == SceneNames.Main && GameManager.SelectedGame is null)
+        {
+            string first = Picture_Word_Table.Rows[0].Id;
+            world.Services.Log.Info($"No picture was chosen, so the play scene starts with the first one, {first}; --picture chooses another.");
+            SelectPicture(world, first);
         }
 
         world.Scenes.LoadNow(scene);
@@ -50,7 +62,7 @@ public static class GameSetup
     {
         if (!Picture_Word_Table.TryFind(pictureId, out Picture_Word row))
         {
-            world.Services.Log.Warning($"There is no picture called \"{pictureId}\"; pictures are named like Th_1_Pic_5.");
+            world.Services.Log.Warning($"There is no picture called \"{pictureId}\"; pictures run from Th_1_Pic_1 to Th_10_Pic_20.");
             return;
         }
 

@@ -8,14 +8,19 @@ namespace Quendle.Game.Tests;
 
 public class ProcessStartTests
 {
-    // Drawings kept by colour: the same colour draws the same in every run, so what an earlier run
-    // asked for may stay. The same holds for the serializer's metadata of the game's files, which
+    // Drawings kept by colour or by picture: the same key draws the same in every run, so what an
+    // earlier run asked for may stay. The same holds for the serializer's metadata of the game's files, which
     // is made on first use (see IsOwnType). Nothing else in the game may keep what a run left behind.
     private static readonly string[] Caches =
     [
         "Quendle.Game.Art.s_buttons",
         "Quendle.Game.Art.s_roundButtons",
         "Quendle.Game.Art.s_panels",
+        "Quendle.Game.PictureArt.s_sprites",
+        "Quendle.Game.PictureCardArt.s_cards",
+
+        // A picture that cannot be drawn is reported once, when its cached drawing is painted.
+        "Quendle.Game.PictureArt.s_reported",
     ];
 
     [Fact]

@@ -72,6 +72,7 @@ public sealed class QuendleHost
             Random = new SeededRandom(seed),
             Log = log,
             Audio = audio,
+            Screenshots = new RecordingScreenshots(),
         };
         World world = GameSetup.CreateWorld(services);
         var host = new QuendleHost(world, log, network, links, quit, audio, preferences);

@@ -15,6 +15,7 @@ internal static class TestWorld
             Random = new SeededRandom(seed),
             Log = log,
             Audio = new RecordingAudio(),
+            Screenshots = new RecordingScreenshots(),
         };
         return new World(services);
     }

@@ -7,6 +7,7 @@ namespace Quendle.Engine;
 public sealed class Sprite
 {
     private readonly Func<byte[]> _paint;
+    private readonly Lock _gate = new();
     private byte[]? _pixels;
 
     /// <summary>Makes a sprite whose straight (not premultiplied) RGBA pixels, row by row from the top, come from paint.</summary>
@@ -33,7 +34,36 @@ public sealed class Sprite
     public object? BackendHandle { get; set; }
 
     /// <summary>The RGBA pixels, painted on first call and cached.</summary>
-    public byte[] Pixels => _pixels ??= CheckedPaint();
+    public byte[] Pixels
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _pixels ??= CheckedPaint();
+            }
+        }
+    }
+
+    /// <summary>Whether the pixels are painted and cached.</summary>
+    public bool IsPainted => Volatile.Read(ref _pixels) is not null;
+
+    /// <summary>Paints the pixels now unless they are cached; safe to call from any thread, and two callers paint once.</summary>
+    public void Paint() => _ = Pixels;
+
+    /// <summary>
+    /// Hands the pixels over to a caller that keeps them from now on (the drawing backend, once it has
+    /// them on the GPU), painting them first when needed; the sprite forgets them and paints again if asked.
+    /// </summary>
+    public byte[] TakePixels()
+    {
+        lock (_gate)
+        {
+            byte[] pixels = _pixels ?? CheckedPaint();
+            _pixels = null;
+            return pixels;
+        }
+    }
 
     /// <inheritdoc/>
     public override string ToString() => Name;

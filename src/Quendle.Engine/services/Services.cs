@@ -105,4 +105,7 @@ public sealed class Services
 
     /// <summary>The audio device, or a silent stand-in.</summary>
     public required IAudioOutput Audio { get; init; }
+
+    /// <summary>Screenshots of the frame as drawn.</summary>
+    public required IScreenshots Screenshots { get; init; }
 }

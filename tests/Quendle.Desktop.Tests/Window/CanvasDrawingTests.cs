@@ -158,7 +158,7 @@ public sealed class CanvasDrawingTests
         // Capitals and the descender-free letters sit within the 60-pixel line around the point.
         Assert.InRange(top, 360 - 30, 360 - 12);
         Assert.InRange(bottom, 360 + 12, 360 + 30);
-        Assert.False(_probe.Font.IsBuiltIn, "no system font was found");
+        Assert.False(_probe.Font.IsBuiltIn, "the game's font did not load");
     }
 
     [SkippableFact]

@@ -12,6 +12,7 @@ internal static class PhysicsTestServices
         Random = new SeededRandom(seed),
         Log = new SilentLog(),
         Audio = new SilentAudio(),
+        Screenshots = new RecordingScreenshots(),
     };
 
     private sealed class MemoryPreferences : IPreferences

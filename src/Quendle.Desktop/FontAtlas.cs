@@ -16,9 +16,9 @@ internal sealed unsafe class FontAtlas
     private readonly int _count;
     private readonly int _width;
     private readonly int _height;
-    private byte[]? _levels;
+    private PixelBuffer? _levels;
 
-    private FontAtlas(string name, GlyphInfo* glyphs, Rectangle* recs, int count, int width, int height, byte[] levels)
+    private FontAtlas(string name, GlyphInfo* glyphs, Rectangle* recs, int count, int width, int height, PixelBuffer levels)
     {
         Name = name;
         _glyphs = glyphs;
@@ -66,7 +66,9 @@ internal sealed unsafe class FontAtlas
             return null;
         }
 
-        byte[] levels = MipChain.FromPixels(new ReadOnlySpan<byte>(sheet.Data, sheet.Width * sheet.Height * 2), sheet.Width, sheet.Height, 2);
+        var levels = new PixelBuffer(MipChain.ChainLength(sheet.Width, sheet.Height, 2));
+        new ReadOnlySpan<byte>(sheet.Data, sheet.Width * sheet.Height * 2).CopyTo(levels.Span);
+        MipChain.FillLevels(levels.Span, sheet.Width, sheet.Height, 2);
         var atlas = new FontAtlas(name, glyphs, recs, codepoints.Length, sheet.Width, sheet.Height, levels);
         Raylib.UnloadImage(sheet);
         return atlas;
@@ -75,14 +77,11 @@ internal sealed unsafe class FontAtlas
     /// <summary>Puts the sheet on the GPU with every level and hands over the glyphs to the font; once only, on the drawing thread.</summary>
     public Font Upload()
     {
-        byte[] levels = _levels ?? throw new InvalidOperationException("The glyph sheet was uploaded already.");
+        PixelBuffer levels = _levels ?? throw new InvalidOperationException("The glyph sheet was uploaded already.");
         _levels = null;
         int count = MipChain.LevelCount(_width, _height);
-        uint id;
-        fixed (byte* data = levels)
-        {
-            id = Rlgl.LoadTexture(data, _width, _height, PixelFormat.UncompressedGrayAlpha, count);
-        }
+        uint id = Rlgl.LoadTexture(levels.Data, _width, _height, PixelFormat.UncompressedGrayAlpha, count);
+        levels.Dispose();
 
         var font = new Font
         {

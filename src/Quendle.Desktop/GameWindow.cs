@@ -38,51 +38,73 @@ internal sealed class GameWindow
     /// <summary>Opens the window and plays until the player or the game quits; false when no window could be opened.</summary>
     public bool Run()
     {
-        // Painting and rasterising need no window, so they go on while it opens.
+        // Painting, rasterising, the sound device and the first scene need no window, so they are
+        // made while it opens.
         string firstScene = _options.Scene ?? GameSetup.FirstScene;
         Task art = SpritePreparer.PrepareInBackground(SceneArt.For(firstScene, SceneArt.ThemeOf(_options.Picture)));
         Task<FontAtlas?> glyphs = Task.Run(TextFont.Prepare);
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, "Quendle");
-        if (!Raylib.IsWindowReady())
-        {
-            return false;
-        }
-
+        var quit = new QuitFlag();
+        var screenshots = new DesktopScreenshots(_dataFolder, _log);
+        Task<Game> game = Task.Run(() => StartGame(quit, screenshots));
         try
         {
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, "Quendle");
+            if (!Raylib.IsWindowReady())
+            {
+                return false;
+            }
 
-            // The game has its own way out; Escape must not close the window.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(TargetFramesPerSecond);
-            Play(glyphs.GetAwaiter().GetResult(), art);
+            try
+            {
+                Raylib.SetWindowMinSize(320, 180);
+
+                // The game has its own way out; Escape must not close the window.
+                Raylib.SetExitKey(KeyboardKey.Null);
+                Raylib.SetTargetFPS(TargetFramesPerSecond);
+                Play(glyphs.GetAwaiter().GetResult(), game.GetAwaiter().GetResult(), art, quit, screenshots);
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
+
+            return true;
         }
         finally
         {
-            Raylib.CloseWindow();
+            // The sound device goes when the game ends, however it ends.
+            game.ContinueWith(t => t.Result.Audio.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously).Wait();
         }
-
-        return true;
     }
 
-    private void Play(FontAtlas? glyphs, Task art)
+    private Game StartGame(QuitFlag quit, DesktopScreenshots screenshots)
+    {
+        var audio = new RaylibAudio(_log);
+        try
+        {
+            DesktopServices desktop = DesktopServices.Create(_dataFolder, _log, audio, quit, screenshots);
+            World world = GameSetup.CreateWorld(desktop.Services, desktop.Settings);
+            GameSetup.Open(world, _options.Scene, _options.Picture);
+            return new Game(world, audio);
+        }
+        catch
+        {
+            audio.Dispose();
+            throw;
+        }
+    }
+
+    private void Play(FontAtlas? glyphs, Game game, Task art, QuitFlag quit, DesktopScreenshots screenshots)
     {
         TextFont font = TextFont.Load(glyphs, _log);
         var painter = new CanvasPainter(font);
         var frame = new WindowFrame(painter);
-        using var audio = new RaylibAudio(_log);
-        var quit = new QuitFlag();
-        var screenshots = new DesktopScreenshots(_dataFolder, _log);
-        DesktopServices desktop = DesktopServices.Create(_dataFolder, _log, audio, quit, screenshots);
         try
         {
-            World world = GameSetup.CreateWorld(desktop.Services, desktop.Settings);
-            GameSetup.Open(world, _options.Scene, _options.Picture);
             art.GetAwaiter().GetResult();
-            Loop(world, frame, audio, quit, screenshots);
+            Loop(game.World, frame, game.Audio, quit, screenshots);
         }
         finally
         {
@@ -92,6 +114,8 @@ internal sealed class GameWindow
         }
     }
 
+    private readonly record struct Game(World World, RaylibAudio Audio);
+
     private void Loop(World world, WindowFrame frame, RaylibAudio audio, QuitFlag quit, DesktopScreenshots screenshots)
     {
         var pointer = new PointerFeed();
@@ -99,6 +123,7 @@ internal sealed class GameWindow
         var clock = new FrameClock(_log);
         int frames = 0;
         string? failedShot = null;
+        string paintedAhead = "";
         while (!Raylib.WindowShouldClose())
         {
             long started = Stopwatch.GetTimestamp();
@@ -122,7 +147,6 @@ internal sealed class GameWindow
                 Raylib.IsMouseButtonPressed(MouseButton.Left),
                 Raylib.IsMouseButtonReleased(MouseButton.Left));
             // The frame draws the scene that was active when it began; a load takes effect at its end.
-            int loads = world.Scenes.LoadCount;
             string scene = world.Scenes.ActiveSceneName;
             world.Frame(Raylib.GetFrameTime());
             audio.Update();
@@ -138,9 +162,10 @@ internal sealed class GameWindow
             frame.Show(world.DrawCommands, world.MainCamera?.Background ?? Rgba.Black, screenshots);
             clock.Shown(scene, started);
             Watcher?.FrameShown(world, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            if (world.Scenes.LoadCount != loads)
+            if (!string.Equals(world.Scenes.ActiveSceneName, paintedAhead, StringComparison.Ordinal))
             {
-                _ = SpritePreparer.PrepareInBackground(SceneArt.AheadOf(world.Scenes.ActiveSceneName));
+                paintedAhead = world.Scenes.ActiveSceneName;
+                _ = SpritePreparer.PrepareInBackground(SceneArt.AheadOf(paintedAhead));
             }
 
             if (failedShot is not null)

@@ -1,7 +1,7 @@
 namespace Quendle.Desktop;
 
 /// <summary>
-/// A texture's mipmap levels built on the CPU, all in one array from the full size down to one
+/// A texture's mipmap levels built on the CPU, all in one buffer from the full size down to one
 /// pixel, each level a box filter of the one above. Premultiplied colour averages cleanly, so soft
 /// edges keep their colour at every level.
 /// </summary>
@@ -36,34 +36,21 @@ internal static class MipChain
         return total;
     }
 
-    /// <summary>The levels of straight RGBA pixels, premultiplied on the way into the first level.</summary>
-    public static byte[] FromStraight(ReadOnlySpan<byte> straight, int width, int height)
+    /// <summary>Writes straight RGBA pixels into the first level with each colour multiplied by its alpha.</summary>
+    public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> level)
     {
-        var chain = new byte[ChainLength(width, height, 4)];
-        for (int i = 0; i < width * height * 4; i += 4)
+        for (int i = 0; i + 3 < straight.Length; i += 4)
         {
             int a = straight[i + 3];
-            chain[i] = (byte)(((straight[i] * a) + 127) / 255);
-            chain[i + 1] = (byte)(((straight[i + 1] * a) + 127) / 255);
-            chain[i + 2] = (byte)(((straight[i + 2] * a) + 127) / 255);
-            chain[i + 3] = (byte)a;
+            level[i] = (byte)(((straight[i] * a) + 127) / 255);
+            level[i + 1] = (byte)(((straight[i + 1] * a) + 127) / 255);
+            level[i + 2] = (byte)(((straight[i + 2] * a) + 127) / 255);
+            level[i + 3] = (byte)a;
         }
-
-        FillLevels(chain, width, height, 4);
-        return chain;
     }
 
-    /// <summary>The levels of pixels taken as they are, with any number of channels a pixel.</summary>
-    public static byte[] FromPixels(ReadOnlySpan<byte> pixels, int width, int height, int channels)
-    {
-        var chain = new byte[ChainLength(width, height, channels)];
-        pixels[..(width * height * channels)].CopyTo(chain);
-        FillLevels(chain, width, height, channels);
-        return chain;
-    }
-
-    /// <summary>Fills every level after the first from the one above it.</summary>
-    private static void FillLevels(byte[] chain, int width, int height, int channels)
+    /// <summary>Fills every level after the first, which the chain already holds, from the one above it.</summary>
+    public static void FillLevels(Span<byte> chain, int width, int height, int channels)
     {
         int from = 0;
         while (width > 1 || height > 1)

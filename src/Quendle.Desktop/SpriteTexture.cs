@@ -14,7 +14,7 @@ internal sealed unsafe class SpriteTexture
 {
     private readonly Sprite _sprite;
     private readonly Lock _gate = new();
-    private byte[]? _levels;
+    private PixelBuffer? _levels;
     private Texture2D _texture;
     private volatile bool _loaded;
 
@@ -78,7 +78,7 @@ internal sealed unsafe class SpriteTexture
         {
             if (!_loaded && _levels is null)
             {
-                _levels = MipChain.FromStraight(_sprite.TakePixels(), _sprite.Width, _sprite.Height);
+                _levels = Paint(_sprite);
             }
         }
     }
@@ -94,6 +94,7 @@ internal sealed unsafe class SpriteTexture
             }
 
             _loaded = false;
+            _levels?.Dispose();
             _levels = null;
             _texture = default;
         }
@@ -107,18 +108,43 @@ internal sealed unsafe class SpriteTexture
         }
     }
 
+    /// <summary>
+    /// The sprite's levels: painted premultiplied straight into the first level when the sprite can,
+    /// otherwise its straight pixels taken from it and premultiplied on the way in.
+    /// </summary>
+    internal static PixelBuffer Paint(Sprite sprite)
+    {
+        var levels = new PixelBuffer(MipChain.ChainLength(sprite.Width, sprite.Height, 4));
+        try
+        {
+            if (sprite.PaintsPremultiplied)
+            {
+                sprite.PaintPremultiplied(levels.Address);
+            }
+            else
+            {
+                MipChain.Premultiply(sprite.TakePixels(), levels.Span);
+            }
+
+            MipChain.FillLevels(levels.Span, sprite.Width, sprite.Height, 4);
+            return levels;
+        }
+        catch
+        {
+            levels.Dispose();
+            throw;
+        }
+    }
+
     private void Upload()
     {
         Prepare();
         lock (_gate)
         {
-            byte[] levels = _levels!;
+            PixelBuffer levels = _levels!;
             int count = MipChain.LevelCount(_sprite.Width, _sprite.Height);
-            uint id;
-            fixed (byte* data = levels)
-            {
-                id = Rlgl.LoadTexture(data, _sprite.Width, _sprite.Height, PixelFormat.UncompressedR8G8B8A8, count);
-            }
+            uint id = Rlgl.LoadTexture(levels.Data, _sprite.Width, _sprite.Height, PixelFormat.UncompressedR8G8B8A8, count);
+            levels.Dispose();
 
             _texture = new Texture2D
             {

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Quendle.Engine;
+
 namespace Quendle.Desktop.Tests;
 
 public class MipChainTests
@@ -13,7 +16,7 @@ public class MipChainTests
     {
         byte[] straight = [9, 9, 9, 255, r, g, b, a];
 
-        byte[] chain = MipChain.FromStraight(straight, 2, 1);
+        byte[] chain = FromStraight(straight, 2, 1);
 
         Assert.Equal(new byte[] { 9, 9, 9, 255, pr, pg, pb, pa }, chain[..8]);
         Assert.Equal(new byte[] { 9, 9, 9, 255, r, g, b, a }, straight);
@@ -41,7 +44,7 @@ public class MipChainTests
             255, 0, 0, 128, 0, 0, 0, 0,
         ];
 
-        byte[] chain = MipChain.FromStraight(straight, 2, 2);
+        byte[] chain = FromStraight(straight, 2, 2);
 
         Assert.Equal(20, chain.Length);
         Assert.Equal(new byte[] { (255 + 128 + 2) / 4, (255 + 2) / 4, (255 + 2) / 4, (255 + 128 + 2) / 4 }, chain[16..]);
@@ -52,9 +55,53 @@ public class MipChainTests
     {
         byte[] grayAlpha = [255, 0, 255, 100, 255, 200, 255, 40];
 
-        byte[] chain = MipChain.FromPixels(grayAlpha, 2, 2, 2);
+        var chain = new byte[MipChain.ChainLength(2, 2, 2)];
+        grayAlpha.CopyTo(chain, 0);
+        MipChain.FillLevels(chain, 2, 2, 2);
 
         Assert.Equal(grayAlpha, chain[..8]);
         Assert.Equal(new byte[] { 255, (0 + 100 + 200 + 40 + 2) / 4 }, chain[8..]);
+    }
+
+    [Fact]
+    public void A_sprite_that_paints_premultiplied_is_painted_straight_into_the_levels_and_keeps_no_pixels()
+    {
+        int straightCalls = 0;
+        var sprite = new Sprite(
+            "half red",
+            2,
+            2,
+            () =>
+            {
+                straightCalls++;
+                return new byte[16];
+            },
+            address => Marshal.Copy(new byte[] { 128, 0, 0, 128, 128, 0, 0, 128, 128, 0, 0, 128, 128, 0, 0, 128 }, 0, address, 16));
+
+        using PixelBuffer levels = SpriteTexture.Paint(sprite);
+
+        Assert.Equal(new byte[] { 128, 0, 0, 128 }, levels.Span[16..].ToArray());
+        Assert.Equal(0, straightCalls);
+        Assert.False(sprite.IsPainted);
+    }
+
+    [Fact]
+    public void A_sprite_with_straight_pixels_hands_them_over_and_forgets_them()
+    {
+        var sprite = new Sprite("white", 1, 1, () => [255, 255, 255, 128]);
+        sprite.Paint();
+
+        using PixelBuffer levels = SpriteTexture.Paint(sprite);
+
+        Assert.Equal(new byte[] { 128, 128, 128, 128 }, levels.Span.ToArray());
+        Assert.False(sprite.IsPainted);
+    }
+
+    private static byte[] FromStraight(byte[] straight, int width, int height)
+    {
+        var chain = new byte[MipChain.ChainLength(width, height, 4)];
+        MipChain.Premultiply(straight, chain);
+        MipChain.FillLevels(chain, width, height, 4);
+        return chain;
     }
 }

@@ -7,11 +7,17 @@ namespace Quendle.Engine;
 public sealed class Sprite
 {
     private readonly Func<byte[]> _paint;
+    private readonly Action<nint>? _paintPremultiplied;
     private readonly Lock _gate = new();
     private byte[]? _pixels;
 
-    /// <summary>Makes a sprite whose straight (not premultiplied) RGBA pixels, row by row from the top, come from paint.</summary>
-    public Sprite(string name, int width, int height, Func<byte[]> paint)
+    /// <summary>
+    /// Makes a sprite whose straight (not premultiplied) RGBA pixels, row by row from the top, come
+    /// from paint; paintPremultiplied, when given, paints the same picture with premultiplied alpha
+    /// straight into memory at an address, Width × Height × 4 bytes, so the drawing backend needs
+    /// no copy of its own.
+    /// </summary>
+    public Sprite(string name, int width, int height, Func<byte[]> paint, Action<nint>? paintPremultiplied = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
@@ -19,6 +25,7 @@ public sealed class Sprite
         Width = width;
         Height = height;
         _paint = paint;
+        _paintPremultiplied = paintPremultiplied;
     }
 
     /// <summary>The sprite's name, used in logs and tests.</summary>
@@ -43,6 +50,16 @@ public sealed class Sprite
                 return _pixels ??= CheckedPaint();
             }
         }
+    }
+
+    /// <summary>Whether the sprite can paint premultiplied pixels into memory it is given.</summary>
+    public bool PaintsPremultiplied => _paintPremultiplied is not null;
+
+    /// <summary>Paints premultiplied RGBA pixels, rows from the top, into Width × Height × 4 bytes at the address; nothing is cached.</summary>
+    public void PaintPremultiplied(nint destination)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(destination);
+        (_paintPremultiplied ?? throw new InvalidOperationException($"Sprite '{Name}' paints straight pixels only."))(destination);
     }
 
     /// <summary>Whether the pixels are painted and cached.</summary>

@@ -16,6 +16,7 @@ public sealed unsafe class CanvasProbe : IDisposable
     private RenderTexture2D _canvas;
     private TextFont? _font;
     private CanvasPainter? _painter;
+    private WindowFrame? _frame;
 
     /// <summary>Opens the window when a display can be reached.</summary>
     public CanvasProbe()
@@ -64,6 +65,16 @@ public sealed unsafe class CanvasProbe : IDisposable
         }
     });
 
+    /// <summary>The size of the hidden window in pixels.</summary>
+    public (int Width, int Height) WindowSize => Run(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    /// <summary>Draws and shows one frame in the hidden window as the game does, answering the screenshots asked for before it.</summary>
+    internal void ShowFrame(Rgba background, DesktopScreenshots screenshots, params DrawCommand[] commands) => Run(() =>
+    {
+        _frame!.Show(commands, background, screenshots);
+        return true;
+    });
+
     /// <summary>Saves the canvas as last painted.</summary>
     public void Save(string path) => Run(() =>
     {
@@ -83,6 +94,7 @@ public sealed unsafe class CanvasProbe : IDisposable
         {
             Run(() =>
             {
+                _frame!.Release();
                 _painter!.Release();
                 _font!.Release();
                 Raylib.UnloadRenderTexture(_canvas);
@@ -109,6 +121,7 @@ public sealed unsafe class CanvasProbe : IDisposable
         _canvas = Raylib.LoadRenderTexture((int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
         _font = TextFont.Load(new RecordingLog());
         _painter = new CanvasPainter(_font);
+        _frame = new WindowFrame(_painter);
         return true;
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Quendle.Desktop;
 using Quendle.Engine;
+using Quendle.Game;
 using Raylib_cs;
 
 namespace Quendle.DesktopBench;
@@ -61,7 +62,7 @@ internal static class Measurement
             string[] args = ["--data-dir", data, "--scene", scene, "--frames", total.ToString(CultureInfo.InvariantCulture), "--picture", "Th_1_Pic_5"];
             LaunchOptions options = LaunchOptions.Parse(args, out string? mistake) ?? throw new ArgumentException(mistake);
             var recorder = new FrameRecorder(WarmUpFrames, switchTo);
-            using (var log = new FileLog(data, TextWriter.Null))
+            using (var log = new FileLog(data, GameIdentity.LogFileName, TextWriter.Null))
             {
                 new GameWindow(options, data, log) { TargetFramesPerSecond = 0, Watcher = recorder }.Run();
             }

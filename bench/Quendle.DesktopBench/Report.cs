@@ -89,7 +89,7 @@ internal static partial class Report
             _ = p.StandardOutput.ReadToEndAsync();
             _ = p.StandardError.ReadToEndAsync();
             p.WaitForExit();
-            string log = File.ReadAllText(Path.Combine(data, "quendle.log"));
+            string log = File.ReadAllText(Path.Combine(data, Quendle.Game.GameIdentity.LogFileName));
             (double firstAt, double firstTook) = Shown(log, first);
             (double nextAt, double nextTook) = next is null ? (double.NaN, double.NaN) : Shown(log, next);
             Match m = FirstFrame().Match(log);

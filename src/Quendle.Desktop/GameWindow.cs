@@ -41,7 +41,7 @@ internal sealed class GameWindow
         // Painting, rasterising, the sound device and the first scene need no window, so they are
         // made while it opens.
         string firstScene = _options.Scene ?? GameSetup.FirstScene;
-        Task art = SpritePreparer.PrepareInBackground(SceneArt.For(firstScene, SceneArt.ThemeOf(_options.Picture)));
+        Task art = SpritePreparer.PrepareInBackground(SceneArt.For(firstScene, _log, _options.Picture));
         Task<FontAtlas?> glyphs = Task.Run(TextFont.Prepare);
         var quit = new QuitFlag();
         var screenshots = new DesktopScreenshots(_dataFolder, _log);
@@ -50,7 +50,7 @@ internal sealed class GameWindow
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, "Quendle");
+            Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, GameIdentity.Name);
             if (!Raylib.IsWindowReady())
             {
                 return false;
@@ -84,8 +84,8 @@ internal sealed class GameWindow
         var audio = new RaylibAudio(_log);
         try
         {
-            DesktopServices desktop = DesktopServices.Create(_dataFolder, _log, audio, quit, screenshots);
-            World world = GameSetup.CreateWorld(desktop.Services, desktop.Settings);
+            Services services = DesktopServices.Create(_dataFolder, _log, audio, quit, screenshots);
+            World world = GameSetup.CreateWorld(services);
             GameSetup.Open(world, _options.Scene, _options.Picture);
             return new Game(world, audio);
         }
@@ -165,7 +165,7 @@ internal sealed class GameWindow
             if (!string.Equals(world.Scenes.ActiveSceneName, paintedAhead, StringComparison.Ordinal))
             {
                 paintedAhead = world.Scenes.ActiveSceneName;
-                _ = SpritePreparer.PrepareInBackground(SceneArt.AheadOf(paintedAhead));
+                _ = SpritePreparer.PrepareInBackground(SceneArt.AheadOf(paintedAhead, _log));
             }
 
             if (failedShot is not null)

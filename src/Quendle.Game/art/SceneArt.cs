@@ -5,30 +5,33 @@ namespace Quendle.Game;
 /// <summary>
 /// The sprites each scene shows when it opens, so the drawing backend can paint them ahead of
 /// time: the starting scene's while the window opens, and the next scene's while the one before
-/// it shows. A sprite left out is still painted when first drawn; it only costs that frame.
+/// it shows. Every large sprite (<see cref="LargeArea"/> pixels or more) must be listed, since one
+/// alone would stall the scene's first frame; a small one left out is painted beside the others
+/// in that frame and costs little.
 /// </summary>
 public static class SceneArt
 {
-    /// <summary>The sprites the scene shows when it opens; the play scene's backdrop is that of the theme given.</summary>
-    public static IReadOnlyList<Sprite> For(string scene, int theme = 1) => scene switch
+    /// <summary>Sprites of this many pixels or more take long enough to paint that a scene must list them.</summary>
+    public const int LargeArea = 256 * 256;
+
+    /// <summary>The sprites the scene shows when it opens; the play scene's are those of the picture given, or of the first theme. A picture that cannot be drawn says so in the log.</summary>
+    public static IReadOnlyList<Sprite> For(string scene, ILog log, string? pictureId = null) => scene switch
     {
         SceneNames.Preloader => [Art.Sky(), Art.BarBack(), Art.BarFill()],
         SceneNames.Home => Home(),
-        SceneNames.Main => Main(theme),
-        SceneNames.About or SceneNames.Exit => [Art.Sky(), Art.Panel(Palette.Purple), Art.Panel(Palette.Blue), Art.Button(Palette.Blue), Art.Button(Palette.Green), Art.Button(Palette.Red)],
+        SceneNames.Main => Main(pictureId, log),
+        SceneNames.About or SceneNames.Exit =>
+            [Art.Sky(), Art.Panel(Palette.Purple), Art.Panel(Palette.Blue), Art.Button(Palette.Blue), Art.Button(Palette.Green), Art.Button(Palette.Red), Art.Button(Palette.Orange)],
         _ => [],
     };
 
     /// <summary>The sprites worth painting in the background while the scene shows: those of the scene that usually follows it.</summary>
-    public static IReadOnlyList<Sprite> AheadOf(string scene) => scene switch
+    public static IReadOnlyList<Sprite> AheadOf(string scene, ILog log) => scene switch
     {
-        SceneNames.Preloader => For(SceneNames.Home),
+        SceneNames.Preloader => For(SceneNames.Home, log),
         _ => [],
     };
 
-    /// <summary>The theme of a picture such as Th_3_Pic_7, or the first theme for an unknown or missing picture.</summary>
-    public static int ThemeOf(string? pictureId) =>
-        pictureId is not null && Picture_Word_Table.TryFind(pictureId, out Picture_Word row) ? row.Theme : 1;
 
     private static Sprite[] Home() =>
     [
@@ -39,11 +42,13 @@ public static class SceneArt
         Art.Icon(IconKind.Trophy), Art.Icon(IconKind.Board), Art.Icon(IconKind.Star), Art.Icon(IconKind.Check),
     ];
 
-    private static List<Sprite> Main(int theme)
+    private static List<Sprite> Main(string? pictureId, ILog log)
     {
+        (int theme, int picture) = pictureId is not null && Picture_Word_Table.TryFind(pictureId, out Picture_Word row) ? (row.Theme, row.Picture) : (1, 1);
         List<Sprite> sprites =
         [
-            Art.Backdrop(Math.Clamp(theme, 1, BackdropArt.Themes)), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
+            Art.Backdrop(theme), PictureArt.Sprite(theme, picture, PictureArt.Large, log),
+            Art.Panel(Palette.Blue), ResultArt.SoftGlow(), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
             Art.DropCircle(false), Art.DropCircle(true), Art.DropTriangle(false), Art.DropTriangle(true), Art.Wing(),
             Art.Slot(), Art.Marker(), Art.Bar(), Art.Ground(), Art.Buffer(), Art.Stop(), Art.TruckBody(), Art.TruckWheel(),
             Art.RoundButton(Palette.Orange), Art.RoundButton(Palette.Blue), Art.Icon(IconKind.Restart), Art.Icon(IconKind.Shoot),

@@ -20,6 +20,9 @@ internal sealed unsafe class SpriteTexture
 
     private SpriteTexture(Sprite sprite) => _sprite = sprite;
 
+    /// <summary>Whether every pixel of the sprite is opaque, known once it is painted; such a sprite may be drawn without blending.</summary>
+    public bool IsOpaque { get; private set; }
+
     /// <summary>The sprite's size in pixels, width times height.</summary>
     public long Area => (long)_sprite.Width * _sprite.Height;
 
@@ -59,7 +62,10 @@ internal sealed unsafe class SpriteTexture
     }
 
     /// <summary>The sprite's texture, uploaded on first use (drawing thread only); every texture uploaded is listed so it can be released.</summary>
-    public static Texture2D Of(Sprite sprite, List<SpriteTexture> made)
+    public static Texture2D Of(Sprite sprite, List<SpriteTexture> made) => Of(sprite, made, out _);
+
+    /// <summary>The sprite's texture as <see cref="Of(Sprite, List{SpriteTexture})"/>, and whether all of it is opaque.</summary>
+    public static Texture2D Of(Sprite sprite, List<SpriteTexture> made, out bool opaque)
     {
         SpriteTexture entry = For(sprite);
         if (!entry._loaded)
@@ -68,6 +74,7 @@ internal sealed unsafe class SpriteTexture
             made.Add(entry);
         }
 
+        opaque = entry.IsOpaque;
         return entry._texture;
     }
 
@@ -79,6 +86,7 @@ internal sealed unsafe class SpriteTexture
             if (!_loaded && _levels is null)
             {
                 _levels = Paint(_sprite);
+                IsOpaque = AllOpaque(_levels.Span[..(_sprite.Width * _sprite.Height * 4)]);
             }
         }
     }
@@ -114,7 +122,7 @@ internal sealed unsafe class SpriteTexture
     /// </summary>
     internal static PixelBuffer Paint(Sprite sprite)
     {
-        var levels = new PixelBuffer(MipChain.ChainLength(sprite.Width, sprite.Height, 4));
+        var levels = new PixelBuffer(MipChain.ChainLength(sprite.Width, sprite.Height, 4) is int n && IsBackdrop(sprite) ? sprite.Width * sprite.Height * 4 : n);
         try
         {
             if (sprite.PaintsPremultiplied)
@@ -126,7 +134,11 @@ internal sealed unsafe class SpriteTexture
                 MipChain.Premultiply(sprite.TakePixels(), levels.Span);
             }
 
-            MipChain.FillLevels(levels.Span, sprite.Width, sprite.Height, 4);
+            if (!IsBackdrop(sprite))
+            {
+                MipChain.FillLevels(levels.Span, sprite.Width, sprite.Height, 4);
+            }
+
             return levels;
         }
         catch
@@ -136,13 +148,32 @@ internal sealed unsafe class SpriteTexture
         }
     }
 
+    /// <summary>
+    /// Whether the sprite covers the whole canvas: it is drawn at about its own size, so it gets no
+    /// smaller levels, which saves a third of its memory and the cost of choosing a level per pixel.
+    /// </summary>
+    internal static bool IsBackdrop(Sprite sprite) => sprite.Width >= Camera.CanvasWidth && sprite.Height >= Camera.CanvasHeight;
+
+    private static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private void Upload()
     {
         Prepare();
         lock (_gate)
         {
             PixelBuffer levels = _levels!;
-            int count = MipChain.LevelCount(_sprite.Width, _sprite.Height);
+            int count = IsBackdrop(_sprite) ? 1 : MipChain.LevelCount(_sprite.Width, _sprite.Height);
             uint id = Rlgl.LoadTexture(levels.Data, _sprite.Width, _sprite.Height, PixelFormat.UncompressedR8G8B8A8, count);
             levels.Dispose();
 

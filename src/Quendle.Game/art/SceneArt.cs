@@ -53,6 +53,12 @@ public static class SceneArt
             Art.Slot(), Art.Marker(), Art.Bar(), Art.Ground(), Art.Buffer(), Art.Stop(), Art.TruckBody(), Art.TruckWheel(),
             Art.RoundButton(Palette.Orange), Art.RoundButton(Palette.Blue), Art.Icon(IconKind.Restart), Art.Icon(IconKind.Shoot),
         ];
+        // The column of the theme's pictures beside the big one.
+        for (int p = 1; p <= Picture_Word_Table.PicturesPerTheme; p++)
+        {
+            sprites.Add(PictureArt.Sprite(theme, p, PictureArt.Small, log));
+        }
+
         for (char c = 'a'; c <= 'z'; c++)
         {
             sprites.Add(Art.Letter(c));

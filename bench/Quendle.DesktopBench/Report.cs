@@ -16,7 +16,7 @@ internal static partial class Report
         Result bare = Measure("bare", f);
         Result home = Measure("game", "Home", f);
         Result main = Measure("game", "Main", f);
-        Result homeToMain = Measure("game", "Home", "30", "Main");
+        Result menuToMain = Measure("game", "Menu_2", "30", "Main");
         Result homeToAbout = Measure("game", "Home", "30", "About");
 
         Console.WriteLine($"Frame cost, {frames} frames after {Measurement.WarmUpFrames} of warm-up, as fast as the window goes:");
@@ -29,8 +29,8 @@ internal static partial class Report
 
         Console.WriteLine();
         Console.WriteLine("First frame of a scene switched to while the game runs (the largest stall a player sees):");
-        Console.WriteLine(FormattableString.Invariant($"  Home -> Main   {homeToMain.Switched,7:F1} ms"));
-        Console.WriteLine(FormattableString.Invariant($"  Home -> About  {homeToAbout.Switched,7:F1} ms"));
+        Console.WriteLine(FormattableString.Invariant($"  Menu_2 -> Main  {menuToMain.Switched,7:F1} ms"));
+        Console.WriteLine(FormattableString.Invariant($"  Home -> About   {homeToAbout.Switched,7:F1} ms"));
 
         Console.WriteLine();
         Console.WriteLine($"Start-up of the game's own process, {StartRuns} runs after one to warm the disk caches (median, then each run):");

@@ -19,7 +19,7 @@ public static class SceneArt
     {
         SceneNames.Preloader => [Art.Sky(), Art.BarBack(), Art.BarFill()],
         SceneNames.Home => Home(),
-        SceneNames.Main => Main(pictureId, log),
+        SceneNames.Main => pictureId is not null && Picture_Word_Table.TryFind(pictureId, out Picture_Word row) ? Main(row.Theme, row.Picture, log) : Main(1, 1, log),
         SceneNames.About or SceneNames.Exit =>
             [Art.Sky(), Art.Panel(Palette.Purple), Art.Panel(Palette.Blue), Art.Button(Palette.Blue), Art.Button(Palette.Green), Art.Button(Palette.Red), Art.Button(Palette.Orange)],
         _ => [],
@@ -29,6 +29,9 @@ public static class SceneArt
     public static IReadOnlyList<Sprite> AheadOf(string scene, ILog log) => scene switch
     {
         SceneNames.Preloader => For(SceneNames.Home, log),
+
+        // The theme is chosen by now; the picture is not, so its big drawing waits for the play scene.
+        SceneNames.Menu_2 => Main(Math.Clamp(Menu_1.Theme_Index, 1, BackdropArt.Themes), null, log),
         _ => [],
     };
 
@@ -42,17 +45,20 @@ public static class SceneArt
         Art.Icon(IconKind.Trophy), Art.Icon(IconKind.Board), Art.Icon(IconKind.Star), Art.Icon(IconKind.Check),
     ];
 
-    private static List<Sprite> Main(string? pictureId, ILog log)
+    private static List<Sprite> Main(int theme, int? picture, ILog log)
     {
-        (int theme, int picture) = pictureId is not null && Picture_Word_Table.TryFind(pictureId, out Picture_Word row) ? (row.Theme, row.Picture) : (1, 1);
         List<Sprite> sprites =
         [
-            Art.Backdrop(theme), PictureArt.Sprite(theme, picture, PictureArt.Large, log),
-            Art.Panel(Palette.Blue), ResultArt.SoftGlow(), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
+            Art.Backdrop(theme), Art.Panel(Palette.Blue), ResultArt.SoftGlow(), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
             Art.DropCircle(false), Art.DropCircle(true), Art.DropTriangle(false), Art.DropTriangle(true), Art.Wing(),
             Art.Slot(), Art.Marker(), Art.Bar(), Art.Ground(), Art.Buffer(), Art.Stop(), Art.TruckBody(), Art.TruckWheel(),
             Art.RoundButton(Palette.Orange), Art.RoundButton(Palette.Blue), Art.Icon(IconKind.Restart), Art.Icon(IconKind.Shoot),
         ];
+        if (picture is int big)
+        {
+            sprites.Add(PictureArt.Sprite(theme, big, PictureArt.Large, log));
+        }
+
         // The column of the theme's pictures beside the big one.
         for (int p = 1; p <= Picture_Word_Table.PicturesPerTheme; p++)
         {

@@ -40,4 +40,24 @@ public class SceneArtTests
         Assert.Equal(SceneArt.For(SceneNames.Home, log), SceneArt.AheadOf(SceneNames.Preloader, log));
         Assert.Empty(SceneArt.AheadOf("No such scene", log));
     }
+
+    [Fact]
+    public void The_picture_menu_paints_the_chosen_themes_play_scene_but_not_a_big_picture_yet()
+    {
+        var log = new RecordingLog();
+        Menu_1.Theme_Index = 4;
+        try
+        {
+            IReadOnlyList<Sprite> ahead = SceneArt.AheadOf(SceneNames.Menu_2, log);
+
+            Assert.Contains(Art.Backdrop(4), ahead);
+            Assert.DoesNotContain(Art.Backdrop(1), ahead);
+            Assert.Contains(PictureArt.Sprite(4, 20, PictureArt.Small, log), ahead);
+            Assert.DoesNotContain(ahead, s => s.Width == PictureArt.Large);
+        }
+        finally
+        {
+            GameProcess.RestoreProcessStart();
+        }
+    }
 }

@@ -18,8 +18,8 @@ SKIN_DARK = "#E0A66B"
 HAIR = "#5D4037"
 
 
-def svg(*parts):
-    return ('<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="0 0 128 128">'
+def svg(*parts, view="0 0 128 128"):
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="{view}">'
             + "".join(parts) + "</svg>\n")
 
 
@@ -46,45 +46,60 @@ def line(d, stroke, width, extra=""):
 # ---------------------------------------------------------------- birds
 
 def bird(body, belly, head, wing, beak, tail=22, crest=False, face=None, wing_bar=None,
-         speckles=None, tips=None, beak_spot=None, plump=1.0, legs="#E08A3C", cap=None):
-    """A bird standing on a branch, facing right."""
+         speckles=None, tips=None, beak_spot=None, plump=1.0, legs="#E08A3C", cap=None,
+         leg=15, neck=0, beak_len=15, beak_h=9, ground=False, shift=0, view="0 0 128 128", big_beak=False):
+    """A bird facing right on a branch, or on the ground when its legs are long."""
+    lift = leg - 15
     parts = []
-    # Branch.
-    parts.append(rect(14, 98, 100, 8, "#8D6E63", 4))
-    # Legs.
-    parts.append(line("M58 84 L56 99 M68 84 L70 99", legs, 3.5))
+    if ground:
+        parts.append(ellipse(64, 104, 46, 6, "#8BC34A"))
+    else:
+        parts.append(rect(14, 98, 100, 8, "#8D6E63", 4))
+    parts.append(line(f"M58 {84 - lift} L56 99 M68 {84 - lift} L70 99", legs, 3.5))
+    up = [f'<g transform="translate({shift} {-lift})">']
     # Tail, long or short, down to the left.
-    parts.append(path(f"M44 66 L{40 - tail} {78 + tail * 0.45} L{44 - tail * 0.6} {86 + tail * 0.4} L52 76 Z", wing))
+    up.append(path(f"M44 66 L{40 - tail} {78 + tail * 0.45} L{44 - tail * 0.6} {86 + tail * 0.4} L52 76 Z", wing))
     if tips:
-        parts.append(path(f"M{40 - tail} {78 + tail * 0.45} L{44 - tail * 0.6} {86 + tail * 0.4} L{46 - tail * 0.5} {80 + tail * 0.3} Z", tips))
+        up.append(path(f"M{40 - tail} {78 + tail * 0.45} L{44 - tail * 0.6} {86 + tail * 0.4} L{46 - tail * 0.5} {80 + tail * 0.3} Z", tips))
     # Body and belly.
     rx, ry = 30 * plump, 22 * plump
-    parts.append(ellipse(62, 68, rx, ry, body, 'transform="rotate(-12 62 68)"'))
-    parts.append(ellipse(70, 76, rx * 0.7, ry * 0.62, belly, 'transform="rotate(-12 70 76)"'))
+    up.append(ellipse(62, 68, rx, ry, body, 'transform="rotate(-12 62 68)"'))
+    up.append(ellipse(70, 76, rx * 0.7, ry * 0.62, belly, 'transform="rotate(-12 70 76)"'))
     if speckles:
         for x, y in [(52, 60), (60, 56), (68, 62), (56, 70), (64, 72), (74, 68), (48, 66), (70, 54)]:
-            parts.append(circle(x, y, 1.8, speckles))
+            up.append(circle(x, y, 1.8, speckles))
     # Wing.
-    parts.append(ellipse(56, 66, 22, 12, wing, 'transform="rotate(-22 56 66)"'))
+    up.append(ellipse(56, 66, 22, 12, wing, 'transform="rotate(-22 56 66)"'))
     if wing_bar:
-        parts.append(ellipse(56, 66, 16, 4, wing_bar, 'transform="rotate(-22 56 66)"'))
+        up.append(ellipse(56, 66, 16, 4, wing_bar, 'transform="rotate(-22 56 66)"'))
     if tips:
-        parts.append(path("M36 74 Q42 80 50 78 L44 72 Z", tips))
-    # Head.
-    parts.append(circle(86, 44, 15, head))
+        up.append(path("M36 74 Q42 80 50 78 L44 72 Z", tips))
+    # Neck and head.
+    hy = 44 - neck
+    if neck:
+        up.append(path(f"M74 60 L80 {hy} L92 {hy} L88 62 Z", head))
+    up.append(circle(86, hy, 15, head))
     if cap:
-        parts.append(path("M72 40 Q84 26 100 38 Q88 34 72 44 Z", cap))
+        up.append(path(f"M72 {hy - 4} Q84 {hy - 18} 100 {hy - 6} Q88 {hy - 10} 72 {hy} Z", cap))
     if crest:
-        parts.append(path("M80 31 L78 18 L86 28 L90 17 L92 31 Z", head))
+        up.append(path(f"M80 {hy - 13} L78 {hy - 26} L86 {hy - 16} L90 {hy - 27} L92 {hy - 13} Z", head))
     if face:
-        parts.append(ellipse(92, 46, 8, 7, face))
+        up.append(ellipse(92, hy + 2, 8, 7, face))
     # Beak and eye.
-    parts.append(path("M99 41 L114 46 L99 50 Z", beak))
+    top = hy - 3 - (beak_h - 9) / 2
+    if big_beak:
+        # A deep curved beak, coloured along its top, as a toucan has.
+        up.append(path(f"M94 {hy - 12} Q{100 + beak_len} {hy - 16} {99 + beak_len} {hy + 6} Q{98 + beak_len * 0.6} {hy + 2} 94 {hy + 12} Z", beak))
+        up.append(path(f"M{99 + beak_len * 0.78} {hy - 8} Q{100 + beak_len} {hy - 8} {99 + beak_len} {hy + 6} Q{97 + beak_len * 0.85} {hy + 2} {99 + beak_len * 0.78} {hy - 8} Z", "#212121"))
+        up.append(path(f"M94 {hy - 12} Q{100 + beak_len * 0.6} {hy - 15} {99 + beak_len * 0.8} {hy - 9} Q{96 + beak_len * 0.5} {hy - 6} 94 {hy - 4} Z", "#FFEB3B"))
+    else:
+        up.append(path(f"M98 {top} L{99 + beak_len} {hy + 2} L98 {top + beak_h} Z", beak))
     if beak_spot:
-        parts.append(circle(108, 47, 1.8, beak_spot))
-    parts.append(circle(90, 41, 3.2, "#1B1B1B"))
-    parts.append(circle(91, 40, 1.1, "#FFFFFF"))
-    return svg(*parts)
+        up.append(circle(108, hy + 3, 1.8, beak_spot))
+    up.append(circle(90, hy - 3, 3.2, "#1B1B1B"))
+    up.append(circle(91, hy - 4, 1.1, "#FFFFFF"))
+    up.append("</g>")
+    return svg(*parts, *up, view=view)
 
 
 BIRDS = {
@@ -99,6 +114,11 @@ BIRDS = {
     "canary": dict(body="#FFEB3B", belly="#FFF59D", head="#FFEB3B", wing="#FDD835", beak="#FFB74D", tail=16),
     "skylark": dict(body="#A1887F", belly="#EFEBE9", head="#A1887F", wing="#795548", beak="#6D4C41",
                     crest=True, speckles="#5D4037", tail=16),
+    "stork": dict(body="#FFFFFF", belly="#F5F5F5", head="#FFFFFF", wing="#212121", beak="#E53935",
+                  legs="#E53935", leg=40, neck=18, beak_len=30, beak_h=7, ground=True, tail=10, plump=0.9,
+                  view="0 -24 128 152"),
+    "toucan": dict(body="#212121", belly="#FFFFFF", head="#212121", wing="#1A1A1A", beak="#FF9800",
+                   face="#FFEB3B", beak_len=40, tail=18, shift=-20, legs="#42A5F5", big_beak=True),
     "goldfinch": dict(body="#D7B899", belly="#F5EBDD", head="#FFFFFF", wing="#212121", beak="#F5DEB3",
                       face="#E53935", cap="#212121", wing_bar="#FFD600", tail=16),
 }

@@ -15,6 +15,10 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
 
         // Two hundred picture entries and the unlock rule every frame, with a few pictures solved.
         new("Menu_2", SceneNames.Menu_2, 120, int.MaxValue, SolvedPictures),
+
+        // Sparkles go off along the ring for its first 2.4 s and each lives 2 s, so the good answer
+        // is measured while they run: from frame 10 to frame 260.
+        new("Good_Answer", SceneNames.Good_Answer, 10, 250),
     ];
 
     /// <summary>
@@ -61,7 +65,7 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
         GameProcess.RestoreProcessStart();
         // Quiet fakes: a log or sound kept in a list would count as the frame's allocation.
         World world = GameSetup.CreateWorld(GameServices.Fakes(seed: 1, quiet: true).Services);
-        GameSetup.Open(world, Scene, Scene == SceneNames.Main ? "Th_1_Pic_5" : null);
+        GameSetup.Open(world, Scene, Scene is SceneNames.Main or SceneNames.Good_Answer ? "Th_1_Pic_5" : null);
         var host = new HeadlessHost(world);
         Action<int>? perFrame = Drive?.Invoke(host);
         for (int i = 0; i < WarmUpFrames; i++)

@@ -14,5 +14,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Menu_2, Menu2Scene.Build);
         scenes.Register(SceneNames.Main, MainScene.Build);
         InfoScreens.Register(scenes);
+        ResultScreens.Register(scenes);
     }
 }

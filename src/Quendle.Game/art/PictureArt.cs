@@ -34,6 +34,19 @@ public static class PictureArt
             Painter.Sprite($"Picture {entry.Word} {key.Size}", key.Size, key.Size, c => Draw(c, entry.File, entry.Word, key.Size, log)));
     }
 
+    /// <summary>
+    /// Draws one picture off screen on a worker thread, so that the picture reader's first use
+    /// (some hundred milliseconds) falls while the game starts, not when a picture screen opens.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        using SKSurface? surface = SKSurface.Create(new SKImageInfo(Small, Small));
+        if (surface is not null)
+        {
+            TryDraw(surface.Canvas, PictureManifest.Of(1, 1).File, Small);
+        }
+    });
+
     /// <summary>Draws the picture file centred in a square of the size; false, with nothing drawn, when it cannot.</summary>
     public static bool TryDraw(SKCanvas canvas, string file, float size)
     {

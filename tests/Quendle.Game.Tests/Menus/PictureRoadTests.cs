@@ -14,6 +14,9 @@ public class PictureRoadTests
         game.Step();
         game.Tap("Btn_Enter");
         game.StepUntilScene(SceneNames.Menu_1);
+
+        // Input reaches the chooser's buttons once they have started, after the scene's first frame.
+        game.Step();
         game.Tap("Btn_Right");
         game.Tap("Btn_Right");
         game.Tap("Btn_Go");

@@ -85,6 +85,7 @@ internal sealed class GameWindow
         try
         {
             Services services = DesktopServices.Create(_dataFolder, _log, audio, quit, screenshots);
+            _ = PictureArt.WarmUp();
             World world = GameSetup.CreateWorld(services);
             GameSetup.Open(world, _options.Scene, _options.Picture);
             return new Game(world, audio);

@@ -49,7 +49,7 @@ public static class SceneArt
     {
         List<Sprite> sprites =
         [
-            Art.Backdrop(theme), Art.Panel(Palette.Blue), ResultArt.SoftGlow(), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
+            Art.Backdrop(theme), Art.Panel(Palette.Blue), Art.Panel(Palette.Orange), ResultArt.SoftGlow(), ClockArt.Face(), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
             Art.DropCircle(false), Art.DropCircle(true), Art.DropTriangle(false), Art.DropTriangle(true), Art.Wing(),
             Art.Slot(), Art.Marker(), Art.Bar(), Art.Ground(), Art.Buffer(), Art.Stop(), Art.TruckBody(), Art.TruckWheel(),
             Art.RoundButton(Palette.Orange), Art.RoundButton(Palette.Blue), Art.Icon(IconKind.Restart), Art.Icon(IconKind.Shoot),

@@ -213,4 +213,37 @@ public class CheckPlayTests
         game.Wait(0.55f);
         Assert.Equal(scene, game.ActiveScene);
     }
+
+    [Theory]
+    [InlineData(1, 1, 1, 0, 1)]
+    [InlineData(1, 2, 0, 1, 0)]
+    [InlineData(0, 1, 0, 0, 0)]
+    public void The_test_routine_only_counts_one_played_letter_while_the_check_is_ready(int ready, int played, int good, int bad, int verdict)
+    {
+        QuendleHost game = MainPlay.Start();
+        Correction check = game.Get<Correction>();
+        Correction.CanCorrect = ready;
+        GameManager.TotalPlayedLetters = played;
+
+        Assert.True(check.Run(JudgingRoutines.Test_Letters_Correction));
+
+        Assert.Equal(verdict, Correction.Correct_Answer);
+        Assert.Equal((good, bad), (CheckPlay.LinesSaying(game, "Good Answer"), CheckPlay.LinesSaying(game, "Bad Answer")));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2 }, 1)]
+    [InlineData(new[] { 2, 1 }, 0)]
+    public void The_two_letter_routine_judges_the_first_two_pieces_in_their_order(int[] pieces, int verdict)
+    {
+        QuendleHost game = MainPlay.Start("Th_1_Pic_5");
+        CheckPlay.PlayPieces(game, pieces);
+        Correction.CanCorrect = 1;
+        Correction.Correct_Answer = 1 - verdict;
+
+        Assert.True(game.Get<Correction>().Run(JudgingRoutines.Two_Letters_Correction));
+
+        Assert.Equal(verdict, Correction.Correct_Answer);
+        Assert.False(game.Get<Correction>().Run("Ten_Letters_Correction"));
+    }
 }

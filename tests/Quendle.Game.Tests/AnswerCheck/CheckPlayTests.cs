@@ -246,4 +246,35 @@ public class CheckPlayTests
         Assert.Equal(verdict, Correction.Correct_Answer);
         Assert.False(game.Get<Correction>().Run("Ten_Letters_Correction"));
     }
+
+    [Fact]
+    public void The_tick_fades_while_the_play_moves_and_bounces_in_its_glow_once_three_letters_are_down()
+    {
+        QuendleHost game = MainPlay.Start("Th_1_Pic_5");
+        GameObject tick = game.Find(AnswerNames.CheckButton);
+        CanvasGroup fade = tick.Require<CanvasGroup>();
+        UiImage glow = game.Find("Check_Glow").Require<UiImage>();
+        Assert.Equal(1f, fade.Alpha);
+
+        GameObject first = game.Letter(1);
+        game.SpinToDropZone(first);
+        game.Host.Tap(game.Host.CanvasPointOf(first));
+        game.Step();
+        Assert.Equal(CheckButtonCue.Waiting, fade.Alpha);
+        game.WaitUntilSettled();
+        Assert.Equal(1f, fade.Alpha);
+        Assert.Equal(Vector3.One, tick.LocalScale);
+        Assert.Equal(0, glow.Color.A);
+
+        CheckPlay.PlayPieces(game, 2, 3);
+        float biggest = 0f;
+        for (int f = 0; f < 90; f++)
+        {
+            game.Step();
+            biggest = MathF.Max(biggest, tick.LocalScale.X);
+        }
+
+        Assert.InRange(biggest, 1.05f, 1.11f);
+        Assert.True(glow.Color.A >= 120);
+    }
 }

@@ -21,6 +21,9 @@ public class WholeRoadTests
         game.Step();
         game.Tap("Btn_Enter");
         game.StepUntilScene(SceneNames.Menu_1);
+
+        // Input reaches the chooser's buttons once they have started, after the scene's first frame.
+        game.Step();
         game.Tap("Btn_Go");
         game.StepUntilScene(SceneNames.Menu_2);
         game.Wait(0.7f);
@@ -30,6 +33,7 @@ public class WholeRoadTests
         CheckPlay.PlayPieces(game, 1, 2, 3, 4, 5, 6);
         game.Tap(AnswerNames.CheckButton);
         game.StepUntilScene(SceneNames.Good_Answer, 60);
+        game.Step();
         game.Tap(AnswerNames.Return);
         game.StepUntilScene(SceneNames.Menu_2, 60);
         game.Wait(0.7f);
@@ -43,6 +47,7 @@ public class WholeRoadTests
         CheckPlay.PlayPieces(game, 1, 2, 3, 4, 5, 7, 6);
         game.Tap(AnswerNames.CheckButton);
         game.StepUntilScene(SceneNames.Bad_Answer, 60);
+        game.Step();
         game.Tap(AnswerNames.Return);
         game.StepUntilScene(SceneNames.Menu_2, 60);
         game.Wait(0.7f);

@@ -18,5 +18,6 @@ public static class GameProcess
         Correction.RestoreProcessStart();
         Path_Main.RestoreProcessStart();
         Clock.RestoreProcessStart();
+        Ads_Manager.RestoreProcessStart();
     }
 }

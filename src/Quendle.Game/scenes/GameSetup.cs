@@ -54,6 +54,7 @@ public static class GameSetup
         if (scene != FirstScene)
         {
             world.Create("GameManager").Add<GameManager>();
+            world.Create("Ads_Manager").Add<Ads_Manager>();
         }
     }
 

@@ -68,6 +68,17 @@ public static class ResultScreens
 
         UiButton themes = Ui.IconButton(world, AnswerNames.ToThemes, null, 640f, 610f, 132f, Palette.Blue, IconKind.Home, 8);
         themes.OnClick(over.ShowAvailableInterstitial).OnClick(nav.GoToMenu_1);
+        WatchVideo(world);
+    }
+
+    // The watch-video button beside the way to the themes, and the line that says when no video can be had.
+    private static void WatchVideo(World world)
+    {
+        VeltraRewardedVideo video = world.Create("VeltraRewardedVideo").Add<VeltraRewardedVideo>();
+        UiButton button = Ui.Button(world, "Btn_Watch_Video", null, 900f, 610f, 260f, 96f, Art.Button(Palette.Orange), "+3 lives", 8);
+        button.OnClick(video.ShowAvailableRewardedVideo);
+        video.URV_Button = button.GameObject;
+        video.No_Video_Text = Ui.Text(world, "No_Video_Text", null, 640f, 525f, "", 30f, 9, Palette.Yellow);
     }
 
     // The face sits on the panel's top edge, its badge on its cheek.

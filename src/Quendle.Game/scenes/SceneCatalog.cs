@@ -15,5 +15,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Main, MainScene.Build);
         InfoScreens.Register(scenes);
         ResultScreens.Register(scenes);
+        scenes.Register(SceneNames.Reward, RewardScene.Build);
     }
 }

@@ -19,5 +19,6 @@ public static class GameProcess
         Path_Main.RestoreProcessStart();
         Clock.RestoreProcessStart();
         Ads_Manager.RestoreProcessStart();
+        Record_Table.RestoreProcessStart();
     }
 }

@@ -16,5 +16,6 @@ public static class SceneCatalog
         InfoScreens.Register(scenes);
         ResultScreens.Register(scenes);
         scenes.Register(SceneNames.Reward, RewardScene.Build);
+        RecordScreens.Register(scenes);
     }
 }

@@ -19,6 +19,9 @@ public class ProcessStartTests
         "Quendle.Game.PictureArt.s_sprites",
         "Quendle.Game.PictureCardArt.s_cards",
 
+        // Where each picture file inks its view box, found once per file.
+        "Quendle.Game.PictureArt.s_inked",
+
         // A picture that cannot be drawn is reported once, when its cached drawing is painted.
         "Quendle.Game.PictureArt.s_reported",
     ];

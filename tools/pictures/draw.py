@@ -454,6 +454,61 @@ def table():
     )
 
 
+def top_garment(color, dark, neck=""):
+    """A long-sleeved top seen from the front, with ribbed cuffs and hem."""
+    body = "M40 14 L52 10 Q64 18 76 10 L88 14 L118 42 L122 98 L106 100 L100 56 L96 118 L32 118 L28 56 L22 100 L6 98 L10 42 Z"
+    return [path(body, color),
+            rect(30, 110, 68, 10, dark, 3), rect(4, 94, 20, 9, dark, 3), rect(104, 94, 20, 9, dark, 3),
+            neck]
+
+
+def jumper():
+    parts = top_garment("#E53935", "#B71C1C", path("M52 10 Q64 22 76 10 L72 8 Q64 14 56 8 Z", "#B71C1C"))
+    for y in (44, 62, 80):
+        for x in range(40, 92, 12):
+            parts.append(path(f"M{x} {y} L{x + 6} {y - 6} L{x + 12} {y} L{x + 6} {y + 6} Z", "#FFFFFF", 'opacity="0.85"'))
+    return svg(*parts)
+
+
+def hoodie():
+    parts = top_garment("#7E57C2", "#5E35B1")
+    parts += [path("M44 16 Q64 -4 84 16 Q84 34 64 36 Q44 34 44 16 Z", "#9575CD"), path("M52 18 Q64 6 76 18 Q74 28 64 30 Q54 28 52 18 Z", "#4527A0"),
+              line("M58 34 L56 54 M70 34 L72 54", "#FFFFFF", 2.5), circle(56, 56, 2.5, "#FFFFFF"), circle(72, 56, 2.5, "#FFFFFF"),
+              path("M42 80 L86 80 L92 104 L36 104 Z", "#673AB7")]
+    return svg(*parts)
+
+
+def jacket():
+    parts = top_garment("#1E88E5", "#1565C0")
+    parts += [path("M50 10 L64 40 L78 10 L88 14 L74 44 L64 40 L54 44 L40 14 Z", "#0D47A1"),
+              line("M64 40 L64 112", "#CFD8DC", 3), rect(60, 44, 8, 6, "#CFD8DC", 2),
+              rect(38, 76, 18, 4, "#0D47A1", 2), rect(72, 76, 18, 4, "#0D47A1", 2)]
+    return svg(*parts)
+
+
+def skirt():
+    parts = [rect(36, 18, 56, 14, "#C2185B", 4),
+             path("M36 30 L92 30 L118 110 Q64 124 10 110 Z", "#EC407A")]
+    for x0, x1 in ((46, 34), (56, 52), (64, 64), (72, 76), (82, 94)):
+        parts.append(line(f"M{x0} 32 L{x1} 114", "#C2185B", 3))
+    parts.append(circle(64, 25, 4, "#FFD54F"))
+    return svg(*parts)
+
+
+def carriage():
+    horse = animal("#8D6E63", "#A1887F", "#6D4C41", "#8D6E63", "#6D4C41", mane="#3E2723", snout="#A1887F")
+    inner = horse[horse.index(">") + 1:horse.rindex("</svg>")]
+    return svg(
+        f'<g transform="translate(60 22) scale(0.62)">{inner}</g>',
+        line("M44 70 L80 66", "#5D4037", 3),
+        path("M6 36 Q6 24 18 24 L48 24 Q58 24 58 36 L58 74 L6 74 Z", "#C62828"),
+        rect(2, 20, 60, 6, "#8D1B1B", 3), rect(12, 32, 16, 16, "#FFF59D", 2), rect(34, 32, 16, 16, "#FFF59D", 2),
+        rect(4, 54, 56, 4, "#FFD54F"),
+        circle(16, 90, 15, "#5D4037"), circle(16, 90, 10, "#FFD54F"), circle(16, 90, 3, "#5D4037"),
+        circle(50, 92, 13, "#5D4037"), circle(50, 92, 8.5, "#FFD54F"), circle(50, 92, 3, "#5D4037"),
+    )
+
+
 def tarboosh():
     return svg(
         ellipse(64, 112, 46, 8, "#000000", 'opacity="0.12"'),
@@ -547,7 +602,8 @@ DRAWINGS = {
     "apricot": apricot, "plum": plum, "lychee": lychee, "okra": okra, "spinach": spinach,
     "sharpener": sharpener, "chalk": chalk, "blanket": blanket, "carpet": carpet,
     "pyjamas": pyjamas, "uniform": uniform, "table": table,
-    "tarboosh": tarboosh, "bathrobe": bathrobe, "wardrobe": wardrobe, "kettle": kettle, "curtains": curtains, "toaster": toaster, "blender": blender,
+    "tarboosh": tarboosh, "bathrobe": bathrobe, "jumper": jumper, "hoodie": hoodie, "jacket": jacket,
+    "skirt": skirt, "carriage": carriage, "wardrobe": wardrobe, "kettle": kettle, "curtains": curtains, "toaster": toaster, "blender": blender,
     "butcher": butcher, "tailor": tailor, "carpenter": carpenter, "reporter": reporter,
     "bellboy": bellboy, "lawyer": lawyer, "meerkat": meerkat,
     "mule": lambda: animal("#8D6E63", "#BCAAA4", "#795548", "#8D6E63", "#6D4C41", long_ears=True,

@@ -509,6 +509,61 @@ def carriage():
     )
 
 
+def stove():
+    return svg(
+        ellipse(64, 122, 42, 4, "#000000", 'opacity="0.15"'),
+        rect(56, 0, 16, 34, "#455A64"), rect(52, 26, 24, 8, "#37474F", 2),
+        path("M30 40 Q30 32 40 32 L88 32 Q98 32 98 40 L104 96 Q104 108 92 108 L36 108 Q24 108 24 96 Z", "#37474F"),
+        rect(22, 30, 84, 8, "#263238", 4),
+        rect(40, 54, 48, 36, "#212121", 10), path("M46 86 Q50 64 60 72 Q62 58 68 62 Q76 56 78 70 Q84 66 82 86 Z", "#FF7043"),
+        path("M54 86 Q58 74 64 78 Q70 70 74 86 Z", "#FFD54F"),
+        rect(30, 106, 10, 14, "#263238", 2), rect(88, 106, 10, 14, "#263238", 2),
+        rect(36, 44, 8, 40, "#FFFFFF", 3, 'opacity="0.18"'),
+    )
+
+
+def cashier():
+    till = [rect(52, 96, 76, 32, "#78909C", 4), rect(60, 78, 60, 22, "#90A4AE", 4), rect(66, 82, 48, 10, "#A5D6A7", 2),
+            line("M70 87 L84 87", "#1B5E20", 2), rect(58, 104, 64, 6, "#546E7A", 2)]
+    for x in range(64, 118, 10):
+        till.append(rect(x, 112, 7, 6, "#ECEFF1", 1))
+    return person("#43A047", hair="#6D4C41", collar="#FFFFFF",
+                  front=till + [rect(14, 104, 22, 16, "#FFCA28", 2), circle(25, 112, 5, "#FFA000")])
+
+
+def walrus():
+    return svg(
+        ellipse(64, 118, 50, 6, "#000000", 'opacity="0.12"'),
+        path("M16 112 Q8 70 40 52 Q64 40 88 52 Q118 70 112 112 Z", "#8D6E63"),
+        path("M12 112 L2 104 L14 96 Z", "#6D4C41"), path("M116 112 L126 104 L114 96 Z", "#6D4C41"),
+        ellipse(64, 46, 28, 24, "#A1887F"),
+        circle(52, 38, 3.5, "#212121"), circle(76, 38, 3.5, "#212121"),
+        ellipse(56, 56, 12, 9, "#D7CCC8"), ellipse(72, 56, 12, 9, "#D7CCC8"), ellipse(64, 50, 5, 3.5, "#4E342E"),
+        path("M54 62 L56 96 L62 64 Z", "#FFFDE7"), path("M74 62 L72 96 L66 64 Z", "#FFFDE7"),
+        line("M46 54 L34 52 M46 58 L34 60 M82 54 L94 52 M82 58 L94 60", "#5D4037", 1.5),
+    )
+
+
+def glue():
+    return svg(
+        ellipse(64, 120, 30, 4, "#000000", 'opacity="0.12"'),
+        path("M40 50 Q40 42 48 42 L80 42 Q88 42 88 50 L90 112 Q90 118 84 118 L44 118 Q38 118 38 112 Z", "#FFFFFF"),
+        rect(44, 64, 40, 34, "#42A5F5", 4), path("M56 74 Q64 66 72 74 Q72 86 64 90 Q56 86 56 74 Z", "#FFFFFF"),
+        rect(48, 28, 32, 16, "#FF7043", 4), path("M58 28 L64 6 L70 28 Z", "#FF7043"),
+        path("M64 6 Q70 14 66 20 Q60 16 64 6 Z", "#ECEFF1"), circle(76, 16, 3, "#ECEFF1"),
+    )
+
+
+def stapler():
+    return svg(
+        ellipse(64, 112, 54, 6, "#000000", 'opacity="0.12"'),
+        rect(10, 94, 108, 14, "#455A64", 7),
+        path("M14 84 Q14 66 34 62 L108 50 Q120 50 120 62 L120 70 Q118 80 106 82 L24 94 Q14 94 14 84 Z", "#E53935"),
+        path("M30 66 L108 54 Q114 54 116 60 L34 72 Z", "#EF9A9A", 'opacity="0.7"'),
+        circle(26, 84, 8, "#B0BEC5"), rect(96, 84, 20, 10, "#90A4AE", 3),
+    )
+
+
 def tarboosh():
     return svg(
         ellipse(64, 112, 46, 8, "#000000", 'opacity="0.12"'),
@@ -603,7 +658,8 @@ DRAWINGS = {
     "sharpener": sharpener, "chalk": chalk, "blanket": blanket, "carpet": carpet,
     "pyjamas": pyjamas, "uniform": uniform, "table": table,
     "tarboosh": tarboosh, "bathrobe": bathrobe, "jumper": jumper, "hoodie": hoodie, "jacket": jacket,
-    "skirt": skirt, "carriage": carriage, "wardrobe": wardrobe, "kettle": kettle, "curtains": curtains, "toaster": toaster, "blender": blender,
+    "skirt": skirt, "carriage": carriage, "stove": stove, "cashier": cashier, "walrus": walrus,
+    "glue": glue, "stapler": stapler, "wardrobe": wardrobe, "kettle": kettle, "curtains": curtains, "toaster": toaster, "blender": blender,
     "butcher": butcher, "tailor": tailor, "carpenter": carpenter, "reporter": reporter,
     "bellboy": bellboy, "lawyer": lawyer, "meerkat": meerkat,
     "mule": lambda: animal("#8D6E63", "#BCAAA4", "#795548", "#8D6E63", "#6D4C41", long_ears=True,

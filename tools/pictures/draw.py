@@ -564,6 +564,33 @@ def stapler():
     )
 
 
+def forklift():
+    return svg(
+        ellipse(64, 120, 56, 4, "#000000", 'opacity="0.12"'),
+        rect(94, 14, 8, 96, "#546E7A"), rect(104, 14, 6, 96, "#455A64"),
+        rect(98, 96, 30, 6, "#37474F"), rect(106, 70, 22, 26, "#A1887F", 2), line("M106 82 L128 82", "#8D6E63", 2),
+        path("M20 64 L40 64 L46 28 L78 28 L84 64 L92 64 L92 104 L14 104 L14 72 Z", "#FBC02D"),
+        path("M50 34 L74 34 L78 62 L46 62 Z", "#B3E5FC"), rect(14, 74, 16, 30, "#F9A825", 3),
+        line("M46 28 L42 62 M78 28 L82 62", "#37474F", 4), rect(42, 24, 40, 6, "#37474F", 2),
+        circle(34, 104, 13, "#263238"), circle(34, 104, 6, "#B0BEC5"),
+        circle(80, 106, 11, "#263238"), circle(80, 106, 5, "#B0BEC5"),
+    )
+
+
+def caravan():
+    return svg(
+        ellipse(64, 114, 56, 4, "#000000", 'opacity="0.12"'),
+        path("M14 40 Q14 24 32 24 L100 24 Q118 24 118 44 L118 96 L14 96 Z", "#FAFAFA"),
+        rect(14, 70, 104, 10, "#26A69A"), rect(14, 82, 104, 6, "#80CBC4"),
+        rect(24, 36, 34, 24, "#81D4FA", 6), rect(24, 46, 34, 3, "#FFFFFF"),
+        rect(68, 36, 22, 50, "#B2DFDB", 4), circle(84, 62, 2.5, "#455A64"),
+        rect(96, 38, 16, 16, "#81D4FA", 4),
+        rect(0, 88, 16, 4, "#607D8B", 2), circle(4, 90, 4, "#455A64"),
+        circle(52, 98, 13, "#263238"), circle(52, 98, 6, "#B0BEC5"),
+        rect(108, 96, 6, 16, "#607D8B", 2),
+    )
+
+
 def tarboosh():
     return svg(
         ellipse(64, 112, 46, 8, "#000000", 'opacity="0.12"'),
@@ -659,7 +686,7 @@ DRAWINGS = {
     "pyjamas": pyjamas, "uniform": uniform, "table": table,
     "tarboosh": tarboosh, "bathrobe": bathrobe, "jumper": jumper, "hoodie": hoodie, "jacket": jacket,
     "skirt": skirt, "carriage": carriage, "stove": stove, "cashier": cashier, "walrus": walrus,
-    "glue": glue, "stapler": stapler, "wardrobe": wardrobe, "kettle": kettle, "curtains": curtains, "toaster": toaster, "blender": blender,
+    "glue": glue, "stapler": stapler, "forklift": forklift, "caravan": caravan, "wardrobe": wardrobe, "kettle": kettle, "curtains": curtains, "toaster": toaster, "blender": blender,
     "butcher": butcher, "tailor": tailor, "carpenter": carpenter, "reporter": reporter,
     "bellboy": bellboy, "lawyer": lawyer, "meerkat": meerkat,
     "mule": lambda: animal("#8D6E63", "#BCAAA4", "#795548", "#8D6E63", "#6D4C41", long_ears=True,

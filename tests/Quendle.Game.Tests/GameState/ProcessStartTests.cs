@@ -17,9 +17,10 @@ public class ProcessStartTests
         "Quendle.Game.Art.s_roundButtons",
         "Quendle.Game.Art.s_panels",
         "Quendle.Game.PictureArt.s_sprites",
+        "Quendle.Game.PictureArt.s_inked",
         "Quendle.Game.PictureCardArt.s_cards",
 
-        // Where each picture file inks its view box, found once per file.
+        // The inked bounds of each picture file, measured once when the file is first drawn.
         "Quendle.Game.PictureArt.s_inked",
 
         // A picture that cannot be drawn is reported once, when its cached drawing is painted.

@@ -250,16 +250,18 @@ def butcher():
 
 
 def tailor():
-    tape = [path("M48 76 Q40 100 46 128 L54 128 Q48 100 56 78 Z", "#FFD54F"),
-            path("M80 76 Q88 100 82 128 L74 128 Q80 100 72 78 Z", "#FFD54F")]
-    for y in range(84, 126, 6):
-        tape.append(line(f"M{47 + (y - 84) * 0.02} {y} l5 0", "#5D4037", 1.2))
-        tape.append(line(f"M{76 - (y - 84) * 0.02} {y} l5 0", "#5D4037", 1.2))
-    tools = [circle(104, 98, 12, "#E53935"), circle(104, 98, 8, "#EF5350"),
-             line("M98 88 L92 80 M106 86 L108 76 M112 90 L118 84", "#9E9E9E", 2),
-             circle(92, 80, 2, "#FFD600"), circle(108, 76, 2, "#42A5F5"), circle(118, 84, 2, "#66BB6A"),
-             line("M14 70 L34 112", "#B0BEC5", 2.5), line("M14 70 Q6 90 20 100 Q30 106 40 96", "#7E57C2", 1.8)]
-    return person("#7E57C2", hair="#3E2723", extras=tape, front=tools)
+    tape = [path("M46 76 Q36 100 42 128 L54 128 Q48 100 58 78 Z", "#FFEB3B"),
+            path("M82 76 Q92 100 86 128 L74 128 Q80 100 70 78 Z", "#FFEB3B")]
+    for y in range(84, 126, 5):
+        tape.append(line(f"M{45 + (y - 84) * 0.02} {y} l6 0", "#212121", 1.4))
+        tape.append(line(f"M{77 - (y - 84) * 0.02} {y} l6 0", "#212121", 1.4))
+    scissors = [line("M92 70 L120 110 M120 70 L92 110", "#90A4AE", 5),
+                circle(92, 116, 7, "none", 'stroke="#E53935" stroke-width="4"'),
+                circle(120, 116, 7, "none", 'stroke="#E53935" stroke-width="4"'), circle(106, 90, 2.5, "#455A64")]
+    spool = [rect(8, 92, 26, 6, "#8D6E63", 2), rect(11, 98, 20, 20, "#42A5F5"), rect(8, 118, 26, 6, "#8D6E63", 2),
+             line("M13 102 L29 102 M13 107 L29 107 M13 112 L29 112", "#1E88E5", 1.5),
+             line("M31 100 Q44 86 40 70", "#1E88E5", 1.5), line("M40 70 L44 58", "#B0BEC5", 2)]
+    return person("#3949AB", hair="#3E2723", collar="#FFFFFF", extras=tape, front=scissors + spool)
 
 
 def carpenter():

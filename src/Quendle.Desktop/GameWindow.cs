@@ -49,6 +49,7 @@ internal sealed class GameWindow
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            RaylibFiles.RefuseWrites();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, GameIdentity.Name);
             if (!Raylib.IsWindowReady())

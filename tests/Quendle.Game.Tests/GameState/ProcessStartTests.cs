@@ -20,6 +20,9 @@ public class ProcessStartTests
         "Quendle.Game.PictureArt.s_inked",
         "Quendle.Game.PictureCardArt.s_cards",
 
+        // The inked bounds of each picture file, measured once when the file is first drawn.
+        "Quendle.Game.PictureArt.s_inked",
+
         // A picture that cannot be drawn is reported once, when its cached drawing is painted.
         "Quendle.Game.PictureArt.s_reported",
     ];

@@ -31,6 +31,7 @@ public static class HomeScene
         Ui.IconButton(world, "Btn_Submit_Score", null, 600f, 620f, 84f, Palette.Teal, IconKind.Board, 20).OnClick(nav.GoTo_Submit_Score);
         Ui.IconButton(world, "Btn_Record", null, 700f, 620f, 84f, Palette.Pink, IconKind.Star, 20).OnClick(nav.CheckHighScoreFirst);
         Ui.IconButton(world, "Btn_Full_Game", null, 800f, 620f, 84f, Palette.Purple, IconKind.Check, 20).OnClick(nav.CheckFullGameCompleted);
+        Ui.IconButton(world, "Btn_Best_Player", null, 900f, 620f, 84f, Palette.Orange, IconKind.Trophy, 20).OnClick(nav.GoToBestPlayer);
 
         Pinwheels(world, camera);
         OfflineNotice(world, nav);

@@ -9,6 +9,61 @@ public static class RecordScreens
     public static void Register(SceneManager scenes)
     {
         scenes.Register(SceneNames.ScoreBeaten, BuildScoreBeaten);
+        scenes.Register(SceneNames.ScoresBoard, BuildBoard);
+        scenes.Register(SceneNames.BestPlayer, BuildBestPlayer);
+    }
+
+    private static void BuildBoard(World world)
+    {
+        Navigation nav = Screen(world, "Best scores", Palette.Blue);
+        ScoresBoard board = world.Create("ScoresBoard").Add<ScoresBoard>();
+        UiText[] names = new UiText[Record_Table.Places];
+        UiText[] scores = new UiText[Record_Table.Places];
+        for (int row = 0; row < Record_Table.Places; row++)
+        {
+            float y = 205f + (row * 66f);
+            string n = (row + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Ui.Image(world, "Row_" + n, null, 640f, y, 700f, 58f, Art.Panel(row == 0 ? Palette.Yellow : Palette.Cream), 3);
+            Ui.Text(world, "Place_" + n, null, 340f, y, n, 36f, 5, Ui.Ink, shadow: false);
+            names[row] = Ui.Text(world, "P" + n, null, 580f, y, "", 36f, 5, Ui.Ink, shadow: false);
+            scores[row] = Ui.Text(world, "ST" + n, null, 880f, y, "0", 36f, 5, Ui.Ink, shadow: false);
+        }
+
+        (board.P1, board.P2, board.P3, board.P4, board.P5) = (names[0], names[1], names[2], names[3], names[4]);
+        (board.ST1, board.ST2, board.ST3, board.ST4, board.ST5) = (scores[0], scores[1], scores[2], scores[3], scores[4]);
+
+        Ui.Button(world, "Btn_Home", null, 400f, 580f, 220f, 86f, Art.Button(Palette.Green), "Home", 5).OnClick(nav.GoToHome);
+        Ui.Button(world, "Btn_Best", null, 640f, 580f, 220f, 86f, Art.Button(Palette.Orange), "Best", 5).OnClick(nav.GoToBestPlayer);
+        WipeButton(world, 880f, board.ResetScoresData);
+    }
+
+    private static void BuildBestPlayer(World world)
+    {
+        Navigation nav = Screen(world, "Best player", Palette.Orange);
+        Ui.Image(world, "Trophy", null, 640f, 240f, 130f, 130f, Art.Icon(IconKind.Trophy), 5);
+        BestPlayer best = world.Create("BestPlayer").Add<BestPlayer>();
+        best.BestPlayerName = Ui.Text(world, "BestPlayerName", null, 640f, 350f, "", 56f, 5, Palette.Cream);
+        best.HighScore = Ui.Text(world, "HighScore", null, 640f, 430f, "0", 70f, 5, Palette.Yellow);
+
+        ResetScores reset = world.Create("ResetScores").Add<ResetScores>();
+        (reset.PlayerName, reset.PlayerScore) = (best.BestPlayerName, best.HighScore);
+        Ui.Button(world, "Btn_Home", null, 400f, 580f, 220f, 86f, Art.Button(Palette.Green), "Home", 5).OnClick(nav.GoToHome);
+        Ui.Button(world, "Btn_Board", null, 640f, 580f, 220f, 86f, Art.Button(Palette.Blue), "Scores", 5).OnClick(nav.GoToScoresBoard);
+        WipeButton(world, 880f, reset.ResetScoresData);
+    }
+
+    // The wipe button, and the panel that asks before the wipe runs.
+    private static void WipeButton(World world, float x, Action wipe)
+    {
+        GameObject ask = Ui.Node(world, "Wipe_Confirm", null, 640f, 360f);
+        // The shade keeps taps from the screen beneath while the question stands.
+        Ui.Image(world, "Wipe_Shade", ask, 640f, 360f, 1280f, 720f, null, 30, new Rgba(20, 20, 40, 170)).RaycastTarget = true;
+        Ui.Image(world, "Wipe_Panel", ask, 640f, 360f, 720f, 340f, Art.Panel(Palette.Red), 31);
+        Ui.Text(world, "Wipe_Question", ask, 640f, 290f, "Forget every score and name?", 40f, 32, Palette.Cream);
+        Ui.Button(world, "Wipe_Yes", ask, 500f, 420f, 220f, 86f, Art.Button(Palette.Red), "Yes, forget", 32).OnClick(wipe).OnClick(() => ask.SetActive(false));
+        Ui.Button(world, "Wipe_No", ask, 780f, 420f, 220f, 86f, Art.Button(Palette.Green), "No, keep", 32).OnClick(() => ask.SetActive(false));
+        ask.SetActive(false);
+        Ui.Button(world, "Btn_Wipe", null, x, 580f, 220f, 86f, Art.Button(Palette.Red), "Reset", 5).OnClick(() => ask.SetActive(true));
     }
 
     private static Navigation Screen(World world, string title, Rgba panel)

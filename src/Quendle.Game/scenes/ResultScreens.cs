@@ -26,6 +26,7 @@ public static class ResultScreens
             case SceneNames.Good_Answer:
                 sprites.Add(Art.Panel(Palette.Green));
                 sprites.Add(ResultArt.PictureDisc());
+                sprites.Add(Art.Panel(RatingPanel.Color));
                 if (Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row))
                 {
                     sprites.Add(PictureArt.Sprite(row.Theme, row.Picture, PictureArt.Large, log));
@@ -69,6 +70,7 @@ public static class ResultScreens
 
         UiButton back = Ui.IconButton(world, AnswerNames.Return, null, 640f, 610f, 132f, Palette.Green, IconKind.Play, 8);
         back.OnClick(good.Check_Validated_Pic).OnClick(good.GoToMenu_2);
+        RatingPanel.Build(world);
     }
 
     private static void BuildBad(World world)

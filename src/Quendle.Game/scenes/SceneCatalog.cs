@@ -11,6 +11,8 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Preloader, PreloaderScene.Build);
         scenes.Register(SceneNames.Home, HomeScene.Build);
         scenes.Register(SceneNames.Main, MainScene.Build);
+        scenes.Register(SceneNames.Ball_Play, BallPlayScene.Build);
+        scenes.Register(SceneNames.Ball_Menu, BallMenuScene.Build);
         InfoScreens.Register(scenes);
     }
 }

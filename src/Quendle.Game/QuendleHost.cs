@@ -51,10 +51,10 @@ public sealed class QuendleHost
 
     /// <summary>
     /// Starts the game as a new process would, at the first scene or at another one, with a seed
-    /// for the random numbers, a reachable network unless told otherwise, and an optional data
-    /// folder for a real preferences file.
+    /// for the random numbers (or a random source of the test's own), a reachable network unless
+    /// told otherwise, and an optional data folder for a real preferences file.
     /// </summary>
-    public static QuendleHost Start(string? scene = null, int seed = 1, bool networkReachable = true, string? dataFolder = null, string? pictureId = null)
+    public static QuendleHost Start(string? scene = null, int seed = 1, bool networkReachable = true, string? dataFolder = null, string? pictureId = null, IRandom? random = null)
     {
         GameProcess.RestoreProcessStart();
         var log = new RecordingLog();
@@ -69,7 +69,7 @@ public sealed class QuendleHost
             Network = network,
             Links = links,
             Quit = quit,
-            Random = new SeededRandom(seed),
+            Random = random ?? new SeededRandom(seed),
             Log = log,
             Audio = audio,
         };

@@ -33,6 +33,7 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Input = new PointerInput();
         Events = new EventSystem(this);
+        services.AttachTo(this);
     }
 
     /// <summary>The platform services.</summary>

@@ -13,8 +13,8 @@ public sealed class DeathZone : Component, IStarted, IFrameUpdate, ITriggerEnter
     /// <summary>Lives left in the ball play; three when a death zone starts.</summary>
     public static int Lives;
 
-    /// <summary>The advertising identifier of the ball play, from the settings.</summary>
-    public string gameId = new GameSettings().BallAdsGameId;
+    /// <summary>The advertising identifier of the ball play, from the settings when the zone starts.</summary>
+    public string gameId = "";
 
     /// <summary>The advertising service's test-mode flag.</summary>
     public bool testMode;
@@ -27,12 +27,26 @@ public sealed class DeathZone : Component, IStarted, IFrameUpdate, ITriggerEnter
     /// <summary>True once the play has ended.</summary>
     public bool IsOver => _over;
 
-    /// <inheritdoc/>
+    /// <summary>
+    /// Starts the advertising service with the ball play's identifier unless it is running
+    /// already (a second start would reset the running service), then gives three lives.
+    /// </summary>
     public void OnStart()
     {
         Scene_Checks.Require(this, nameof(AS_Death_Zone), AS_Death_Zone);
         Scene_Checks.RequireAtLeast(this, nameof(CLP_Death_Sound), CLP_Death_Sound, 1);
+        gameId = Services.SettingsAs<GameSettings>().BallAdsGameId;
+        if (!Services.Advertising.IsInitialized)
+        {
+            Services.Advertising.Initialize(gameId, testMode);
+        }
+
         Lives = 3;
+    }
+
+    /// <summary>A control may be bound to it; it does nothing.</summary>
+    public void Show_Video_Veltra_Ad()
+    {
     }
 
     /// <summary>Only the ball takes a life: anything else falling in is ignored.</summary>

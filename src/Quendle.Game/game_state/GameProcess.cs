@@ -15,6 +15,8 @@ public static class GameProcess
         Letter_Manager.RestoreProcessStart();
         Shuffle_Positions.RestoreProcessStart();
         Letters_Counter.Anim_Permission = 0;
+        Correction.RestoreProcessStart();
+        Path_Main.RestoreProcessStart();
         Ball.rb = null;
         Ball.CanShoot = 1;
         DeathZone.Lives = 0;

@@ -39,8 +39,28 @@ public static class InfoScreens
         Ui.Text(world, "Line_1", null, 640f, 290f, "Pick a picture, spin the wheel of letters,", 32f, 5);
         Ui.Text(world, "Line_2", null, 640f, 335f, "drop the right ones and spell its word.", 32f, 5);
         Ui.Text(world, "Line_3", null, 640f, 380f, "Ten themes, two hundred pictures.", 32f, 5);
-        Ui.Button(world, "Visit", null, 480f, 520f, 280f, 96f, Art.Button(Palette.Blue), "Visit us", 5).OnClick(nav.GoToFacebook);
-        Ui.Button(world, "Back", null, 800f, 520f, 280f, 96f, Art.Button(Palette.Green), "Back", 5).OnClick(nav.GoToHome);
+        Ui.Button(world, "Visit", null, 380f, 520f, 240f, 90f, Art.Button(Palette.Blue), "Visit us", 5).OnClick(nav.GoToFacebook);
+        Ui.Button(world, "Back", null, 900f, 520f, 240f, 90f, Art.Button(Palette.Green), "Back", 5).OnClick(nav.GoToHome);
+        GameObject credits = PictureCredits(world);
+        Ui.Button(world, "Btn_Credits", null, 640f, 520f, 240f, 90f, Art.Button(Palette.Orange), "Pictures", 5).OnClick(() => credits.SetActive(true));
+    }
+
+    // The credit line of every picture set, on a panel over the About screen.
+    private static GameObject PictureCredits(World world)
+    {
+        GameObject panel = Ui.Node(world, "Credits", null, 640f, 360f);
+        Ui.Image(world, "Credits_Panel", panel, 640f, 360f, 1200f, 680f, Art.Panel(Palette.Blue), 20);
+        Ui.Text(world, "Credits_Title", panel, 640f, 60f, "Pictures", 40f, 21, Palette.Cream);
+        int k = 0;
+        foreach (string line in PictureManifest.Credits.Order(StringComparer.Ordinal))
+        {
+            Ui.Text(world, "Credit_" + (k + 1), panel, 640f, 104f + (k * 30f), line, 19f, 21, shadow: false);
+            k++;
+        }
+
+        Ui.Button(world, "Btn_Credits_Close", panel, 640f, 640f, 220f, 70f, Art.Button(Palette.Green), "Close", 21).OnClick(() => panel.SetActive(false));
+        panel.SetActive(false);
+        return panel;
     }
 
     private static void BuildExit(World world)

@@ -204,11 +204,22 @@ public sealed class BallPlayTests : IDisposable
         game.Step(3);
 
         Assert.Equal(expected, game.ActiveScene);
-        Assert.Equal(1, GameManager.DeathCounter);
         Assert.Equal(score, Game_Over.Current_Score);
         Assert.Equal(score, GameManager.Score);
-        Assert.Single(game.Log.Lines, l => l.Message.StartsWith("DeathCounter = ", StringComparison.Ordinal));
+        Assert.Equal("DeathCounter = 1", Assert.Single(game.Log.Lines, l => l.Message.StartsWith("DeathCounter = ", StringComparison.Ordinal)).Message);
         bool record = expected == SceneNames.ScoreBeaten;
+        if (!record)
+        {
+            // The game-over screen counts the game over once more and shows the ball play's score.
+            Game_Over screen = Assert.IsType<Game_Over>(game.World.FindFirst<Game_Over>());
+            Assert.Equal(2, GameManager.DeathCounter);
+            Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), screen.Current_Score_Text.Text);
+        }
+        else
+        {
+            Assert.Equal(1, GameManager.DeathCounter);
+        }
+
         Assert.Equal(record ? score : stored, game.Preferences.GetInt(PreferenceKeys.HighScore));
         Assert.Equal(record ? score : 0, GameManager.HighScore);
     }
@@ -230,6 +241,17 @@ public sealed class BallPlayTests : IDisposable
 
         Assert.Equal(SceneNames.ScoreBeaten, game.ActiveScene);
         Assert.Equal(1, game.Preferences.GetInt(PreferenceKeys.HighScore));
+    }
+
+    [Fact]
+    public void The_death_zone_starts_the_advertising_service_with_the_ball_plays_identifier_only_when_it_is_not_running()
+    {
+        QuendleHost game = BallPlay.Start();
+        Assert.Equal([new AdInitialization(game.Settings.BallAdsGameId, false)], game.Advertising.Initializations);
+
+        game.World.Scenes.Load(SceneNames.Ball_Play);
+        game.Step(2);
+        Assert.Single(game.Advertising.Initializations);
     }
 
     [Fact]

@@ -11,6 +11,10 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
         new("Preloader", SceneNames.Preloader, 20, 240),
         new("Home", SceneNames.Home, 120, int.MaxValue),
         new("Main", SceneNames.Main, 600, int.MaxValue, MainPlayer.Drive),
+
+        // The ball bounces between the paddle, the walls and the bricks; warmed up until every
+        // vowel mark's puff has been made.
+        new("Ball_Play", SceneNames.Ball_Play, 3000, int.MaxValue, BallPlayer.Drive),
     ];
 
     public BenchResult Run(int frames)

@@ -79,6 +79,8 @@ public sealed class Ball : Component, ICreated, IStarted, ICollisionEnter
     public AudioClip? wall_hit;
     public AudioClip? paddle_hit;
 
+    private static readonly string?[,] s_tweakLines = new string?[121, 31];
+
     private AudioClip[][] _arrays = [];
     private Prefab[] _templates = [];
     private EffectPool _effects = null!;
@@ -141,7 +143,7 @@ public sealed class Ball : Component, ICreated, IStarted, ICollisionEnter
         float x = random.Range(-0.6f, 0.6f);
         float y = random.Range(0f, 0.3f);
         var tweak = new Vector2(x, y);
-        Log.Info("the tweak = " + tweak.ToString("0.00", CultureInfo.InvariantCulture));
+        Log.Info(TweakLine(x, y));
         if (rb is not null)
         {
             rb.Velocity += tweak;
@@ -161,6 +163,15 @@ public sealed class Ball : Component, ICreated, IStarted, ICollisionEnter
             _effects.Place(syllable.Mark, other.Position);
             Hit(_arrays[syllable.Row][syllable.Mark]);
         }
+    }
+
+    // The log line of a tweak, to two decimals. There are only 121 × 31 such lines, so each is
+    // written once and kept: a bouncing ball then logs without making new strings.
+    private static string TweakLine(float x, float y)
+    {
+        int ix = Math.Clamp((int)MathF.Round((x + 0.6f) * 100f), 0, 120);
+        int iy = Math.Clamp((int)MathF.Round(y * 100f), 0, 30);
+        return s_tweakLines[ix, iy] ??= "the tweak = " + new Vector2((ix - 60) / 100f, iy / 100f).ToString("0.00", CultureInfo.InvariantCulture);
     }
 
     // The clip becomes the source's current clip and plays once over whatever it plays.

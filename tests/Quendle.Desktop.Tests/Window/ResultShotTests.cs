@@ -1,6 +1,5 @@
 using Quendle.Engine;
 using Quendle.Game;
-using SkiaSharp;
 
 namespace Quendle.Desktop.Tests;
 
@@ -89,13 +88,7 @@ public sealed class ResultShotTests(CanvasProbe probe)
 
     private byte[] Shot(QuendleHost game, string name)
     {
-        Rgba background = game.World.MainCamera!.Background;
-        byte[] pixels = probe.Paint(background, game.World.DrawCommands.ToArray());
-        var info = new SKImageInfo((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
-        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(TestPaths.Screenshots, name), png.ToArray());
+        byte[] pixels = CanvasShots.Take(probe, game, name);
         return pixels;
     }
 }

@@ -23,6 +23,7 @@ public sealed class LongRunTests : IDisposable
         const float sink = 10f;
         Vector4 field = BallPlayLayout.Field;
         var kicks = new Random(11);
+        GameObject paddle = game.Find("Paddle");
         int start = game.World.Physics.StepCount;
         int losses = 0;
         int lives = DeathZone.Lives;
@@ -44,6 +45,15 @@ public sealed class LongRunTests : IDisposable
             Vector2 p = game.Host.CanvasPointOf(body.GameObject);
             Assert.InRange(p.X, field.X + radius - sink, field.Z - radius + sink);
             Assert.InRange(p.Y, field.Y + radius - sink, BallPlayLayout.CatcherTop);
+
+            // Bricks are 40 pixels tall and the paddle 20, more than a step's travel, so a ball
+            // passing through one would be seen with its centre inside it.
+            foreach (Bricks brick in game.World.FindAll<Bricks>())
+            {
+                Assert.False(Inside(game, p, brick.GameObject, BallPlayLayout.BrickSize), "the ball went into a brick");
+            }
+
+            Assert.False(Inside(game, p, paddle, BallPlayLayout.PaddleSize), "the ball went into the paddle");
             if (DeathZone.Lives < lives)
             {
                 losses++;
@@ -54,5 +64,11 @@ public sealed class LongRunTests : IDisposable
         Assert.True(losses > 0, "the ball was never lost, so the death zone was never tested");
         Assert.True(fastest > 40f, $"the ball never went fast (at most {fastest:0.0} units a second)");
         Assert.Equal(SceneNames.Ball_Play, game.ActiveScene);
+    }
+
+    private static bool Inside(QuendleHost game, Vector2 point, GameObject box, Vector2 size)
+    {
+        Vector2 c = game.Host.CanvasPointOf(box);
+        return Math.Abs(point.X - c.X) < (size.X / 2f) - 1f && Math.Abs(point.Y - c.Y) < (size.Y / 2f) - 1f;
     }
 }

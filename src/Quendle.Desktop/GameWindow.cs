@@ -67,6 +67,7 @@ internal sealed class GameWindow
         Services services = DesktopServices.Create(_dataFolder, _log, audio, quit);
         try
         {
+            _ = PictureArt.WarmUp();
             World world = GameSetup.CreateWorld(services);
             GameSetup.Open(world, _options.Scene, _options.Picture);
             Loop(world, canvas, painter, audio, quit);

@@ -56,6 +56,9 @@ public sealed class QuendleHost
     /// <summary>The advertising service: the test says what is ready and how shows end.</summary>
     public RecordingAdvertising Advertising => Fakes.Advertising;
 
+    /// <summary>The services the game runs with.</summary>
+    public Services Services => World.Services;
+
     /// <summary>The game's settings.</summary>
     public GameSettings Settings => Fakes.Services.SettingsAs<GameSettings>();
 
@@ -66,9 +69,10 @@ public sealed class QuendleHost
     /// Starts the game as a new process would, at the first scene or at another one, with a seed
     /// for the random numbers (or a random source of the test's own), a reachable network unless
     /// told otherwise, an optional data folder for a real preferences file, and the settings (the
-    /// defaults unless given).
+    /// defaults unless given). With panels, alerts, sharing and advertisements show the desktop's
+    /// panels in place of their recording fakes.
     /// </summary>
-    public static QuendleHost Start(string? scene = null, int seed = 1, bool networkReachable = true, string? dataFolder = null, string? pictureId = null, GameSettings? settings = null, IRandom? random = null)
+    public static QuendleHost Start(string? scene = null, int seed = 1, bool networkReachable = true, string? dataFolder = null, string? pictureId = null, GameSettings? settings = null, bool panels = false, IRandom? random = null)
     {
         GameProcess.RestoreProcessStart();
         FakeServiceSet fakes = GameServices.Fakes(seed, networkReachable, dataFolder, settings);
@@ -77,7 +81,7 @@ public sealed class QuendleHost
             fakes = fakes with { Services = fakes.Services with { Random = random } };
         }
 
-        World world = GameSetup.CreateWorld(fakes.Services);
+        World world = GameSetup.CreateWorld(panels ? FakeServices.WithPanels(fakes, GameServices.AdOptions(fakes.Services.SettingsAs<GameSettings>())) : fakes.Services);
         var host = new QuendleHost(world, fakes);
         GameSetup.Open(world, scene, pictureId);
         return host;

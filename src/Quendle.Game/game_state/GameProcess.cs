@@ -17,6 +17,7 @@ public static class GameProcess
         Letters_Counter.Anim_Permission = 0;
         Correction.RestoreProcessStart();
         Path_Main.RestoreProcessStart();
+        Clock.RestoreProcessStart();
         Ball.rb = null;
         Ball.CanShoot = 1;
         DeathZone.Lives = 0;

@@ -61,5 +61,5 @@ public sealed class BallShotTests(CanvasProbe probe)
         return hits;
     }
 
-    private byte[] Shot(QuendleHost game, string name) => CanvasShots.Take(probe, game, name);
+    private byte[] Shot(QuendleHost game, string name) => probe.PaintWorld(game.World, name);
 }

@@ -29,7 +29,7 @@ public sealed class PlaySceneShotTests(CanvasProbe probe)
 
     private byte[] Shot(QuendleHost game, string name)
     {
-        byte[] pixels = CanvasShots.Take(probe, game, name);
+        byte[] pixels = probe.PaintWorld(game.World, name);
         Assert.True(pixels.Distinct().Count() > 16, name + " is nearly a single colour");
         return pixels;
     }

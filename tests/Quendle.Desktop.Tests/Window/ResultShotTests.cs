@@ -86,9 +86,5 @@ public sealed class ResultShotTests(CanvasProbe probe)
         return hits / (double)all;
     }
 
-    private byte[] Shot(QuendleHost game, string name)
-    {
-        byte[] pixels = CanvasShots.Take(probe, game, name);
-        return pixels;
-    }
+    private byte[] Shot(QuendleHost game, string name) => probe.PaintWorld(game.World, name);
 }

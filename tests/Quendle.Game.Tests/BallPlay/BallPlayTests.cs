@@ -30,6 +30,23 @@ public sealed class BallPlayTests : IDisposable
         Assert.Equal(before.X, body.GameObject.Position.X, 3);
     }
 
+    [Theory]
+    [InlineData(300f, 300f)]
+    [InlineData(900f, 900f)]
+    [InlineData(110f, 180f)]
+    [InlineData(995f, 920f)]
+    public void The_paddle_follows_the_pointer_over_the_field_and_stops_at_the_walls(float pointerX, float paddleX)
+    {
+        QuendleHost game = BallPlay.Start();
+        BallPlay.SteerTo(game, pointerX);
+        Assert.Equal(paddleX, game.Host.CanvasPointOf(game.Find("Paddle")).X, 2);
+
+        // Over the side panel the pointer does not steer.
+        game.Host.MoveTo(new Vector2(1155f, 380f));
+        game.Step();
+        Assert.Equal(paddleX, game.Host.CanvasPointOf(game.Find("Paddle")).X, 2);
+    }
+
     [Fact]
     public void A_ball_in_flight_is_not_launched_again_until_the_death_zone_has_taken_it()
     {

@@ -79,7 +79,7 @@ public sealed class Ball : Component, ICreated, IStarted, ICollisionEnter
     public AudioClip? wall_hit;
     public AudioClip? paddle_hit;
 
-    private static readonly string?[,] s_tweakLines = new string?[121, 31];
+    private static readonly string[,] s_tweakLines = TweakLines();
 
     private AudioClip[][] _arrays = [];
     private Prefab[] _templates = [];
@@ -165,13 +165,27 @@ public sealed class Ball : Component, ICreated, IStarted, ICollisionEnter
         }
     }
 
-    // The log line of a tweak, to two decimals. There are only 121 × 31 such lines, so each is
-    // written once and kept: a bouncing ball then logs without making new strings.
+    // The log line of a tweak, to two decimals: one of the 121 × 31 lines written in advance, so a
+    // bouncing ball logs without making new strings.
     private static string TweakLine(float x, float y)
     {
         int ix = Math.Clamp((int)MathF.Round((x + 0.6f) * 100f), 0, 120);
         int iy = Math.Clamp((int)MathF.Round(y * 100f), 0, 30);
-        return s_tweakLines[ix, iy] ??= "the tweak = " + new Vector2((ix - 60) / 100f, iy / 100f).ToString("0.00", CultureInfo.InvariantCulture);
+        return s_tweakLines[ix, iy];
+    }
+
+    private static string[,] TweakLines()
+    {
+        var lines = new string[121, 31];
+        for (int ix = 0; ix <= 120; ix++)
+        {
+            for (int iy = 0; iy <= 30; iy++)
+            {
+                lines[ix, iy] = "the tweak = " + new Vector2((ix - 60) / 100f, iy / 100f).ToString("0.00", CultureInfo.InvariantCulture);
+            }
+        }
+
+        return lines;
     }
 
     // The clip becomes the source's current clip and plays once over whatever it plays.

@@ -19,10 +19,9 @@ public class ProcessStartTests
         "Quendle.Game.PictureArt.s_sprites",
         "Quendle.Game.PictureCardArt.s_cards",
 
-        // The ball play's brick drawings, syllable recordings and tweak log lines, each made once per key.
+        // The ball play's brick drawings and syllable recordings, each made once per syllable.
         "Quendle.Game.BallSprites.s_bricks",
         "Quendle.Game.SyllableRecordings.Made",
-        "Quendle.Game.Ball.s_tweakLines",
 
         // A picture that cannot be drawn is reported once, when its cached drawing is painted.
         "Quendle.Game.PictureArt.s_reported",

@@ -5,8 +5,8 @@ namespace Quendle.Game;
 
 /// <summary>
 /// Copies of the ball's ten vowel-mark effects, kept for reuse: a copy that has played hides
-/// itself and waits for the next hit of its mark, so hits pile up nothing and a bouncing ball
-/// builds no new objects once every mark has been seen.
+/// itself and waits for the next hit of its mark, so hits pile up nothing; one copy of each mark
+/// is made with the scene, and another only when a mark is hit again while its puff still plays.
 /// </summary>
 internal sealed class EffectPool
 {
@@ -22,6 +22,10 @@ internal sealed class EffectPool
         for (int i = 0; i < templates.Length; i++)
         {
             _copies[i] = new List<Syllable_Effect>(4);
+
+            // One hidden copy of each mark is made with the scene, so the first hits build nothing.
+            GameObject o = Make(i, Vector3.Zero).GameObject;
+            o.SetActive(false);
         }
     }
 
@@ -39,16 +43,19 @@ internal sealed class EffectPool
             }
         }
 
-        if (free is null)
-        {
-            GameObject o = _world.Instantiate(_templates[mark], position);
-            free = o.Get<Syllable_Effect>() ?? o.Add<Syllable_Effect>();
-            copies.Add(free);
-        }
+        free ??= Make(mark, position);
 
         GameObject copy = free.GameObject;
         copy.Position = position;
         copy.LocalEulerAngles = Vector3.Zero;
         free.Play();
+    }
+
+    private Syllable_Effect Make(int mark, Vector3 position)
+    {
+        GameObject o = _world.Instantiate(_templates[mark], position);
+        Syllable_Effect effect = o.Get<Syllable_Effect>() ?? o.Add<Syllable_Effect>();
+        _copies[mark].Add(effect);
+        return effect;
     }
 }

@@ -98,7 +98,7 @@ public sealed class BallPlayTests : IDisposable
         // The ball comes back down onto the paddle, which plays its hit and places no effect.
         Assert.True(game.Host.StepUntil(() => game.Audio.CountOf(AudioCall.OneShot, "PaddleHit") > 0, 600), "the ball never came back to the paddle");
         Assert.Equal(score + 1, GameManager.Score);
-        Assert.Single(game.World.Roots, o => o.Get<Syllable_Effect>() is not null);
+        Assert.Equal(SyllableTable.Marks, game.World.Roots.Count(o => o.Get<Syllable_Effect>() is not null));
     }
 
     [Fact]
@@ -115,6 +115,17 @@ public sealed class BallPlayTests : IDisposable
             GameObject puff = Assert.Single(game.World.Roots, o => o.Name == "Smoke_1_Fatha");
             Assert.False(puff.ActiveSelf);
         }
+
+        // Two hits of one mark at once need two puffs; both go, and later hits use them again.
+        ball.OnCollisionEnter(new Contact(target, null));
+        ball.OnCollisionEnter(new Contact(target, null));
+        Assert.Equal(2, game.World.Roots.Count(o => o.Name == "Smoke_1_Fatha" && o.ActiveSelf));
+        game.Wait(1f);
+        ball.OnCollisionEnter(new Contact(target, null));
+        ball.OnCollisionEnter(new Contact(target, null));
+        game.Wait(1f);
+        Assert.Equal(2, game.World.Roots.Count(o => o.Name == "Smoke_1_Fatha"));
+        Assert.DoesNotContain(game.World.Roots, o => o.Name == "Smoke_1_Fatha" && o.ActiveSelf);
     }
 
     [Fact]
@@ -128,7 +139,7 @@ public sealed class BallPlayTests : IDisposable
         body.Velocity = new Vector2(-30f, 8f);
         Assert.True(game.Host.StepUntil(() => game.Audio.CountOf(AudioCall.OneShot, "WallHit") > 0, 300), "the ball never hit the left wall");
         Assert.True(body.Velocity.X > 0f, "the ball did not bounce off the wall");
-        Assert.DoesNotContain(game.World.Roots, o => o.Get<Syllable_Effect>() is not null);
+        Assert.DoesNotContain(game.World.Roots, o => o.ActiveSelf && o.Get<Syllable_Effect>() is not null);
     }
 
     [Fact]

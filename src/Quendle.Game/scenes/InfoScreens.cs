@@ -45,7 +45,7 @@ public static class InfoScreens
         Ui.Button(world, "Btn_Credits", null, 640f, 520f, 240f, 90f, Art.Button(Palette.Orange), "Pictures", 5).OnClick(() => credits.SetActive(true));
     }
 
-    // The credit line of every picture set, on a panel over the About screen.
+    // The credit line of every picture set and of the text font, on a panel over the About screen.
     private static GameObject PictureCredits(World world)
     {
         GameObject panel = Ui.Node(world, "Credits", null, 640f, 360f);
@@ -58,6 +58,7 @@ public static class InfoScreens
             k++;
         }
 
+        Ui.Text(world, "Credit_Font", panel, 640f, 104f + (k * 30f), GameFont.Credit, 19f, 21, shadow: false);
         Ui.Button(world, "Btn_Credits_Close", panel, 640f, 640f, 220f, 70f, Art.Button(Palette.Green), "Close", 21).OnClick(() => panel.SetActive(false));
         panel.SetActive(false);
         return panel;

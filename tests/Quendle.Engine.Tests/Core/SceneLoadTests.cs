@@ -59,4 +59,18 @@ public class SceneLoadTests
         Assert.Equal("Home", host.ActiveScene);
         Assert.True(ownLoad.IsDone);
     }
+
+    [Fact]
+    public void Activating_is_raised_once_per_load_after_the_old_scene_is_gone_and_before_the_new_one_is_built()
+    {
+        World world = TestWorld.Create();
+        var journal = new List<string>();
+        world.Scenes.Activating += name => journal.Add($"activating {name}, old there: {world.Find("In A") is not null}");
+        HeadlessHost host = TestWorld.WithScenes(world, ("A", w => w.Create("In A")), ("B", w => journal.Add("building B")));
+
+        world.Scenes.Load("B");
+        host.Step();
+
+        Assert.Equal(["activating A, old there: False", "activating B, old there: False", "building B"], journal);
+    }
 }

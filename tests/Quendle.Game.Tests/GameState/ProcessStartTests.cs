@@ -17,7 +17,11 @@ public class ProcessStartTests
         "Quendle.Game.Art.s_roundButtons",
         "Quendle.Game.Art.s_panels",
         "Quendle.Game.PictureArt.s_sprites",
+        "Quendle.Game.PictureArt.s_inked",
         "Quendle.Game.PictureCardArt.s_cards",
+
+        // The inked bounds of each picture file, measured once when the file is first drawn.
+        "Quendle.Game.PictureArt.s_inked",
 
         // The ball play's brick drawings and syllable recordings, each made once per syllable.
         "Quendle.Game.BallSprites.s_bricks",

@@ -95,6 +95,28 @@ public class ClockTests
     }
 
     [Fact]
+    public void The_time_over_button_waits_while_the_truck_is_away_so_a_press_always_deals_again()
+    {
+        (QuendleHost game, double start) = StartPlay();
+        MainPlay.Play(game, 1);
+        RunTo(game, start, 241.5);
+        GameManager.Truck_Reminder = 1;
+        game.Step(10);
+        Assert.Equal(0, GameManager.TruckIsParcked);
+
+        int lives = GameManager.Lives;
+        game.Tap("Btn_Time_Over");
+        Assert.Equal(lives, GameManager.Lives);
+        Assert.Equal("00:00", Reading(game));
+
+        game.WaitUntilSettled();
+        game.Tap("Btn_Time_Over");
+        Assert.Equal(lives - 1, GameManager.Lives);
+        Assert.Equal(0, GameManager.TotalPlayedLetters);
+        Assert.Equal("04:00", Reading(game));
+    }
+
+    [Fact]
     public void With_one_life_left_the_time_over_button_leads_to_game_over_once()
     {
         (QuendleHost game, double start) = StartPlay();

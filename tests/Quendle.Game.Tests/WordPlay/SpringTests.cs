@@ -59,6 +59,29 @@ public class SpringTests
     }
 
     [Fact]
+    public void A_letter_shot_up_from_the_pocket_stays_on_the_screen()
+    {
+        QuendleHost game = MainPlay.Start();
+        Ressort_Collision spring = game.Get<Ressort_Collision>();
+        GameObject letter = ShootIntoPocket(game, spring);
+        float highest = float.MaxValue;
+        for (int press = 0; press < 4; press++)
+        {
+            game.Tap("Btn_Shoot");
+            highest = MathF.Min(highest, game.Host.CanvasPointOf(letter).Y);
+        }
+
+        while (GameManager.Playing_Letter == 1 && highest > -1000f && game.World.Time.FrameCount < 60 * 60)
+        {
+            game.Step();
+            highest = MathF.Min(highest, game.Host.CanvasPointOf(letter).Y);
+        }
+
+        Assert.True(highest - 30f >= 0f, $"the letter rose to canvas y {highest}");
+        Assert.Equal(1, GameManager.TotalPlayedLetters);
+    }
+
+    [Fact]
     public void A_letter_left_on_the_spring_is_thrown_back_by_the_spring_itself_so_play_never_stalls()
     {
         QuendleHost game = MainPlay.Start();

@@ -29,7 +29,8 @@ public sealed class DeathZone : Component, IStarted, IFrameUpdate, ITriggerEnter
 
     /// <summary>
     /// Starts the advertising service with the ball play's identifier unless it is running
-    /// already (a second start would reset the running service), then gives three lives.
+    /// already (a second start would reset the running service), then gives three lives and opens
+    /// the launch gate.
     /// </summary>
     public void OnStart()
     {
@@ -42,6 +43,9 @@ public sealed class DeathZone : Component, IStarted, IFrameUpdate, ITriggerEnter
         }
 
         Lives = 3;
+
+        // A new play starts with the ball waiting on the paddle, even if the last one was left with the ball in flight.
+        Ball.CanShoot = 1;
     }
 
     /// <summary>A control may be bound to it; it does nothing.</summary>

@@ -73,6 +73,24 @@ public sealed class BallPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_play_left_with_the_ball_in_flight_starts_again_with_the_ball_ready_to_shoot()
+    {
+        QuendleHost game = BallPlay.Start();
+        BallPlay.Shoot(game);
+        game.Wait(0.3f);
+        game.Tap("Btn_Balls");
+        game.StepUntilScene(SceneNames.Ball_Menu);
+        game.Step(2);
+        game.Tap("Btn_Play");
+        game.StepUntilScene(SceneNames.Ball_Play);
+        game.Step(2);
+
+        BallPlay.Shoot(game);
+        Assert.Equal(0, Ball.CanShoot);
+        Assert.Equal(Ball.LaunchVelocity.Y, BallPlay.Body(game).Velocity.Y, 0);
+    }
+
+    [Fact]
     public void The_ball_breaks_the_ba_brick_above_it_once_with_the_fatha_puff_and_the_ba_recording()
     {
         QuendleHost game = BallPlay.Start();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quendle.Engine;
 
 namespace Quendle.Game;
@@ -5,7 +6,7 @@ namespace Quendle.Game;
 /// <summary>The spoken syllables of the ball play: one Ogg Vorbis clip per syllable tag, made once and read on first play.</summary>
 public static class SyllableRecordings
 {
-    private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
 
     /// <summary>The shipped file of a tag's recording.</summary>
     public static string FileOf(string tag) => "syllables/" + tag + ".ogg";
@@ -24,8 +25,6 @@ public static class SyllableRecordings
             throw new InvalidOperationException($"No recording '{file}' for the syllable \"{tag}\".");
         }
 
-        clip = AudioClip.FromFile("Syllable_" + tag, ".ogg", () => GameContent.Read(file));
-        Made.Add(tag, clip);
-        return clip;
+        return Made.GetOrAdd(tag, t => AudioClip.FromFile("Syllable_" + t, ".ogg", () => GameContent.Read(file)));
     }
 }

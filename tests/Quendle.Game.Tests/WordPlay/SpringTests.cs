@@ -40,7 +40,7 @@ public class SpringTests
         Assert.Equal(1, Launches(game));
         Assert.False(spring.CanShootTheCollidingLetter);
         Assert.True(letter.Require<Rigidbody>().Velocity.Y > 30f);
-        Assert.True(game.Get<SpringAnimation>().CanPlayAnim);
+        Assert.True(game.Get<Animator>().GetBool(Ressort.CanPlayAnimParameter));
         Assert.Contains(game.World.Roots, o => o.Name == "Spring_1_Burst");
         game.Tap("Spring_1_Head");
         Assert.Equal(1, Launches(game));
@@ -54,7 +54,7 @@ public class SpringTests
 
         // The bounce plays out and the spring stops itself; the burst is gone after its two seconds.
         game.Wait(2f);
-        Assert.False(game.Get<SpringAnimation>().CanPlayAnim);
+        Assert.False(game.Get<Animator>().GetBool(Ressort.CanPlayAnimParameter));
         Assert.DoesNotContain(game.World.Roots, o => o.Name == "Spring_1_Burst");
     }
 
@@ -102,7 +102,7 @@ public class SpringTests
         Ressort_Collision spring = game.Get<Ressort_Collision>();
         game.Tap("Spring_1_Head");
         Assert.Equal(0, Launches(game));
-        Assert.False(game.Get<SpringAnimation>().CanPlayAnim);
+        Assert.False(game.Get<Animator>().GetBool(Ressort.CanPlayAnimParameter));
 
         GameObject letter = ShootIntoPocket(game, spring);
         game.Tap("Spring_1_Head");

@@ -18,5 +18,8 @@ public static class GameProcess
         Correction.RestoreProcessStart();
         Path_Main.RestoreProcessStart();
         Clock.RestoreProcessStart();
+        Ball.rb = null;
+        Ball.CanShoot = 1;
+        DeathZone.Lives = 0;
     }
 }

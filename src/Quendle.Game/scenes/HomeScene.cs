@@ -21,6 +21,10 @@ public static class HomeScene
         UiButton play = Ui.Button(world, "Btn_Enter", null, 640f, 300f, 340f, 120f, Art.Button(Palette.Green), "Play", 20);
         play.OnClick(highlights.Switch_To_Enter).OnClick(nav.GoToMenu_1);
 
+        // The ball play has its own clearly marked way in, under the menu row.
+        BallPlayNavigation ballPlay = world.Create("Ball_Play_Navigation").Add<BallPlayNavigation>();
+        Ui.Button(world, "Btn_Ball_Play", null, 640f, 548f, 280f, 56f, Art.Button(Palette.Orange), "Ball play", 20).OnClick(ballPlay.GoToBallPlay);
+
         highlights.About = MenuButton(world, "About", "About", Palette.Purple, 240f, highlights.Switch_To_About, nav.GoToAbout);
         highlights.ScoreBoard = MenuButton(world, "ScoreBoard", "Scores", Palette.Blue, 440f, highlights.Switch_To_ScoreBoard, nav.GoToScoresBoard);
         highlights.Rate = MenuButton(world, "Rate", "Rate", Palette.Orange, 640f, highlights.Switch_To_Rate);

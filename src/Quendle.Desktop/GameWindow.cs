@@ -68,6 +68,7 @@ internal sealed class GameWindow
         try
         {
             World world = GameSetup.CreateWorld(desktop.Services, desktop.Settings);
+            world.Screen.TextMetrics = new FontMetrics(font);
             GameSetup.Open(world, _options.Scene, _options.Picture);
             Loop(world, canvas, painter, audio, quit);
             if (_options.ScreenshotPath is not null)

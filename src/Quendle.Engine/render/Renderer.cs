@@ -12,14 +12,38 @@ public abstract class Renderer : Component
     public int LastDrawIndex { get; internal set; } = -1;
 
     /// <summary>Fills a command for this frame; returns false when there is nothing to draw.</summary>
-    internal abstract bool Emit(Camera camera, float alpha, ref DrawCommand command);
+    internal abstract bool Emit(in View view, float alpha, ref DrawCommand command);
 
     /// <summary>How many commands this renderer may fill in one frame; most fill one, trails and particles several.</summary>
     internal virtual int PartCount => 1;
 
     /// <summary>Fills the command of one part, counted from 0; returns false when that part draws nothing.</summary>
-    internal virtual bool EmitPart(Camera camera, float alpha, int part, ref DrawCommand command) =>
-        Emit(camera, alpha, ref command);
+    internal virtual bool EmitPart(in View view, float alpha, int part, ref DrawCommand command) =>
+        Emit(view, alpha, ref command);
+
+    /// <summary>
+    /// Where a box-shaped drawing of the object stands: its rectangle's centre and size when it
+    /// has one, else its position and the given size; sizes after the object's scale.
+    /// </summary>
+    protected static void Placement(GameObject o, Vector2 size, out Vector3 center, out Vector2 scaledSize)
+    {
+        if (o.Get<UiRect>() is UiRect rect)
+        {
+            center = rect.Center;
+            scaledSize = Scaled(o, rect.Size);
+            return;
+        }
+
+        center = o.Position;
+        scaledSize = Scaled(o, size);
+    }
+
+    /// <summary>Whether a point lies in the turned box of the placement.</summary>
+    protected bool InPlacement(Vector2 point, Vector2 size)
+    {
+        Placement(GameObject, size, out Vector3 center, out Vector2 scaled);
+        return Geometry.InRotatedBox(point, center, scaled, GameObject.RotationZ);
+    }
 
     /// <summary>Size in world units after the object's scale.</summary>
     protected static Vector2 Scaled(GameObject o, Vector2 size)

@@ -22,14 +22,15 @@ public sealed class SpriteRenderer : Renderer, IHitArea
 
     /// <inheritdoc/>
     public bool Contains(Vector2 worldPoint) =>
-        HitTarget && Geometry.InRotatedBox(worldPoint, GameObject.Position, Scaled(GameObject, Size), GameObject.RotationZ);
+        HitTarget && InPlacement(worldPoint, Size);
 
-    internal override bool Emit(Camera camera, float alpha, ref DrawCommand command)
+    internal override bool Emit(in View view, float alpha, ref DrawCommand command)
     {
         command.Kind = Sprite is null && Round ? DrawKind.Circle : DrawKind.Sprite;
         command.Sprite = Sprite;
-        command.Center = camera.WorldToCanvas(GameObject.Position);
-        command.Size = Scaled(GameObject, Size) * camera.PixelsPerUnit;
+        Placement(GameObject, Size, out Vector3 center, out Vector2 size);
+        command.Center = view.ToCanvas(center);
+        command.Size = size * view.PixelsPerUnit;
         command.Rotation = -GameObject.RotationZ;
         command.Color = Color.WithAlphaScaled(alpha);
         command.Fill = 1f;

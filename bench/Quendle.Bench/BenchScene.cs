@@ -25,6 +25,7 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
             Random = new SeededRandom(1),
             Log = new QuietLog(),
             Audio = new SilentAudio(),
+            Keyboard = new RecordingKeyboard(),
         };
         World world = GameSetup.CreateWorld(services);
         GameSetup.Open(world, Scene, Scene == SceneNames.Main ? "Th_1_Pic_5" : null);

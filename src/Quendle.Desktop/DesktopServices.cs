@@ -17,7 +17,7 @@ internal sealed class DesktopServices
     /// <summary>The store, social and advertising settings.</summary>
     public GameSettings Settings { get; }
 
-    /// <summary>Wires the desktop services: preferences and settings files in the data folder, the system's network view, the browser, a random source seeded from the clock, the log, the audio device and the loop's quit flag.</summary>
+    /// <summary>Wires the desktop services: preferences and settings files in the data folder, the system's network view, the browser, a random source seeded from the clock, the log, the audio device, the keyboard and the loop's quit flag.</summary>
     public static DesktopServices Create(string dataFolder, ILog log, IAudioOutput audio, IQuit quit)
     {
         var random = new SeededRandom();
@@ -31,6 +31,7 @@ internal sealed class DesktopServices
             Random = random,
             Log = log,
             Audio = audio,
+            Keyboard = new RaylibKeyboard(),
         };
         return new DesktopServices(services, SettingsFile.Load(dataFolder, log));
     }

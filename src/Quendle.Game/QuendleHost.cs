@@ -10,7 +10,7 @@ namespace Quendle.Game;
 /// </summary>
 public sealed class QuendleHost
 {
-    private QuendleHost(World world, RecordingLog log, FakeNetwork network, RecordingLinks links, RecordingQuit quit, RecordingAudio audio, IPreferences preferences)
+    private QuendleHost(World world, RecordingLog log, FakeNetwork network, RecordingLinks links, RecordingQuit quit, RecordingAudio audio, IPreferences preferences, RecordingKeyboard keyboard)
     {
         World = world;
         Host = new HeadlessHost(world);
@@ -20,6 +20,7 @@ public sealed class QuendleHost
         Quit = quit;
         Audio = audio;
         Preferences = preferences;
+        Keyboard = keyboard;
     }
 
     /// <summary>The world the game runs in.</summary>
@@ -46,6 +47,9 @@ public sealed class QuendleHost
     /// <summary>The preferences store: in memory, or a file in the data folder when one was given.</summary>
     public IPreferences Preferences { get; }
 
+    /// <summary>The keyboard: text typed and keys pressed here reach the game at the next frame.</summary>
+    public RecordingKeyboard Keyboard { get; }
+
     /// <summary>The active scene's name.</summary>
     public string ActiveScene => Host.ActiveScene;
 
@@ -62,6 +66,7 @@ public sealed class QuendleHost
         var links = new RecordingLinks();
         var quit = new RecordingQuit();
         var audio = new RecordingAudio();
+        var keyboard = new RecordingKeyboard();
         IPreferences preferences = dataFolder is null ? new MemoryPreferences() : new JsonFilePreferences(dataFolder, log);
         var services = new Services
         {
@@ -72,9 +77,10 @@ public sealed class QuendleHost
             Random = new SeededRandom(seed),
             Log = log,
             Audio = audio,
+            Keyboard = keyboard,
         };
         World world = GameSetup.CreateWorld(services);
-        var host = new QuendleHost(world, log, network, links, quit, audio, preferences);
+        var host = new QuendleHost(world, log, network, links, quit, audio, preferences, keyboard);
         GameSetup.Open(world, scene, pictureId);
         return host;
     }

@@ -19,6 +19,7 @@ public sealed class RaylibAudioTests
             Random = fakes.Random,
             Log = fakes.Log,
             Audio = audio,
+            Keyboard = fakes.Keyboard,
         };
         var world = new World(services);
         world.Scenes.Register("Sounds", w => w.Create("Main Camera").Add<Camera>());

@@ -15,6 +15,7 @@ internal static class TestWorld
             Random = new SeededRandom(seed),
             Log = log,
             Audio = new RecordingAudio(),
+            Keyboard = new RecordingKeyboard(),
         };
         return new World(services);
     }

@@ -9,7 +9,8 @@ public sealed record FakeServiceSet(
     RecordingQuit Quit,
     SeededRandom Random,
     RecordingLog Log,
-    RecordingAudio Audio);
+    RecordingAudio Audio,
+    RecordingKeyboard Keyboard);
 
 /// <summary>Builds the services of a headless test: nothing touches the disk, the network, a browser or a sound device.</summary>
 public static class FakeServices
@@ -27,6 +28,7 @@ public static class FakeServices
         var random = new SeededRandom(seed);
         var log = new RecordingLog();
         var audio = new RecordingAudio();
+        var keyboard = new RecordingKeyboard();
         var services = new Services
         {
             Preferences = store,
@@ -36,7 +38,8 @@ public static class FakeServices
             Random = random,
             Log = log,
             Audio = audio,
+            Keyboard = keyboard,
         };
-        return new FakeServiceSet(services, store, network, links, quit, random, log, audio);
+        return new FakeServiceSet(services, store, network, links, quit, random, log, audio, keyboard);
     }
 }

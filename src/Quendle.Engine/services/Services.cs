@@ -105,4 +105,7 @@ public sealed class Services
 
     /// <summary>The audio device, or a silent stand-in.</summary>
     public required IAudioOutput Audio { get; init; }
+
+    /// <summary>The keyboard and the characters typed.</summary>
+    public required IKeyboard Keyboard { get; init; }
 }

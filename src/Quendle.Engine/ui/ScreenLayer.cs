@@ -19,6 +19,7 @@ public sealed class ScreenLayer
     private readonly World _world;
     private readonly List<GameObject> _modals = new(4);
     private int _opened;
+    private UiInputField? _focused;
 
     internal ScreenLayer(World world) => _world = world;
 
@@ -27,6 +28,13 @@ public sealed class ScreenLayer
 
     /// <summary>The widths of the text font's characters, for wrapping and fitting texts; the drawing backend hands in its font's.</summary>
     public ITextMetrics TextMetrics { get; set; } = Engine.TextMetrics.Standard;
+
+    /// <summary>The text input field that has the keyboard, or none.</summary>
+    public UiInputField? Focused
+    {
+        get => _focused is not null && !_focused.IsDestroyed ? _focused : null;
+        internal set => _focused = value;
+    }
 
     /// <summary>Whether some modal panel is open.</summary>
     public bool IsModalOpen => TopModal is not null;

@@ -44,6 +44,29 @@ public static class UiElements
         return label;
     }
 
+    /// <summary>
+    /// A one-line text input field centred on a canvas pixel: a background image that takes the
+    /// click, a left-aligned text that shrinks to fit, and a greyed placeholder while it is empty.
+    /// </summary>
+    public static UiInputField InputField(GameObject parent, string name, Vector2 center, Vector2 size, Sprite? sprite, Rgba color, float fontSize, string placeholder = "")
+    {
+        UiImage back = Image(parent, name, center, size, sprite, color, hit: true);
+        var box = new Vector2(size.X - (fontSize * 0.8f), size.Y * 0.86f);
+        UiText text = Text(back.GameObject, "Text", center, box, "", fontSize);
+        text.Wrap = false;
+        text.Align = TextAlign.Left;
+        text.Layer = back.Layer + 1;
+        UiText hint = Text(back.GameObject, "Placeholder", center, box, placeholder, fontSize, new Rgba(110, 100, 130));
+        hint.Wrap = false;
+        hint.Align = TextAlign.Left;
+        hint.Layer = back.Layer + 1;
+        UiInputField field = back.GameObject.Add<UiInputField>();
+        field.Label = text;
+        field.Placeholder = hint;
+        field.Layer = back.Layer + 2;
+        return field;
+    }
+
     /// <summary>A button: an image that catches hits, with a label fitted inside; bind handlers to the result.</summary>
     public static UiButton Button(GameObject parent, string name, Vector2 center, Vector2 size, Sprite? sprite, Rgba color, string label, Rgba labelColor)
     {

@@ -12,6 +12,7 @@ internal static class PhysicsTestServices
         Random = new SeededRandom(seed),
         Log = new SilentLog(),
         Audio = new SilentAudio(),
+        Keyboard = new RecordingKeyboard(),
     };
 
     private sealed class MemoryPreferences : IPreferences

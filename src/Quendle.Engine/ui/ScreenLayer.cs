@@ -13,6 +13,9 @@ public sealed class ScreenLayer
     /// <summary>The sort order of the first modal panel; each later one lies above the one before.</summary>
     public const int ModalOrder = 1000;
 
+    /// <summary>The name of the scene's canvases' root objects.</summary>
+    public const string SceneCanvasName = "Screen";
+
     /// <summary>The shade a modal panel lays over what lies beneath, unless told otherwise.</summary>
     public static readonly Rgba DefaultShade = new(16, 12, 32, 150);
 
@@ -96,8 +99,8 @@ public sealed class ScreenLayer
     }
 
     /// <summary>
-    /// The scene's canvas of a sort order, made on first use as a root object named "Canvas"
-    /// (order 0) or "Canvas &lt;order&gt;"; scene builders put their interface under it.
+    /// The scene's canvas of a sort order, made on first use as a root object named "Screen"
+    /// (order 0) or "Screen &lt;order&gt;"; scene builders put their interface under it.
     /// </summary>
     public UiCanvas SceneCanvas(int sortOrder = 0)
     {
@@ -105,13 +108,13 @@ public sealed class ScreenLayer
         for (int i = 0; i < roots.Count; i++)
         {
             UiCanvas? c = roots[i].Get<UiCanvas>();
-            if (c is not null && c.SortOrder == sortOrder && !roots[i].IsDestroyed && roots[i].Name.StartsWith("Canvas", StringComparison.Ordinal))
+            if (c is not null && c.SortOrder == sortOrder && !roots[i].IsDestroyed && roots[i].Name.StartsWith(SceneCanvasName, StringComparison.Ordinal))
             {
                 return c;
             }
         }
 
-        GameObject root = _world.Create(sortOrder == 0 ? "Canvas" : "Canvas " + sortOrder.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GameObject root = _world.Create(sortOrder == 0 ? SceneCanvasName : SceneCanvasName + " " + sortOrder.ToString(System.Globalization.CultureInfo.InvariantCulture));
         UiCanvas canvas = root.Add<UiCanvas>();
         canvas.SortOrder = sortOrder;
         root.Add<UiRect>().Stretch();

@@ -16,18 +16,8 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
     public BenchResult Run(int frames)
     {
         GameProcess.RestoreProcessStart();
-        var services = new Services
-        {
-            Preferences = new MemoryPreferences(),
-            Network = new FakeNetwork { IsReachable = true },
-            Links = new RecordingLinks(),
-            Quit = new RecordingQuit(),
-            Random = new SeededRandom(1),
-            Log = new QuietLog(),
-            Audio = new SilentAudio(),
-            Keyboard = new RecordingKeyboard(),
-        };
-        World world = GameSetup.CreateWorld(services);
+        // Quiet fakes: a log or sound kept in a list would count as the frame's allocation.
+        World world = GameSetup.CreateWorld(GameServices.Fakes(seed: 1, quiet: true).Services);
         GameSetup.Open(world, Scene, Scene == SceneNames.Main ? "Th_1_Pic_5" : null);
         var host = new HeadlessHost(world);
         Action<int>? perFrame = Drive?.Invoke(host);
@@ -56,21 +46,6 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
         Array.Sort(micros);
         Array.Sort(bytes);
         return new BenchResult(n, micros[n / 2], micros[Math.Min(n - 1, (int)(n * 0.99))], bytes[n / 2], mean, allocating);
-    }
-
-    private sealed class QuietLog : ILog
-    {
-        public void Info(string message)
-        {
-        }
-
-        public void Warning(string message)
-        {
-        }
-
-        public void Error(string message)
-        {
-        }
     }
 }
 

@@ -1,38 +1,41 @@
 using Quendle.Engine;
+using Quendle.Game;
 
 namespace Quendle.Desktop;
 
-/// <summary>The platform services of the desktop game, with the settings read beside the preferences.</summary>
-internal sealed class DesktopServices
+/// <summary>Wires the platform services of the desktop game, with the game's settings read beside the preferences.</summary>
+internal static class DesktopServices
 {
-    private DesktopServices(Services services, GameSettings settings)
-    {
-        Services = services;
-        Settings = settings;
-    }
-
-    /// <summary>The services handed to the world.</summary>
-    public Services Services { get; }
-
-    /// <summary>The store, social and advertising settings.</summary>
-    public GameSettings Settings { get; }
-
-    /// <summary>Wires the desktop services: preferences and settings files in the data folder, the system's network view, the browser, a random source seeded from the clock, the log, the audio device, the keyboard and the loop's quit flag.</summary>
-    public static DesktopServices Create(string dataFolder, ILog log, IAudioOutput audio, IQuit quit)
+    /// <summary>
+    /// The desktop services: preferences and settings files in the data folder, the system's
+    /// network view and clock, the browser and file manager, a random source seeded from the
+    /// clock, the log, the audio device, the keyboard, the loop's quit flag, the clipboard, and the in-game
+    /// panels for alerts, sharing and the advertising stand-in.
+    /// </summary>
+    public static Services Create(string dataFolder, ILog log, IAudioOutput audio, IQuit quit)
     {
         var random = new SeededRandom();
         log.Info($"Random numbers are seeded with {random.Seed}.");
-        var services = new Services
+        GameSettings settings = GameSettingsFile.Load(dataFolder, log);
+        var links = new BrowserLinks(log);
+        var clipboard = new RaylibClipboard();
+        var ads = new AdStandInOptions(ReadySeconds: settings.AdsReadySeconds, NeverReady: settings.AdsNeverReady, AlwaysFail: settings.AdsAlwaysFail);
+        return new Services
         {
             Preferences = new JsonFilePreferences(dataFolder, log),
             Network = new SystemNetwork(log),
-            Links = new BrowserLinks(log),
+            Links = links,
             Quit = quit,
             Random = random,
             Log = log,
             Audio = audio,
             Keyboard = new RaylibKeyboard(),
+            TimeOfDay = new SystemTimeOfDay(),
+            Alerts = new PanelAlerts(),
+            Sharing = new PanelSharing(clipboard, links, path => ImageThumbnails.Load(path, (int)PanelSharing.ThumbnailWidth, (int)PanelSharing.ThumbnailHeight, log)),
+            Advertising = new AdStandIn(ads, log),
+            Clipboard = clipboard,
+            Settings = settings,
         };
-        return new DesktopServices(services, SettingsFile.Load(dataFolder, log));
     }
 }

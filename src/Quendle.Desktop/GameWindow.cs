@@ -33,7 +33,7 @@ internal sealed class GameWindow
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, "Quendle");
+        Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, GameIdentity.Name);
         if (!Raylib.IsWindowReady())
         {
             return false;
@@ -64,10 +64,10 @@ internal sealed class GameWindow
         var painter = new CanvasPainter(font);
         using var audio = new RaylibAudio(_log);
         var quit = new QuitFlag();
-        DesktopServices desktop = DesktopServices.Create(_dataFolder, _log, audio, quit);
+        Services services = DesktopServices.Create(_dataFolder, _log, audio, quit);
         try
         {
-            World world = GameSetup.CreateWorld(desktop.Services, desktop.Settings);
+            World world = GameSetup.CreateWorld(services);
             world.Screen.TextMetrics = new FontMetrics(font);
             GameSetup.Open(world, _options.Scene, _options.Picture);
             Loop(world, canvas, painter, audio, quit);

@@ -8,8 +8,11 @@ internal sealed record LaunchOptions
     /// <summary>The usage text printed by --help and after a mistake.</summary>
     public const string Usage = """
         Usage: Quendle [options]
-          --scene NAME        start at the named scene instead of the preloader
-          --picture ID        start with a picture already chosen, for example Th_1_Pic_1
+          --scene NAME        start at the named scene instead of the preloader; names are
+                              case-sensitive, such as Home, Main or About (an unknown name
+                              opens the preloader, and the log lists the names)
+          --picture ID        start with a picture already chosen, Th_1_Pic_1 to Th_10_Pic_20;
+                              --scene Main without it plays Th_1_Pic_1
           --frames N          quit after N frames
           --screenshot PATH   save the last drawn frame as a PNG file when quitting
           --data-dir DIR      keep preferences, settings, the log and screenshots in DIR

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quendle.Desktop;
 using Quendle.Engine;
+using Quendle.Game;
 
 // The game reads and writes numbers the same way on every machine.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -22,7 +23,7 @@ if (options.Help)
     return ExitCode.Done;
 }
 
-string dataFolder = DataFolders.UserData(options.DataDir);
+string dataFolder = DataFolders.UserData(GameIdentity.Name, options.DataDir);
 FileLog? log = null;
 try
 {
@@ -32,7 +33,7 @@ try
         return ExitCode.NoDisplay;
     }
 
-    log = new FileLog(dataFolder);
+    log = new FileLog(dataFolder, GameIdentity.LogFileName);
     if (!new GameWindow(options, dataFolder, log).Run())
     {
         Console.Error.WriteLine(Display.MissingMessage);
@@ -45,7 +46,7 @@ catch (Exception e)
 {
     // The details go to the log file alone; the player gets one line.
     log?.Dispose();
-    using var crashLog = new FileLog(dataFolder, TextWriter.Null);
+    using var crashLog = new FileLog(dataFolder, GameIdentity.LogFileName, TextWriter.Null);
     crashLog.Error("Quendle stopped because of an unexpected error.\n" + e);
     Console.Error.WriteLine($"Quendle stopped because of an unexpected error; details are in {crashLog.FilePath}.");
     return ExitCode.Crash;

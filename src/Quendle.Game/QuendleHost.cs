@@ -10,17 +10,11 @@ namespace Quendle.Game;
 /// </summary>
 public sealed class QuendleHost
 {
-    private QuendleHost(World world, RecordingLog log, FakeNetwork network, RecordingLinks links, RecordingQuit quit, RecordingAudio audio, IPreferences preferences, RecordingKeyboard keyboard)
+    private QuendleHost(World world, FakeServiceSet fakes)
     {
         World = world;
         Host = new HeadlessHost(world);
-        Log = log;
-        Network = network;
-        Links = links;
-        Quit = quit;
-        Audio = audio;
-        Preferences = preferences;
-        Keyboard = keyboard;
+        Fakes = fakes;
     }
 
     /// <summary>The world the game runs in.</summary>
@@ -29,26 +23,44 @@ public sealed class QuendleHost
     /// <summary>The engine's headless driver.</summary>
     public HeadlessHost Host { get; }
 
+    /// <summary>Every fake service of the run, for setting up and checking.</summary>
+    public FakeServiceSet Fakes { get; }
+
     /// <summary>Every log line the game wrote.</summary>
-    public RecordingLog Log { get; }
+    public RecordingLog Log => Fakes.Log;
 
     /// <summary>The network the game sees; reachable unless a test says otherwise.</summary>
-    public FakeNetwork Network { get; }
+    public FakeNetwork Network => Fakes.Network;
 
-    /// <summary>Links the game opened.</summary>
-    public RecordingLinks Links { get; }
+    /// <summary>Links and folders the game opened.</summary>
+    public RecordingLinks Links => Fakes.Links;
 
     /// <summary>Quit requests.</summary>
-    public RecordingQuit Quit { get; }
+    public RecordingQuit Quit => Fakes.Quit;
 
     /// <summary>Sounds the game played.</summary>
-    public RecordingAudio Audio { get; }
+    public RecordingAudio Audio => Fakes.Audio;
 
     /// <summary>The preferences store: in memory, or a file in the data folder when one was given.</summary>
-    public IPreferences Preferences { get; }
+    public IPreferences Preferences => Fakes.Preferences;
 
     /// <summary>The keyboard: text typed and keys pressed here reach the game at the next frame.</summary>
-    public RecordingKeyboard Keyboard { get; }
+    public RecordingKeyboard Keyboard => Fakes.Keyboard;
+
+    /// <summary>The time of day the game sees; it stands still unless a test moves it.</summary>
+    public FixedTimeOfDay TimeOfDay => Fakes.TimeOfDay;
+
+    /// <summary>Alerts the game asked for.</summary>
+    public RecordingAlerts Alerts => Fakes.Alerts;
+
+    /// <summary>Shares the game asked for.</summary>
+    public RecordingSharing Sharing => Fakes.Sharing;
+
+    /// <summary>The advertising service: the test says what is ready and how shows end.</summary>
+    public RecordingAdvertising Advertising => Fakes.Advertising;
+
+    /// <summary>The game's settings.</summary>
+    public GameSettings Settings => Fakes.Services.SettingsAs<GameSettings>();
 
     /// <summary>The active scene's name.</summary>
     public string ActiveScene => Host.ActiveScene;
@@ -56,31 +68,14 @@ public sealed class QuendleHost
     /// <summary>
     /// Starts the game as a new process would, at the first scene or at another one, with a seed
     /// for the random numbers, a reachable network unless told otherwise, and an optional data
-    /// folder for a real preferences file.
+    /// folder for a real preferences file, and the settings (the defaults unless given).
     /// </summary>
-    public static QuendleHost Start(string? scene = null, int seed = 1, bool networkReachable = true, string? dataFolder = null, string? pictureId = null)
+    public static QuendleHost Start(string? scene = null, int seed = 1, bool networkReachable = true, string? dataFolder = null, string? pictureId = null, GameSettings? settings = null)
     {
         GameProcess.RestoreProcessStart();
-        var log = new RecordingLog();
-        var network = new FakeNetwork { IsReachable = networkReachable };
-        var links = new RecordingLinks();
-        var quit = new RecordingQuit();
-        var audio = new RecordingAudio();
-        var keyboard = new RecordingKeyboard();
-        IPreferences preferences = dataFolder is null ? new MemoryPreferences() : new JsonFilePreferences(dataFolder, log);
-        var services = new Services
-        {
-            Preferences = preferences,
-            Network = network,
-            Links = links,
-            Quit = quit,
-            Random = new SeededRandom(seed),
-            Log = log,
-            Audio = audio,
-            Keyboard = keyboard,
-        };
-        World world = GameSetup.CreateWorld(services);
-        var host = new QuendleHost(world, log, network, links, quit, audio, preferences, keyboard);
+        FakeServiceSet fakes = GameServices.Fakes(seed, networkReachable, dataFolder, settings);
+        World world = GameSetup.CreateWorld(fakes.Services);
+        var host = new QuendleHost(world, fakes);
         GameSetup.Open(world, scene, pictureId);
         return host;
     }

@@ -10,22 +10,22 @@ public sealed class DesktopServicesTests : IDisposable
     public void Preferences_and_settings_live_in_the_data_folder()
     {
         var log = new RecordingLog();
-        DesktopServices desktop = DesktopServices.Create(_data, log, new SilentAudio(), new QuitFlag());
+        Services desktop = DesktopServices.Create(_data, log, new SilentAudio(), new QuitFlag());
 
-        desktop.Services.Preferences.SetInt("HighScore", 35);
+        desktop.Preferences.SetInt("HighScore", 35);
 
         Assert.True(File.Exists(Path.Combine(_data, "preferences.json")));
         Assert.True(File.Exists(Path.Combine(_data, "settings.json")));
         Assert.Equal(35, new JsonFilePreferences(_data, log).GetInt("HighScore"));
-        Assert.Same(log, desktop.Services.Log);
+        Assert.Same(log, desktop.Log);
     }
 
     [Fact]
     public void A_quit_asked_for_by_the_game_reaches_the_main_loop()
     {
         var quit = new QuitFlag();
-        DesktopServices desktop = DesktopServices.Create(_data, new RecordingLog(), new SilentAudio(), quit);
-        var world = new World(desktop.Services);
+        Services desktop = DesktopServices.Create(_data, new RecordingLog(), new SilentAudio(), quit);
+        var world = new World(desktop);
 
         world.Quit();
 
@@ -36,9 +36,9 @@ public sealed class DesktopServicesTests : IDisposable
     public void The_random_seed_is_logged_so_a_run_can_be_repeated()
     {
         var log = new RecordingLog();
-        DesktopServices desktop = DesktopServices.Create(_data, log, new SilentAudio(), new QuitFlag());
+        Services desktop = DesktopServices.Create(_data, log, new SilentAudio(), new QuitFlag());
 
-        int seed = ((SeededRandom)desktop.Services.Random).Seed;
+        int seed = ((SeededRandom)desktop.Random).Seed;
 
         Assert.True(log.Contains($"Random numbers are seeded with {seed}."));
     }

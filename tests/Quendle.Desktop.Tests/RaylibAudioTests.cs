@@ -10,18 +10,7 @@ public sealed class RaylibAudioTests
     {
         FakeServiceSet fakes = FakeServices.Create();
         using var audio = new RaylibAudio(fakes.Log);
-        var services = new Services
-        {
-            Preferences = fakes.Preferences,
-            Network = fakes.Network,
-            Links = fakes.Links,
-            Quit = fakes.Quit,
-            Random = fakes.Random,
-            Log = fakes.Log,
-            Audio = audio,
-            Keyboard = fakes.Keyboard,
-        };
-        var world = new World(services);
+        var world = new World(fakes.Services with { Audio = audio });
         world.Scenes.Register("Sounds", w => w.Create("Main Camera").Add<Camera>());
         world.Scenes.LoadNow("Sounds");
         GameObject speaker = world.Create("Speaker");

@@ -5,19 +5,9 @@ internal static class TestWorld
 {
     public static World Create(out RecordingLog log, int seed = 7)
     {
-        log = new RecordingLog();
-        var services = new Services
-        {
-            Preferences = new MemoryPreferences(),
-            Network = new FakeNetwork(),
-            Links = new RecordingLinks(),
-            Quit = new RecordingQuit(),
-            Random = new SeededRandom(seed),
-            Log = log,
-            Audio = new RecordingAudio(),
-            Keyboard = new RecordingKeyboard(),
-        };
-        return new World(services);
+        FakeServiceSet fakes = FakeServices.Create(seed, networkReachable: false);
+        log = fakes.Log;
+        return new World(fakes.Services);
     }
 
     public static World Create() => Create(out _);

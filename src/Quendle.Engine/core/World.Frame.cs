@@ -4,14 +4,29 @@ namespace Quendle.Engine;
 public sealed partial class World
 {
     private float _fixedAccumulator;
+    private int _holds;
+
+    /// <summary>
+    /// Whether the scene is held, as while an advertisement covers the window: scaled time,
+    /// physics, tasks, tweens and the per-frame steps stand still, except for components that
+    /// run while held.
+    /// </summary>
+    public bool IsSceneHeld => _holds > 0;
+
+    /// <summary>Holds the scene until a matching <see cref="ReleaseScene"/>; holds nest.</summary>
+    public void HoldScene() => _holds++;
+
+    /// <summary>Ends one hold; the scene runs again when the last one ends.</summary>
+    public void ReleaseScene() => _holds = Math.Max(0, _holds - 1);
 
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public void Frame(float realDelta)
     {
         realDelta = Math.Clamp(realDelta, 0f, 0.25f);
+        bool held = IsSceneHeld;
         Time.FrameCount++;
         Time.UnscaledDeltaTime = realDelta;
-        Time.DeltaTime = realDelta * Time.TimeScale;
+        Time.DeltaTime = held ? 0f : realDelta * Time.TimeScale;
         Time.RealTime += realDelta;
         Time.ScaledTime += Time.DeltaTime;
 
@@ -44,23 +59,27 @@ public sealed partial class World
         {
             IFrameUpdate u = _frameUpdates[i];
             var c = (Component)u;
-            if (c.Started && c.IsActiveAndEnabled)
+            if (c.Started && c.IsActiveAndEnabled && (!held || u is IRunsWhileHeld))
             {
                 u.OnFrame();
             }
         }
 
-        // 5. Tasks that are due.
-        Tasks.RunDue(endOfFrame: false);
-
-        // 6. Tweens.
-        Tweens.Advance(Time.DeltaTime);
+        // 5. Tasks that are due, and 6. tweens; a held scene keeps both where they are.
+        if (!held)
+        {
+            Tasks.RunDue(endOfFrame: false);
+            Tweens.Advance(Time.DeltaTime);
+        }
 
         // 7. Drawing.
         BuildDrawList();
 
         // 8. End-of-frame tasks.
-        Tasks.RunDue(endOfFrame: true);
+        if (!held)
+        {
+            Tasks.RunDue(endOfFrame: true);
+        }
 
         // 9. Deferred destroys.
         FlushDestroyed();

@@ -34,6 +34,7 @@ public sealed partial class World
         Input = new PointerInput();
         Events = new EventSystem(this);
         Screen = new ScreenLayer(this);
+        services.AttachTo(this);
     }
 
     /// <summary>The platform services.</summary>

@@ -17,6 +17,9 @@ public sealed class SpriteRenderer : Renderer, IHitArea
     /// <summary>Draw a circle instead of a rectangle when there is no sprite.</summary>
     public bool Round { get; set; }
 
+    /// <summary>Draws the sprite unturned whatever its object's turn, as a label that stays readable on a turning wheel.</summary>
+    public bool Upright { get; set; }
+
     /// <summary>Whether the pointer can hit the drawn area.</summary>
     public bool HitTarget { get; set; }
 
@@ -31,7 +34,7 @@ public sealed class SpriteRenderer : Renderer, IHitArea
         Placement(GameObject, Size, out Vector3 center, out Vector2 size);
         command.Center = view.ToCanvas(center);
         command.Size = size * view.PixelsPerUnit;
-        command.Rotation = -GameObject.RotationZ;
+        command.Rotation = Upright ? 0f : -GameObject.RotationZ;
         command.Color = Color.WithAlphaScaled(alpha);
         command.Fill = 1f;
         command.FillMode = FillMode.None;

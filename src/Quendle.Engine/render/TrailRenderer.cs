@@ -36,6 +36,10 @@ public sealed class TrailRenderer : Renderer, IFrameUpdate
     /// <summary>Number of live points.</summary>
     public int PointCount => _count;
 
+    /// <summary>The live point at an index, oldest first, in world units.</summary>
+    public Vector2 PointAt(int index) =>
+        index >= 0 && index < _count ? _points[(_first + index) % Capacity] : throw new ArgumentOutOfRangeException(nameof(index));
+
     internal override int PartCount => _count - 1;
 
     /// <summary>Forgets every point, so the trail starts again from where the object stands.</summary>

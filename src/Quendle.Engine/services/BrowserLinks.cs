@@ -6,9 +6,10 @@ using System.Runtime.InteropServices;
 namespace Quendle.Engine;
 
 /// <summary>
-/// Opens web links in the default browser. Only absolute http and https links ever reach the
-/// operating system, and never through a shell: on Linux the link is the single argument of
-/// xdg-open, on macOS of open, on Windows it goes to the shell's open verb as a file name.
+/// Opens web links in the default browser and folders in the file manager. Only absolute http
+/// and https links and absolute paths of existing folders ever reach the operating system, and
+/// never through a shell: on Linux the link or path is the single argument of xdg-open, on
+/// macOS of open, on Windows it goes to the shell's open verb as a file name.
 /// </summary>
 public sealed class BrowserLinks : ILinkOpener
 {
@@ -27,14 +28,35 @@ public sealed class BrowserLinks : ILinkOpener
             return false;
         }
 
+        return Launch(link.AbsoluteUri, "The browser");
+    }
+
+    /// <inheritdoc/>
+    public bool OpenFolder(string path)
+    {
+        if (!IsExistingFolder(path))
+        {
+            _log.Warning($"\"{Shortened(path)}\" is not the absolute path of a folder, so it is not opened.");
+            return false;
+        }
+
+        return Launch(Path.GetFullPath(path), "The file manager");
+    }
+
+    /// <summary>Whether the text is the fully qualified path of a folder that exists.</summary>
+    public static bool IsExistingFolder([NotNullWhen(true)] string? path) =>
+        !string.IsNullOrWhiteSpace(path) && Path.IsPathFullyQualified(path) && Directory.Exists(path);
+
+    private bool Launch(string target, string what)
+    {
         try
         {
-            using var process = Process.Start(StartInfoFor(link, CurrentPlatform()));
+            using var process = Process.Start(StartInfoFor(target, CurrentPlatform()));
             return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException or IOException)
         {
-            _log.Warning($"The browser could not be started for \"{Shortened(link.AbsoluteUri)}\" ({e.Message}).");
+            _log.Warning($"{what} could not be started for \"{Shortened(target)}\" ({e.Message}).");
             return false;
         }
     }
@@ -58,16 +80,18 @@ public sealed class BrowserLinks : ILinkOpener
     }
 
     /// <summary>How the operating system is asked to open the link; the link travels escaped and whole.</summary>
-    internal static ProcessStartInfo StartInfoFor(Uri link, OSPlatform platform)
+    internal static ProcessStartInfo StartInfoFor(Uri link, OSPlatform platform) => StartInfoFor(link.AbsoluteUri, platform);
+
+    /// <summary>How the operating system is asked to open a checked link or folder: one argument, escaped and whole, and no shell.</summary>
+    internal static ProcessStartInfo StartInfoFor(string target, OSPlatform platform)
     {
-        var url = link.AbsoluteUri;
         if (platform == OSPlatform.Windows)
         {
-            return new ProcessStartInfo(url) { UseShellExecute = true };
+            return new ProcessStartInfo(target) { UseShellExecute = true };
         }
 
         var info = new ProcessStartInfo(platform == OSPlatform.OSX ? "open" : "xdg-open") { UseShellExecute = false };
-        info.ArgumentList.Add(url);
+        info.ArgumentList.Add(target);
         return info;
     }
 

@@ -3,43 +3,73 @@ namespace Quendle.Engine;
 /// <summary>The services of a test, with each fake at hand for setting up and checking.</summary>
 public sealed record FakeServiceSet(
     Services Services,
-    MemoryPreferences Preferences,
+    IPreferences Preferences,
     FakeNetwork Network,
     RecordingLinks Links,
     RecordingQuit Quit,
     SeededRandom Random,
     RecordingLog Log,
     RecordingAudio Audio,
-    RecordingKeyboard Keyboard);
+    RecordingKeyboard Keyboard,
+    FixedTimeOfDay TimeOfDay,
+    RecordingAlerts Alerts,
+    RecordingSharing Sharing,
+    RecordingAdvertising Advertising,
+    MemoryClipboard Clipboard);
 
-/// <summary>Builds the services of a headless test: nothing touches the disk, the network, a browser or a sound device.</summary>
+/// <summary>
+/// Builds the services of every headless run (the engine's and the game's tests, the game's
+/// headless host and the benchmark): nothing touches the disk, the network, a browser, the
+/// clipboard or a sound device, and no panel opens.
+/// </summary>
 public static class FakeServices
 {
     /// <summary>
-    /// Fakes with a seeded random source, a network that is reachable or not, and optionally a
-    /// preferences store that the test has filled beforehand.
+    /// Fakes with a seeded random source, a network that is reachable or not, optionally a
+    /// preferences store and a log that the caller made, and the game's settings. A quiet set
+    /// (for measurements) drops log lines and sounds instead of keeping them, so its log and
+    /// audio fakes stay empty.
     /// </summary>
-    public static FakeServiceSet Create(int seed = 1, bool networkReachable = true, MemoryPreferences? preferences = null)
+    public static FakeServiceSet Create(
+        int seed = 1,
+        bool networkReachable = true,
+        IPreferences? preferences = null,
+        RecordingLog? log = null,
+        object? settings = null,
+        bool quiet = false)
     {
-        var store = preferences ?? new MemoryPreferences();
-        var network = new FakeNetwork { IsReachable = networkReachable };
-        var links = new RecordingLinks();
-        var quit = new RecordingQuit();
-        var random = new SeededRandom(seed);
-        var log = new RecordingLog();
-        var audio = new RecordingAudio();
-        var keyboard = new RecordingKeyboard();
+        var set = new FakeServiceSet(
+            Services: null!,
+            Preferences: preferences ?? new MemoryPreferences(),
+            Network: new FakeNetwork { IsReachable = networkReachable },
+            Links: new RecordingLinks(),
+            Quit: new RecordingQuit(),
+            Random: new SeededRandom(seed),
+            Log: log ?? new RecordingLog(),
+            Audio: new RecordingAudio(),
+            Keyboard: new RecordingKeyboard(),
+            TimeOfDay: new FixedTimeOfDay(),
+            Alerts: new RecordingAlerts(),
+            Sharing: new RecordingSharing(),
+            Advertising: new RecordingAdvertising(),
+            Clipboard: new MemoryClipboard());
         var services = new Services
         {
-            Preferences = store,
-            Network = network,
-            Links = links,
-            Quit = quit,
-            Random = random,
-            Log = log,
-            Audio = audio,
-            Keyboard = keyboard,
+            Preferences = set.Preferences,
+            Network = set.Network,
+            Links = set.Links,
+            Quit = set.Quit,
+            Random = set.Random,
+            Log = quiet ? new SilentLog() : set.Log,
+            Audio = quiet ? new SilentAudio() : set.Audio,
+            Keyboard = set.Keyboard,
+            TimeOfDay = set.TimeOfDay,
+            Alerts = set.Alerts,
+            Sharing = set.Sharing,
+            Advertising = set.Advertising,
+            Clipboard = set.Clipboard,
+            Settings = settings,
         };
-        return new FakeServiceSet(services, store, network, links, quit, random, log, audio, keyboard);
+        return set with { Services = services };
     }
 }

@@ -4,25 +4,22 @@ using System.Text;
 namespace Quendle.Engine;
 
 /// <summary>
-/// The desktop developer log: each line goes to standard error and is appended to quendle.log in
-/// the data folder, as "time LEVEL message"; further lines of one message are indented. Safe to
+/// The desktop developer log: each line goes to standard error and is appended to the game's log
+/// file in the data folder, as "time LEVEL message"; further lines of one message are indented. Safe to
 /// call from any thread. It never throws: when the file cannot be written the log goes on to
 /// standard error alone.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
-    /// <summary>The name of the log file in the data folder.</summary>
-    public const string FileName = "quendle.log";
-
-    // A log that has grown past this at start-up is kept as quendle.log.old and a new one begun.
+    // A log that has grown past this at start-up is kept with ".old" added to its name and a new one begun.
     private const long MaxBytesAtStart = 1 << 20;
 
     private readonly object _gate = new();
     private readonly TextWriter? _console;
     private StreamWriter? _file;
 
-    /// <summary>Opens the log in the data folder, or for standard error alone when the folder is null.</summary>
-    public FileLog(string? dataFolder, TextWriter? console = null)
+    /// <summary>Opens the log file of the given name in the data folder, or for standard error alone when the folder is null.</summary>
+    public FileLog(string? dataFolder, string fileName, TextWriter? console = null)
     {
         _console = console ?? Console.Error;
         if (dataFolder is null)
@@ -30,7 +27,7 @@ public sealed class FileLog : ILog, IDisposable
             return;
         }
 
-        FilePath = Path.Combine(dataFolder, FileName);
+        FilePath = Path.Combine(dataFolder, fileName);
         try
         {
             Directory.CreateDirectory(dataFolder);

@@ -29,11 +29,14 @@ public interface INetwork
     bool IsReachable { get; }
 }
 
-/// <summary>Hands a web link to the default browser.</summary>
+/// <summary>Hands a web link to the default browser, or a folder to the file manager.</summary>
 public interface ILinkOpener
 {
     /// <summary>Opens an http or https link; any other link is refused and false comes back.</summary>
     bool Open(string url);
+
+    /// <summary>Shows a folder given by its absolute path; a relative path or a missing folder is refused and false comes back.</summary>
+    bool OpenFolder(string path);
 }
 
 /// <summary>Ends the application.</summary>
@@ -82,8 +85,11 @@ public interface IAudioOutput
     void Stop(AudioSource source);
 }
 
-/// <summary>Every platform service the engine hands to the game.</summary>
-public sealed class Services
+/// <summary>
+/// Every platform service the engine hands to the game, and the game's own settings. A world
+/// attaches the services that draw panels of their own when it is made.
+/// </summary>
+public sealed record Services
 {
     /// <summary>The preferences store.</summary>
     public required IPreferences Preferences { get; init; }
@@ -91,7 +97,7 @@ public sealed class Services
     /// <summary>Network reachability.</summary>
     public required INetwork Network { get; init; }
 
-    /// <summary>Opens links in the browser.</summary>
+    /// <summary>Opens links in the browser and folders in the file manager.</summary>
     public required ILinkOpener Links { get; init; }
 
     /// <summary>Quits the application.</summary>
@@ -108,4 +114,39 @@ public sealed class Services
 
     /// <summary>The keyboard and the characters typed.</summary>
     public required IKeyboard Keyboard { get; init; }
+
+    /// <summary>The local time of day.</summary>
+    public required ITimeOfDay TimeOfDay { get; init; }
+
+    /// <summary>One-button alerts.</summary>
+    public required IAlerts Alerts { get; init; }
+
+    /// <summary>The share panel.</summary>
+    public required ISharing Sharing { get; init; }
+
+    /// <summary>Video advertisements.</summary>
+    public required IAdvertising Advertising { get; init; }
+
+    /// <summary>The system clipboard.</summary>
+    public required IClipboard Clipboard { get; init; }
+
+    /// <summary>The game's own settings, of the game's own type; the engine only hands them on.</summary>
+    public object? Settings { get; init; }
+
+    /// <summary>The game's settings as their type; throws, naming the type, when none of it was handed in.</summary>
+    public T SettingsAs<T>()
+        where T : class =>
+        Settings as T ?? throw new InvalidOperationException($"The services carry no settings of the type {typeof(T).Name}.");
+
+    /// <summary>Hands the world to every service that shows panels in it.</summary>
+    internal void AttachTo(World world)
+    {
+        foreach (object service in (object[])[Preferences, Network, Links, Quit, Random, Log, Audio, Keyboard, TimeOfDay, Alerts, Sharing, Advertising, Clipboard])
+        {
+            if (service is IWorldService s)
+            {
+                s.AttachTo(world);
+            }
+        }
+    }
 }

@@ -21,5 +21,4 @@ internal sealed class StoredPreference
 [JsonSourceGenerationOptions(WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
 [JsonSerializable(typeof(Dictionary<string, JsonElement>))]
 [JsonSerializable(typeof(Dictionary<string, StoredPreference>))]
-[JsonSerializable(typeof(GameSettings))]
 internal sealed partial class ServicesJsonContext : JsonSerializerContext;

@@ -1,101 +1,52 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quendle.Engine;
 
 /// <summary>
-/// Reads settings.json from the data folder. A missing file is written with the defaults so the
-/// developer can see what may be set; a damaged one is moved aside and the defaults are used; a
-/// value that makes no sense falls back to its default. Never throws.
+/// Reads a game's settings.json from the data folder. A missing file is written with the
+/// defaults so the developer can see what may be set; a damaged one is moved aside and the
+/// defaults are used; the game's check puts back the default of each value that makes no sense.
+/// Never throws.
 /// </summary>
 public static class SettingsFile
 {
     /// <summary>The name of the file in the data folder.</summary>
     public const string FileName = "settings.json";
 
-    /// <summary>The settings from the folder's settings file, or the defaults where it has none.</summary>
-    public static GameSettings Load(string dataFolder, ILog log)
+    /// <summary>
+    /// The settings from the folder's settings file, or the defaults (a new instance) where it
+    /// has none; <paramref name="check"/> gets what was read and gives back what is used.
+    /// </summary>
+    public static T Load<T>(string dataFolder, JsonTypeInfo<T> type, Func<T, ILog, T> check, ILog log)
+        where T : class, new()
     {
         var path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path))
         {
-            return WriteDefaults(path, log);
+            return WriteDefaults(path, type, log);
         }
 
-        GameSettings? read;
+        T? read;
         try
         {
-            read = JsonSerializer.Deserialize(File.ReadAllBytes(path), ServicesJsonContext.Default.GameSettings);
+            read = JsonSerializer.Deserialize(File.ReadAllBytes(path), type);
         }
         catch (JsonException e)
         {
-            return SetAside(path, $"is damaged ({e.Message})", log);
+            return SetAside(path, $"is damaged ({e.Message})", type, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The settings file \"{path}\" cannot be read ({e.Message}), so the default settings are used.");
-            return new GameSettings();
+            return new T();
         }
 
-        return read is null ? SetAside(path, "holds no settings object", log) : Checked(read, log);
+        return read is null ? SetAside(path, "holds no settings object", type, log) : check(read, log);
     }
 
-    // Keeps each value that makes sense and puts the default back in place of the others.
-    private static GameSettings Checked(GameSettings read, ILog log)
-    {
-        var defaults = new GameSettings();
-        return new GameSettings
-        {
-            StorePageUrl = Link(read.StorePageUrl, defaults.StorePageUrl, nameof(GameSettings.StorePageUrl), log),
-            MakerListingUrl = Link(read.MakerListingUrl, defaults.MakerListingUrl, nameof(GameSettings.MakerListingUrl), log),
-            SocialPageUrl = Link(read.SocialPageUrl, defaults.SocialPageUrl, nameof(GameSettings.SocialPageUrl), log),
-            AdsGameId = GameId(read.AdsGameId, defaults.AdsGameId, nameof(GameSettings.AdsGameId), log),
-            BallAdsGameId = GameId(read.BallAdsGameId, defaults.BallAdsGameId, nameof(GameSettings.BallAdsGameId), log),
-            AdsTestMode = read.AdsTestMode,
-        };
-    }
-
-    private static string Link(string? value, string fallback, string name, ILog log)
-    {
-        if (BrowserLinks.TryParseWebLink(value, out _))
-        {
-            return value!;
-        }
-
-        log.Warning($"The setting {name} is not an http or https link, so \"{fallback}\" is used.");
-        return fallback;
-    }
-
-    private static string GameId(string? value, string fallback, string name, ILog log)
-    {
-        if (IsSevenDigits(value))
-        {
-            return value!;
-        }
-
-        log.Warning($"The setting {name} is not seven decimal digits, so \"{fallback}\" is used.");
-        return fallback;
-    }
-
-    /// <summary>Whether the text is exactly seven of the digits 0 to 9.</summary>
-    public static bool IsSevenDigits(string? text)
-    {
-        if (text is null || text.Length != 7)
-        {
-            return false;
-        }
-
-        foreach (var c in text)
-        {
-            if (!char.IsAsciiDigit(c))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private static GameSettings SetAside(string path, string reason, ILog log)
+    private static T SetAside<T>(string path, string reason, JsonTypeInfo<T> type, ILog log)
+        where T : class, new()
     {
         try
         {
@@ -105,19 +56,20 @@ public static class SettingsFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The settings file {reason} and cannot be moved aside ({e.Message}); the default settings are used.");
-            return new GameSettings();
+            return new T();
         }
 
-        return WriteDefaults(path, log);
+        return WriteDefaults(path, type, log);
     }
 
-    private static GameSettings WriteDefaults(string path, ILog log)
+    private static T WriteDefaults<T>(string path, JsonTypeInfo<T> type, ILog log)
+        where T : class, new()
     {
-        var defaults = new GameSettings();
+        var defaults = new T();
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(defaults, ServicesJsonContext.Default.GameSettings));
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(defaults, type));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -231,7 +231,7 @@ public sealed class TextLayout
             x += size * BoxAdvance;
         }
 
-        FlushRun(line, runLeft, x);
+        FlushRun(line, runLeft, x, start == 0 && end == text.Length ? text : null);
         if (_pieces.Count == first + 1 && !_pieces[first].IsBox)
         {
             _pieces[first] = _pieces[first] with { WholeLine = true };
@@ -241,11 +241,14 @@ public sealed class TextLayout
         Width = Math.Max(Width, x);
     }
 
-    private void FlushRun(int line, float left, float right)
+    // A run that is the whole text as given keeps that string, so a text set from a table of
+    // ready strings (a countdown, a score) lays out without making a new one.
+    private void FlushRun(int line, float left, float right, string? whole = null)
     {
         if (_run.Length > 0)
         {
-            _pieces.Add(new TextPiece(_run.ToString(), line, left, right - left, false));
+            string run = whole is not null && _run.Equals(whole.AsSpan()) ? whole : _run.ToString();
+            _pieces.Add(new TextPiece(run, line, left, right - left, false));
             _run.Clear();
         }
     }

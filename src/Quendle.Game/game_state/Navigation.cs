@@ -9,9 +9,6 @@ namespace Quendle.Game;
 /// </summary>
 public sealed class Navigation : Component
 {
-    /// <summary>The maker's social page; the desktop reads it from the settings file.</summary>
-    public static string SocialPageUrl = new GameSettings().SocialPageUrl;
-
     public void RewardPlayer()
     {
         GameManager.Score = Game_Over.Current_Score;
@@ -76,7 +73,7 @@ public sealed class Navigation : Component
 
     public void GoToMain() => Go(SceneNames.Main, 0.5f);
 
-    public void GoToFacebook() => Services.Links.Open(SocialPageUrl);
+    public void GoToFacebook() => Services.Links.Open(Services.SettingsAs<GameSettings>().SocialPageUrl);
 
     /// <summary>The full reset: score, lives, high score and all picture progress back to a fresh game.</summary>
     public void ResetGameData()

@@ -8,10 +8,14 @@ public static class GameSetup
     /// <summary>The scene the game opens with: the preloader.</summary>
     public const string FirstScene = SceneNames.Preloader;
 
-    /// <summary>Makes a world with every scene registered, using the player's settings for the links.</summary>
-    public static World CreateWorld(Services services, GameSettings? settings = null)
+    /// <summary>Makes a world with every scene registered; services that carry no settings of the game get the defaults.</summary>
+    public static World CreateWorld(Services services)
     {
-        Navigation.SocialPageUrl = (settings ?? new GameSettings()).SocialPageUrl;
+        if (services.Settings is not GameSettings)
+        {
+            services = services with { Settings = new GameSettings() };
+        }
+
         var world = new World(services);
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
@@ -28,8 +32,17 @@ public static class GameSetup
         string scene = sceneOverride ?? FirstScene;
         if (!world.Scenes.IsRegistered(scene))
         {
-            world.Services.Log.Warning($"There is no scene called \"{scene}\", so the game opens at \"{FirstScene}\".");
+            string known = string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal));
+            world.Services.Log.Warning($"There is no scene called \"{scene}\" (the names, which are case-sensitive, are {known}), so the game opens at \"{FirstScene}\".");
             scene = FirstScene;
+        }
+
+        // The play scene needs a picture, which the picture grid would have chosen.
+        if (scene == SceneNames.Main && GameManager.SelectedGame is null)
+        {
+            string first = Picture_Word_Table.Rows[0].Id;
+            world.Services.Log.Info($"No picture was chosen, so the play scene starts with the first one, {first}; --picture chooses another.");
+            SelectPicture(world, first);
         }
 
         world.Scenes.LoadNow(scene);
@@ -46,7 +59,7 @@ public static class GameSetup
     {
         if (!Picture_Word_Table.TryFind(pictureId, out Picture_Word row))
         {
-            world.Services.Log.Warning($"There is no picture called \"{pictureId}\"; pictures are named like Th_1_Pic_5.");
+            world.Services.Log.Warning($"There is no picture called \"{pictureId}\"; pictures run from Th_1_Pic_1 to Th_10_Pic_20.");
             return;
         }
 

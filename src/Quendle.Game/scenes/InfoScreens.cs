@@ -48,8 +48,30 @@ public static class InfoScreens
         Navigation nav = Screen(world, "About Quendle", Palette.Purple);
         world.Create("About").Add<About>();
         PanelText(world, "Message", 335f, "Pick a picture, spin the wheel of letters, drop the right ones and spell its word.\nTen themes, two hundred pictures.", Palette.Purple, 170f);
-        Ui.Button(world, "Visit", null, 480f, 520f, 280f, 96f, Palette.Blue, "Visit us", 5).OnClick(nav.GoToFacebook);
-        Ui.Button(world, "Back", null, 800f, 520f, 280f, 96f, Palette.Green, "Back", 5).OnClick(nav.GoToHome);
+        Ui.Button(world, "Visit", null, 380f, 520f, 240f, 90f, Palette.Blue, "Visit us", 5).OnClick(nav.GoToFacebook);
+        Ui.Button(world, "Back", null, 900f, 520f, 240f, 90f, Palette.Green, "Back", 5).OnClick(nav.GoToHome);
+        GameObject credits = PictureCredits(world);
+        Ui.Button(world, "Btn_Credits", null, 640f, 520f, 240f, 90f, Palette.Orange, "Pictures", 5).OnClick(() => credits.SetActive(true));
+    }
+
+    // The credit line of every picture set, on a modal panel over the About screen: while it is
+    // shown, the About screen's buttons beneath get no clicks.
+    private static GameObject PictureCredits(World world)
+    {
+        GameObject panel = world.Screen.OpenModal("Credits");
+        Ui.Image(world, "Credits_Panel", panel, 640f, 360f, 1200f, 680f, Art.Panel(Palette.Blue), 20);
+        Rgba ink = Palette.LabelOn(Palette.Blue);
+        Ui.Text(world, "Credits_Title", panel, 640f, 60f, "Pictures", 40f, 21, Palette.Cream, width: 1100f, boxHeight: 50f);
+        int k = 0;
+        foreach (string line in PictureManifest.Credits.Order(StringComparer.Ordinal))
+        {
+            Ui.Text(world, "Credit_" + (k + 1), panel, 640f, 104f + (k * 30f), line, 19f, 21, ink, shadow: false, width: 1100f, boxHeight: 28f);
+            k++;
+        }
+
+        Ui.Button(world, "Btn_Credits_Close", panel, 640f, 640f, 220f, 70f, Palette.Green, "Close", 21).OnClick(() => panel.SetActive(false));
+        panel.SetActive(false);
+        return panel;
     }
 
     private static void BuildExit(World world)

@@ -44,6 +44,7 @@ public static class MainScene
         shuffle.P = stops;
 
         Controls(world, shuffle, letters[0].Require<Letter_Manager>());
+        MainPicture.Build(world, ui);
     }
 
     private sealed record WheelParts(GameObject Holder, GameObject[] Places);
@@ -100,6 +101,7 @@ public static class MainScene
             SpriteRenderer sprite = letter.Add<SpriteRenderer>();
             sprite.Sprite = alphabet[0];
             sprite.Layer = 20;
+            sprite.Upright = true;
             Rigidbody body = letter.Add<Rigidbody>();
             body.GravityScale = 0f;
             BoxCollider box = letter.Add<BoxCollider>();
@@ -169,6 +171,9 @@ public static class MainScene
         Wall(world, "Chute_Right", x + 46f, 300f, 14f, 360f);
         Wall(world, "Chute_Floor", x, 490f, 106f, 16f);
 
+        // A lid over the chute's mouth: a letter shot up, however often, stays on the screen.
+        Wall(world, "Chute_Roof", x, 10f, 150f, 16f);
+
         GameObject counter = MainLayout.TriggerBox(world, "Letters_Counter", x, MainLayout.CounterY, 78f, 16f);
         Letters_Counter count = counter.Add<Letters_Counter>();
         count.AS_Truck_Right = counter.Add<AudioSource>();
@@ -236,13 +241,17 @@ public static class MainScene
             move.Ease = Ease.QuintOut;
         }
 
-        // The eight bars rise one by one as the word grows.
+        // The eight bars rise one by one as the word grows: bar k sits under the joint of slots
+        // k and k + 1, so the letter parked on slot k + 1 touches it. A parked letter is static;
+        // the bar is a body held in place, so the two still meet.
         for (int k = 1; k <= 8; k++)
         {
             float x = (MainLayout.SlotX(k) + MainLayout.SlotX(k + 1)) / 2f;
-            SpriteRenderer bar = Image(world, Word_Play_Tags.Bar(k), null, x, MainLayout.SlotsY + 30f, 24f, 10f, Art.Bar(), 7);
+            SpriteRenderer bar = Image(world, Word_Play_Tags.Bar(k), null, x, MainLayout.SlotsY + 28f, 24f, 10f, Art.Bar(), 7);
             bar.GameObject.Add<Bar_Trigger>();
             bar.GameObject.Add<BoxCollider>().Size = Ui.Size(24f, 10f);
+            bar.GameObject.Add<Rigidbody>().GravityScale = 0f;
+            bar.GameObject.Add<FixedJoint>();
             Vector3 rest = bar.GameObject.Position;
             TweenClip up = bar.GameObject.Add<TweenClip>();
             up.Id = Word_Play_Tags.Bar(k);
@@ -284,8 +293,11 @@ public static class MainScene
 
     private static void Controls(World world, Shuffle_Positions shuffle, Letter_Manager first)
     {
-        IconButtonAt(world, "Btn_Restart", 120f, 660f, Palette.Orange, IconKind.Restart).OnClick(shuffle.Restart_Game);
+        UiButton restart = IconButtonAt(world, "Btn_Restart", 120f, 660f, Palette.Orange, IconKind.Restart).OnClick(shuffle.Restart_Game);
         IconButtonAt(world, "Btn_Shoot", 215f, 660f, Palette.Blue, IconKind.Shoot).OnClick(first.ShootTheLetter);
+
+        WaitCue cue = world.Create("Wait_Cue").Add<WaitCue>();
+        cue.Faded = [world.Find("Wheel")!.Add<CanvasGroup>(), restart.GameObject.Add<CanvasGroup>()];
     }
 
     private static void Wall(World world, string name, float x, float y, float width, float height)

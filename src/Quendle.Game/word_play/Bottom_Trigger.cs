@@ -52,6 +52,9 @@ public sealed class Bottom_Trigger : Component, ICreated, ITriggerEnter
                 }
 
                 letter.LocalScale = new Vector3(6.5f, 6.5f, 1f);
+
+                // The jump to the slot is no travel: the trail starts again there.
+                letter.Get<TrailRenderer>()?.Clear();
             }
         }
     }

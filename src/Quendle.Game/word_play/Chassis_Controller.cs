@@ -71,7 +71,9 @@ public sealed class Chassis_Controller : Component, ICreated, IStarted, IFrameUp
     /// <inheritdoc/>
     public void OnCollisionEnter(Contact other)
     {
-        if (other.Name != Word_Play_Tags.Buffer)
+        // Only a truck on its way back parks: the buffer touched again as the truck sets off
+        // (parking steps it a little into the buffer) does not stop the trip.
+        if (other.Name != Word_Play_Tags.Buffer || GameManager.CanMoveLeft != 1)
         {
             return;
         }

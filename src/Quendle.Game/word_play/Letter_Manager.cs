@@ -70,21 +70,32 @@ public sealed class Letter_Manager : Component, ICreated, IStarted, IFrameUpdate
             || !Can_Count_Letters
             || GameManager.TruckIsParcked != 1
             || GameObject.Position.Y > Drop_Index.Position.Y
-            || GameManager.Playing_Letter != 0)
+            || GameManager.Playing_Letter != 0
+            || !IsOnWheel)
         {
             return;
         }
 
-        // The tapped letter's own body falls, whatever name was recorded last.
-        GameObject.Require<Rigidbody>().GravityScale = 1f;
+        // The tapped letter's own body falls, whatever name was recorded last. It falls upright
+        // and cannot turn, so it always fits the chute's mouth and reaches the counting trigger.
+        Rigidbody body = GameObject.Require<Rigidbody>();
+        body.GravityScale = 1f;
         AS_Spawn_Letter.Play();
         GameObject.SetParent(canvas);
         GameObject.Require<FixedJoint>().Enabled = false;
         GameObject.Position = Target_Pos.Position;
-        GameObject.Require<TrailRenderer>().Emitting = true;
+        GameObject.EulerAngles = Vector3.Zero;
+        body.AngularVelocity = 0f;
+        body.FixedRotation = true;
+        TrailRenderer trail = GameObject.Require<TrailRenderer>();
+        trail.Clear();
+        trail.Emitting = true;
         Log.Info("I am clicked");
         GameManager.Playing_Letter = 1;
     }
+
+    /// <summary>Whether the letter hangs on the wheel; only such a letter can be released.</summary>
+    public bool IsOnWheel => GameObject.Require<FixedJoint>().Enabled;
 
     public void ShootTheLetter()
     {

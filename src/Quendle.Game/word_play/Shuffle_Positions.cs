@@ -67,11 +67,15 @@ public sealed class Shuffle_Positions : Component, ICreated, IStarted
             letter.SetParent(Letters_Holder);
             letter.LocalScale = new Vector3(0.13f, 0.13f, 1f);
             letter.Require<FixedJoint>().Enabled = true;
+
+            // The trail starts again on the wheel rather than joining the slot to the new place.
+            letter.Require<TrailRenderer>().Clear();
         }
 
         for (int k = 0; k < 9; k++)
         {
             rb[k]!.BodyType = BodyType.Dynamic;
+            rb[k]!.FixedRotation = false;
         }
 
         World.Tweens.Play(Word_Play_Tags.Move_Step(0));

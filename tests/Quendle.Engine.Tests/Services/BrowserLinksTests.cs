@@ -96,4 +96,43 @@ public sealed class BrowserLinksTests
         Assert.Equal("https://example.com/a%20b", info.FileName);
         Assert.Empty(info.ArgumentList);
     }
+
+    [Fact]
+    public void Only_the_absolute_path_of_an_existing_folder_is_opened()
+    {
+        using var temp = new TempFolder();
+        string odd = Path.Combine(temp.Path, "a b; $(reboot) --help");
+        Directory.CreateDirectory(odd);
+        var log = new RecordingLog();
+        var opener = new BrowserLinks(log);
+        var links = new RecordingLinks();
+
+        foreach (string refused in new[] { "", "screenshots", Path.Combine("..", "screenshots"), Path.Combine(temp.Path, "missing"), temp.File("a.png") })
+        {
+            File.WriteAllText(temp.File("a.png"), "");
+            Assert.False(opener.OpenFolder(refused));
+            Assert.False(links.OpenFolder(refused));
+        }
+
+        Assert.Equal(5, log.Count(LogLevel.Warning));
+        Assert.True(links.OpenFolder(odd));
+        Assert.Equal([odd], links.OpenedFolders);
+        Assert.Empty(links.Opened);
+    }
+
+    [Fact]
+    public void A_folder_goes_to_xdg_open_and_open_whole_as_one_argument_without_a_shell()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "a b; $(reboot) --help");
+
+        foreach (var (platform, program) in new[] { (OSPlatform.Linux, "xdg-open"), (OSPlatform.OSX, "open") })
+        {
+            var info = BrowserLinks.StartInfoFor(folder, platform);
+
+            Assert.Equal(program, info.FileName);
+            Assert.False(info.UseShellExecute);
+            Assert.Equal("", info.Arguments);
+            Assert.Equal(folder, Assert.Single(info.ArgumentList));
+        }
+    }
 }

@@ -7,13 +7,13 @@ public sealed class DataFoldersTests
     private const string Home = "/home/ana";
 
     [Theory]
-    [InlineData("/data/xdg", "/data/xdg/quendle")]
-    [InlineData(null, "/home/ana/.local/share/quendle")]
-    [InlineData("", "/home/ana/.local/share/quendle")]
-    [InlineData("relative/xdg", "/home/ana/.local/share/quendle")]
-    public void On_linux_the_folder_follows_xdg_data_home_when_it_is_absolute(string? xdg, string expected)
+    [InlineData("/data/xdg", "/data/xdg/marble-run")]
+    [InlineData(null, "/home/ana/.local/share/marble-run")]
+    [InlineData("", "/home/ana/.local/share/marble-run")]
+    [InlineData("relative/xdg", "/home/ana/.local/share/marble-run")]
+    public void On_linux_the_folder_follows_xdg_data_home_when_it_is_absolute_and_is_named_in_lower_case(string? xdg, string expected)
     {
-        var folder = DataFolders.DefaultFor(OSPlatform.Linux, name => name == "XDG_DATA_HOME" ? xdg : null, Home);
+        var folder = DataFolders.DefaultFor(OSPlatform.Linux, name => name == "XDG_DATA_HOME" ? xdg : null, Home, "Marble-Run");
 
         Assert.Equal(expected, folder);
     }
@@ -21,9 +21,9 @@ public sealed class DataFoldersTests
     [Fact]
     public void On_macos_the_folder_is_under_application_support()
     {
-        var folder = DataFolders.DefaultFor(OSPlatform.OSX, _ => "/ignored", Home);
+        var folder = DataFolders.DefaultFor(OSPlatform.OSX, _ => "/ignored", Home, "Marble-Run");
 
-        Assert.Equal(Path.Combine(Home, "Library", "Application Support", "Quendle"), folder);
+        Assert.Equal(Path.Combine(Home, "Library", "Application Support", "Marble-Run"), folder);
     }
 
     [Fact]
@@ -31,9 +31,9 @@ public sealed class DataFoldersTests
     {
         var appData = Path.Combine(Path.GetTempPath(), "Roaming");
 
-        var folder = DataFolders.DefaultFor(OSPlatform.Windows, name => name == "APPDATA" ? appData : null, Home);
+        var folder = DataFolders.DefaultFor(OSPlatform.Windows, name => name == "APPDATA" ? appData : null, Home, "Marble-Run");
 
-        Assert.Equal(Path.Combine(appData, "Quendle"), folder);
+        Assert.Equal(Path.Combine(appData, "Marble-Run"), folder);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class DataFoldersTests
         using var temp = new TempFolder();
         var wanted = Path.Combine(temp.Path, "deep", "data");
 
-        var folder = DataFolders.UserData(wanted);
+        var folder = DataFolders.UserData("Marble-Run", wanted);
 
         Assert.Equal(wanted, folder);
         Assert.True(Directory.Exists(wanted));
@@ -55,6 +55,6 @@ public sealed class DataFoldersTests
         var file = temp.File("file");
         File.WriteAllText(file, "");
 
-        Assert.Equal(Path.Combine(file, "data"), DataFolders.UserData(Path.Combine(file, "data")));
+        Assert.Equal(Path.Combine(file, "data"), DataFolders.UserData("Marble-Run", Path.Combine(file, "data")));
     }
 }

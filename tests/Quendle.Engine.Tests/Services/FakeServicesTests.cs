@@ -19,6 +19,67 @@ public sealed class FakeServicesTests
         fakes.Services.Log.Warning("a warning");
         Assert.Equal([new LogLine(LogLevel.Warning, "a warning")], fakes.Log.Lines);
         Assert.Equal(new SeededRandom(9).Range(0, 1000), fakes.Services.Random.Range(0, 1000));
+        Assert.Same(fakes.TimeOfDay, fakes.Services.TimeOfDay);
+        fakes.Services.Alerts.Alert("Alert", "Hello");
+        Assert.Equal([new AlertEntry("Alert", "Hello")], fakes.Alerts.Shown);
+        fakes.Services.Sharing.ShareLink("https://example.com/", "");
+        fakes.Services.Sharing.ShareImage("/tmp/a.png", "Hi", "");
+        Assert.Equal([ShareEntry.OfLink("https://example.com/", ""), ShareEntry.OfImage("/tmp/a.png", "Hi", "")], fakes.Sharing.Shared);
+        fakes.Services.Clipboard.SetText("copied");
+        Assert.Equal("copied", fakes.Clipboard.Text);
+        Assert.Same(fakes.Advertising, fakes.Services.Advertising);
+    }
+
+    [Fact]
+    public void A_quiet_set_keeps_no_log_line_and_no_sound()
+    {
+        var fakes = FakeServices.Create(quiet: true);
+        var world = new World(fakes.Services);
+        var source = world.Create("Truck").Add<AudioSource>();
+
+        fakes.Services.Log.Warning("dropped");
+        source.PlayOneShot(new AudioClip("Horn", 22050, () => new short[1]), 1f);
+
+        Assert.Empty(fakes.Log.Lines);
+        Assert.Empty(fakes.Audio.Entries);
+    }
+
+    [Fact]
+    public void The_advertising_fake_is_ready_where_the_test_says_and_tells_outcomes_to_each_listener_once()
+    {
+        var ads = new RecordingAdvertising();
+        var outcomes = new List<string>();
+        var listener = new OutcomeListener(outcomes);
+        ads.AddListener(listener);
+        ads.AddListener(listener);
+
+        Assert.False(ads.IsInitialized);
+        ads.Initialize("1234567", false);
+        ads.Initialize("1234567", false);
+        ads.SetReady("video");
+        Assert.True(ads.IsReady("video"));
+        Assert.False(ads.IsReady("rewardedVideo"));
+        ads.Show("video");
+        ads.Finish("video", ShowResult.Skipped);
+        ads.AutoResult = ShowResult.Finished;
+        ads.Show("rewardedVideo");
+        ads.SetReady("video", false);
+
+        Assert.False(ads.IsReady("video"));
+        Assert.Equal(2, ads.Initializations.Count);
+        Assert.Equal(["video", "rewardedVideo"], ads.Shown);
+        Assert.Equal(["start video", "video Skipped", "start rewardedVideo", "rewardedVideo Finished"], outcomes);
+    }
+
+    private sealed class OutcomeListener(List<string> outcomes) : IAdListener
+    {
+        public void OnAdReady(string placementId) => outcomes.Add("ready " + placementId);
+
+        public void OnAdError(string message) => outcomes.Add("error " + message);
+
+        public void OnAdStart(string placementId) => outcomes.Add("start " + placementId);
+
+        public void OnAdFinish(string placementId, ShowResult result) => outcomes.Add($"{placementId} {result}");
     }
 
     [Fact]

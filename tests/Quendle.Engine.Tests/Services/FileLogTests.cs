@@ -4,6 +4,8 @@ namespace Quendle.Engine.Tests;
 
 public sealed partial class FileLogTests : IDisposable
 {
+    private const string LogName = "marble-run.log";
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -15,14 +17,14 @@ public sealed partial class FileLogTests : IDisposable
     public void Lines_go_to_the_file_and_to_standard_error_in_order_with_time_and_level()
     {
         var console = new StringWriter();
-        using (var log = new FileLog(_folder.Path, console))
+        using (var log = new FileLog(_folder.Path, LogName, console))
         {
             log.Info("The game starts.");
             log.Warning("The sound device is missing.");
             log.Error("The scene failed.");
         }
 
-        var lines = File.ReadAllLines(_folder.File(FileLog.FileName));
+        var lines = File.ReadAllLines(_folder.File(LogName));
         Assert.Equal(lines, console.ToString().ReplaceLineEndings("\n").TrimEnd('\n').Split('\n'));
         Assert.Equal(3, lines.Length);
         Assert.All(lines, line => Assert.Matches(LinePrefix(), line));
@@ -34,17 +36,17 @@ public sealed partial class FileLogTests : IDisposable
     [Fact]
     public void A_new_run_appends_to_the_old_log()
     {
-        using (var first = new FileLog(_folder.Path, TextWriter.Null))
+        using (var first = new FileLog(_folder.Path, LogName, TextWriter.Null))
         {
             first.Info("first run");
         }
 
-        using (var second = new FileLog(_folder.Path, TextWriter.Null))
+        using (var second = new FileLog(_folder.Path, LogName, TextWriter.Null))
         {
             second.Info("second run");
         }
 
-        var lines = File.ReadAllLines(_folder.File(FileLog.FileName));
+        var lines = File.ReadAllLines(_folder.File(LogName));
         Assert.Equal(2, lines.Length);
         Assert.EndsWith("first run", lines[0], StringComparison.Ordinal);
     }
@@ -67,7 +69,7 @@ public sealed partial class FileLogTests : IDisposable
         File.WriteAllText(notAFolder, "");
         var console = new StringWriter();
 
-        using var log = new FileLog(notAFolder, console);
+        using var log = new FileLog(notAFolder, LogName, console);
         log.Warning("still heard");
 
         Assert.Contains("still heard", console.ToString(), StringComparison.Ordinal);
@@ -76,12 +78,12 @@ public sealed partial class FileLogTests : IDisposable
     [Fact]
     public void Lines_written_from_many_threads_stay_whole()
     {
-        using (var log = new FileLog(_folder.Path, TextWriter.Null))
+        using (var log = new FileLog(_folder.Path, LogName, TextWriter.Null))
         {
             Parallel.For(0, 400, i => log.Info($"line {i} of the test"));
         }
 
-        var lines = File.ReadAllLines(_folder.File(FileLog.FileName));
+        var lines = File.ReadAllLines(_folder.File(LogName));
         Assert.Equal(400, lines.Length);
         Assert.All(lines, line => Assert.Matches(LinePrefix(), line));
         Assert.Equal(400, lines.Select(l => l[(l.IndexOf("line ", StringComparison.Ordinal))..]).Distinct().Count());

@@ -142,10 +142,11 @@ public class NavigationTests
     }
 
     [Fact]
-    public void The_social_page_opens_in_the_browser()
+    public void The_social_page_of_the_settings_opens_in_the_browser()
     {
-        QuendleHost game = StartWithEveryScene();
+        var settings = new GameSettings { SocialPageUrl = "https://social.example.org/someone-else" };
+        QuendleHost game = QuendleHost.Start(SceneNames.About, settings: settings);
         game.Get<Navigation>().GoToFacebook();
-        Assert.Equal([Navigation.SocialPageUrl], game.Links.Opened);
+        Assert.Equal(["https://social.example.org/someone-else"], game.Links.Opened);
     }
 }

@@ -1,8 +1,9 @@
-namespace Quendle.Engine;
+namespace Quendle.Game;
 
 /// <summary>
-/// The game's settings that are not code: links to the store and the maker's pages, and the
-/// advertising identifiers. A new instance holds the defaults.
+/// The game's settings that are not code, read from settings.json: links to the store and the
+/// maker's pages, the advertising identifiers, and how the desktop's advertising stand-in
+/// behaves. A new instance holds the defaults; the identifiers are harmless placeholders.
 /// </summary>
 public sealed class GameSettings
 {
@@ -23,4 +24,13 @@ public sealed class GameSettings
 
     /// <summary>The test-mode flag of the advertising service where the game leaves it to the settings.</summary>
     public bool AdsTestMode { get; set; }
+
+    /// <summary>Seconds after initialising, and after each show, until an advertisement is ready (desktop stand-in).</summary>
+    public float AdsReadySeconds { get; set; } = 2f;
+
+    /// <summary>When set, no advertisement is ever ready (desktop stand-in).</summary>
+    public bool AdsNeverReady { get; set; }
+
+    /// <summary>When set, every advertisement fails to show (desktop stand-in).</summary>
+    public bool AdsAlwaysFail { get; set; }
 }

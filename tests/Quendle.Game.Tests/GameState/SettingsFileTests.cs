@@ -1,4 +1,7 @@
-namespace Quendle.Engine.Tests;
+using Quendle.Engine;
+using Quendle.Engine.Tests;
+
+namespace Quendle.Game.Tests;
 
 public sealed class SettingsFileTests : IDisposable
 {
@@ -12,15 +15,15 @@ public sealed class SettingsFileTests : IDisposable
     [Fact]
     public void A_missing_file_is_written_with_the_defaults_and_reads_back_the_same()
     {
-        var first = SettingsFile.Load(_folder.Path, _log);
+        var first = GameSettingsFile.Load(_folder.Path, _log);
 
         Assert.True(File.Exists(SettingsPath));
-        var again = SettingsFile.Load(_folder.Path, _log);
+        var again = GameSettingsFile.Load(_folder.Path, _log);
         Assert.Equivalent(new GameSettings(), first);
         Assert.Equivalent(first, again);
         Assert.Empty(_log.Lines);
-        Assert.True(SettingsFile.IsSevenDigits(first.AdsGameId));
-        Assert.True(SettingsFile.IsSevenDigits(first.BallAdsGameId));
+        Assert.True(GameSettingsFile.IsSevenDigits(first.AdsGameId));
+        Assert.True(GameSettingsFile.IsSevenDigits(first.BallAdsGameId));
         Assert.True(BrowserLinks.TryParseWebLink(first.StorePageUrl, out _));
     }
 
@@ -36,7 +39,7 @@ public sealed class SettingsFileTests : IDisposable
             }
             """);
 
-        var settings = SettingsFile.Load(_folder.Path, _log);
+        var settings = GameSettingsFile.Load(_folder.Path, _log);
 
         Assert.Equal("https://shop.example.org/quendle", settings.StorePageUrl);
         Assert.Equal("0012345", settings.AdsGameId);
@@ -55,13 +58,13 @@ public sealed class SettingsFileTests : IDisposable
     {
         File.WriteAllText(SettingsPath, content);
 
-        var settings = SettingsFile.Load(_folder.Path, _log);
+        var settings = GameSettingsFile.Load(_folder.Path, _log);
 
         Assert.Equivalent(new GameSettings(), settings);
         Assert.True(_log.Count(LogLevel.Warning) == 1, why);
         var aside = Assert.Single(Directory.GetFiles(_folder.Path, SettingsFile.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
-        Assert.Equivalent(settings, SettingsFile.Load(_folder.Path, _log));
+        Assert.Equivalent(settings, GameSettingsFile.Load(_folder.Path, _log));
     }
 
     [Theory]
@@ -76,7 +79,7 @@ public sealed class SettingsFileTests : IDisposable
     {
         File.WriteAllText(SettingsPath, $$"""{ "{{name}}": "{{value}}", "AdsTestMode": true }""");
 
-        var settings = SettingsFile.Load(_folder.Path, _log);
+        var settings = GameSettingsFile.Load(_folder.Path, _log);
 
         var defaults = new GameSettings();
         Assert.Equivalent(new[] { defaults.StorePageUrl, defaults.MakerListingUrl, defaults.SocialPageUrl, defaults.AdsGameId, defaults.BallAdsGameId },
@@ -86,13 +89,30 @@ public sealed class SettingsFileTests : IDisposable
         Assert.True(_log.Contains(name));
     }
 
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("601")]
+    [InlineData("1000")]
+    public void A_ready_time_of_the_advertising_stand_in_outside_0_to_600_seconds_falls_back_to_its_default(string value)
+    {
+        File.WriteAllText(SettingsPath, $$"""{ "AdsReadySeconds": {{value}}, "AdsNeverReady": true, "AdsAlwaysFail": true }""");
+
+        var settings = GameSettingsFile.Load(_folder.Path, _log);
+
+        Assert.Equal(new GameSettings().AdsReadySeconds, settings.AdsReadySeconds);
+        Assert.True(settings.AdsNeverReady);
+        Assert.True(settings.AdsAlwaysFail);
+        Assert.Equal(1, _log.Count(LogLevel.Warning));
+        Assert.True(_log.Contains("AdsReadySeconds"));
+    }
+
     [Fact]
     public void An_unwritable_folder_still_gives_the_defaults()
     {
         var notAFolder = _folder.File("file");
         File.WriteAllText(notAFolder, "");
 
-        var settings = SettingsFile.Load(notAFolder, _log);
+        var settings = GameSettingsFile.Load(notAFolder, _log);
 
         Assert.Equivalent(new GameSettings(), settings);
         Assert.Equal(1, _log.Count(LogLevel.Warning));

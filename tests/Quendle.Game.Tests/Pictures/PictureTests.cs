@@ -1,0 +1,107 @@
+using Quendle.Engine;
+using SkiaSharp;
+
+namespace Quendle.Game.Tests;
+
+public class PictureTests
+{
+    public static TheoryData<int, int> AllPictures()
+    {
+        var data = new TheoryData<int, int>();
+        for (int t = 1; t <= 10; t++)
+        {
+            for (int p = 1; p <= 20; p++)
+            {
+                data.Add(t, p);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AllPictures))]
+    public void Every_word_has_its_own_picture_that_draws(int theme, int picture)
+    {
+        Picture_Word row = Picture_Word_Table.Rows[((theme - 1) * 20) + (picture - 1)];
+        PictureEntry entry = PictureManifest.Of(theme, picture);
+        using var surface = SKSurface.Create(new SKImageInfo(PictureArt.Medium, PictureArt.Medium));
+        surface.Canvas.Clear(SKColors.Transparent);
+
+        bool drawn = PictureArt.TryDraw(surface.Canvas, entry.File, PictureArt.Medium);
+
+        Assert.Equal(row.Word, entry.Word);
+        Assert.True(drawn, $"{entry.File} did not draw.");
+        using SKImage image = surface.Snapshot();
+        Assert.True(CoveredShare(image) > 0.08, $"{entry.File} covers almost nothing of its square.");
+    }
+
+    [Fact]
+    public void No_two_words_share_a_picture_file_or_a_picture()
+    {
+        var files = new HashSet<string>(StringComparer.Ordinal);
+        var looks = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (PictureEntry entry in PictureManifest.Entries)
+        {
+            Assert.True(files.Add(entry.File), $"{entry.File} is listed twice.");
+            using Stream stream = PictureManifest.Open(entry.File)!;
+            string hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(stream));
+            Assert.True(looks.TryAdd(hash, entry.Word), $"{entry.Word} has the same picture as {looks.GetValueOrDefault(hash)}.");
+        }
+
+        Assert.Equal(200, files.Count);
+    }
+
+    [Fact]
+    public void Every_picture_names_its_licence_and_every_licence_has_a_credit()
+    {
+        string[] known = ["Apache-2.0", "MIT", "CC-BY-3.0", "CC-BY-4.0", "CC-BY-SA-4.0", "CC0-1.0"];
+        foreach (PictureEntry entry in PictureManifest.Entries)
+        {
+            Assert.Contains(entry.Licence, known);
+            Assert.False(string.IsNullOrWhiteSpace(entry.Change), $"{entry.Word} does not say whether it was changed.");
+            Assert.False(string.IsNullOrWhiteSpace(PictureManifest.CreditOf(entry.Set)), $"The set {entry.Set} of {entry.Word} has no credit line.");
+        }
+    }
+
+    [Fact]
+    public void A_picture_that_fails_shows_its_word_card_and_logs_once()
+    {
+        var log = new RecordingLog();
+        byte[] first = Painter.Render(64, 64, c => PictureArt.Draw(c, "no-such-picture.svg", "fox", 64, log));
+        byte[] second = Painter.Render(64, 64, c => PictureArt.Draw(c, "no-such-picture.svg", "fox", 64, log));
+
+        Assert.Single(log.Lines, l => l.Message.Contains("no-such-picture.svg", StringComparison.Ordinal));
+        Assert.Equal(first, second);
+        Assert.True(first.Where((_, i) => i % 4 == 3).Count(a => a > 200) > 64 * 64 / 2, "The word card should fill most of its square.");
+    }
+
+    [Fact]
+    public void Picture_sprites_are_made_once_per_size()
+    {
+        var log = new RecordingLog();
+        Sprite big = PictureArt.Sprite(3, 1, PictureArt.Large, log);
+
+        Assert.Same(big, PictureArt.Sprite(3, 1, PictureArt.Large, log));
+        Assert.NotSame(big, PictureArt.Sprite(3, 1, PictureArt.Small, log));
+        Assert.Equal((PictureArt.Large, PictureArt.Large), (big.Width, big.Height));
+    }
+
+    private static double CoveredShare(SKImage image)
+    {
+        using SKBitmap bitmap = SKBitmap.FromImage(image);
+        int covered = 0;
+        for (int y = 0; y < bitmap.Height; y++)
+        {
+            for (int x = 0; x < bitmap.Width; x++)
+            {
+                if (bitmap.GetPixel(x, y).Alpha > 32)
+                {
+                    covered++;
+                }
+            }
+        }
+
+        return covered / (double)(bitmap.Width * bitmap.Height);
+    }
+}

@@ -1,0 +1,451 @@
+#!/usr/bin/env python3
+"""Draws the word pictures that no picture set has, in the flat bright look of the others.
+
+    python3 tools/pictures/draw.py
+
+Writes one 128 x 128 SVG per word into src/Quendle.Game/content/pictures/. Birds come from one
+bird drawing with each species' colours and shape, four-legged animals from one animal drawing,
+people from one person with the clothes and tools of their trade.
+"""
+
+import os
+
+HERE = os.path.dirname(os.path.abspath(__file__))
+OUT = os.path.join(HERE, "..", "..", "src", "Quendle.Game", "content", "pictures")
+
+SKIN = "#F6C28B"
+SKIN_DARK = "#E0A66B"
+HAIR = "#5D4037"
+
+
+def svg(*parts):
+    return ('<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="0 0 128 128">'
+            + "".join(parts) + "</svg>\n")
+
+
+def ellipse(cx, cy, rx, ry, fill, extra=""):
+    return f'<ellipse cx="{cx}" cy="{cy}" rx="{rx}" ry="{ry}" fill="{fill}" {extra}/>'
+
+
+def circle(cx, cy, r, fill, extra=""):
+    return f'<circle cx="{cx}" cy="{cy}" r="{r}" fill="{fill}" {extra}/>'
+
+
+def rect(x, y, w, h, fill, rx=0, extra=""):
+    return f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="{rx}" fill="{fill}" {extra}/>'
+
+
+def path(d, fill, extra=""):
+    return f'<path d="{d}" fill="{fill}" {extra}/>'
+
+
+def line(d, stroke, width, extra=""):
+    return f'<path d="{d}" fill="none" stroke="{stroke}" stroke-width="{width}" stroke-linecap="round" stroke-linejoin="round" {extra}/>'
+
+
+# ---------------------------------------------------------------- birds
+
+def bird(body, belly, head, wing, beak, tail=22, crest=False, face=None, wing_bar=None,
+         speckles=None, tips=None, beak_spot=None, plump=1.0, legs="#E08A3C", cap=None):
+    """A bird standing on a branch, facing right."""
+    parts = []
+    # Branch.
+    parts.append(rect(14, 98, 100, 8, "#8D6E63", 4))
+    # Legs.
+    parts.append(line("M58 84 L56 99 M68 84 L70 99", legs, 3.5))
+    # Tail, long or short, down to the left.
+    parts.append(path(f"M44 66 L{40 - tail} {78 + tail * 0.45} L{44 - tail * 0.6} {86 + tail * 0.4} L52 76 Z", wing))
+    if tips:
+        parts.append(path(f"M{40 - tail} {78 + tail * 0.45} L{44 - tail * 0.6} {86 + tail * 0.4} L{46 - tail * 0.5} {80 + tail * 0.3} Z", tips))
+    # Body and belly.
+    rx, ry = 30 * plump, 22 * plump
+    parts.append(ellipse(62, 68, rx, ry, body, 'transform="rotate(-12 62 68)"'))
+    parts.append(ellipse(70, 76, rx * 0.7, ry * 0.62, belly, 'transform="rotate(-12 70 76)"'))
+    if speckles:
+        for x, y in [(52, 60), (60, 56), (68, 62), (56, 70), (64, 72), (74, 68), (48, 66), (70, 54)]:
+            parts.append(circle(x, y, 1.8, speckles))
+    # Wing.
+    parts.append(ellipse(56, 66, 22, 12, wing, 'transform="rotate(-22 56 66)"'))
+    if wing_bar:
+        parts.append(ellipse(56, 66, 16, 4, wing_bar, 'transform="rotate(-22 56 66)"'))
+    if tips:
+        parts.append(path("M36 74 Q42 80 50 78 L44 72 Z", tips))
+    # Head.
+    parts.append(circle(86, 44, 15, head))
+    if cap:
+        parts.append(path("M72 40 Q84 26 100 38 Q88 34 72 44 Z", cap))
+    if crest:
+        parts.append(path("M80 31 L78 18 L86 28 L90 17 L92 31 Z", head))
+    if face:
+        parts.append(ellipse(92, 46, 8, 7, face))
+    # Beak and eye.
+    parts.append(path("M99 41 L114 46 L99 50 Z", beak))
+    if beak_spot:
+        parts.append(circle(108, 47, 1.8, beak_spot))
+    parts.append(circle(90, 41, 3.2, "#1B1B1B"))
+    parts.append(circle(91, 40, 1.1, "#FFFFFF"))
+    return svg(*parts)
+
+
+BIRDS = {
+    "seagull": dict(body="#FFFFFF", belly="#F4F6F8", head="#FFFFFF", wing="#90A4AE", beak="#FBC02D",
+                    tips="#263238", beak_spot="#E53935", legs="#F48FB1", tail=14),
+    "partridge": dict(body="#9E9E9E", belly="#BCAAA4", head="#8D8D8D", wing="#8D6E63", beak="#616161",
+                      face="#FF8A50", plump=1.12, tail=10, wing_bar="#6D4C41"),
+    "starling": dict(body="#263A4A", belly="#2F4858", head="#1F2F3C", wing="#3E5A4C", beak="#FDD835",
+                     speckles="#FFFFFF", tail=14),
+    "magpie": dict(body="#111111", belly="#FFFFFF", head="#111111", wing="#1A237E", beak="#212121",
+                   wing_bar="#FFFFFF", tail=40, plump=0.92),
+    "canary": dict(body="#FFEB3B", belly="#FFF59D", head="#FFEB3B", wing="#FDD835", beak="#FFB74D", tail=16),
+    "skylark": dict(body="#A1887F", belly="#EFEBE9", head="#A1887F", wing="#795548", beak="#6D4C41",
+                    crest=True, speckles="#5D4037", tail=16),
+    "goldfinch": dict(body="#D7B899", belly="#F5EBDD", head="#FFFFFF", wing="#212121", beak="#F5DEB3",
+                      face="#E53935", cap="#212121", wing_bar="#FFD600", tail=16),
+}
+
+# ---------------------------------------------------------------- four-legged animals
+
+
+def animal(body, belly, legs_color, head, ear, long_ears=False, horns=None, spots=None, stripe=None,
+           mane=None, tail="#5D4037", slope=0, slim=1.0, packs=None, snout=None):
+    """A four-legged animal standing, facing right; slope lifts the shoulders above the hips."""
+    parts = []
+    parts.append(ellipse(64, 114, 44, 5, "#000000", 'opacity="0.12"'))
+    top = 60
+    leg_len = 46 if slim < 1 else 40
+    # Far legs, then near legs.
+    for x, dark in ((40, True), (84, True), (48, False), (92, False)):
+        color = legs_color if not dark else f"{legs_color}"
+        extra = 'opacity="0.75"' if dark else ""
+        y0 = top + 8 - (slope if x > 70 else 0) * 0.5
+        parts.append(rect(x - 4 * slim, y0, 9 * slim, 114 - y0 - 2, color, 3, extra))
+        parts.append(rect(x - 4.5 * slim, 108, 10 * slim, 5, "#3E2723", 2, extra))
+    # Tail.
+    parts.append(line(f"M30 {top + 2} Q20 {top + 10} 22 {top + 28}", tail, 4))
+    # Body.
+    parts.append(path(
+        f"M30 {top + 4} Q30 {top - 12 + slope * 0.2} 56 {top - 12 - slope * 0.3} "
+        f"Q92 {top - 16 - slope} 100 {top - 4 - slope * 0.6} Q106 {top + 18} 86 {top + 24} "
+        f"L44 {top + 24} Q28 {top + 22} 30 {top + 4} Z", body))
+    parts.append(ellipse(66, top + 18, 26, 6, belly))
+    if stripe:
+        parts.append(path(f"M40 {top + 10} Q66 {top + 4} 94 {top + 8} L94 {top + 12} Q66 {top + 9} 40 {top + 14} Z", stripe))
+    if spots:
+        for x, y in [(44, 0), (56, -6), (70, -4), (82, -8), (50, 8), (64, 6), (78, 4), (90, 0)]:
+            parts.append(circle(x, top + y, 3.4, spots))
+    if packs:
+        parts.append(rect(50, top - 20, 30, 10, packs[0], 3))
+        parts.append(rect(46, top - 12, 16, 22, packs[1], 4))
+        parts.append(rect(66, top - 12, 16, 22, packs[1], 4))
+        parts.append(line(f"M54 {top - 2} L58 {top - 2} M70 {top - 2} L74 {top - 2}", "#FFE082", 2.5))
+    # Neck and head.
+    parts.append(path(f"M88 {top - 6 - slope * 0.6} L104 {top - 30 - slope} L114 {top - 24 - slope} L102 {top + 8} Z", body))
+    if mane:
+        parts.append(path(f"M90 {top - 10 - slope * 0.6} L103 {top - 32 - slope} L98 {top - 34 - slope} L86 {top - 12} Z", mane))
+    hx, hy = 110, top - 30 - slope
+    parts.append(ellipse(hx, hy, 11, 9, head, f'transform="rotate(20 {hx} {hy})"'))
+    parts.append(ellipse(hx + 9, hy + 5, 7, 6, snout or head, f'transform="rotate(20 {hx + 9} {hy + 5})"'))
+    parts.append(circle(hx + 14, hy + 5, 1.4, "#3E2723"))
+    if horns:
+        parts.append(line(f"M{hx - 4} {hy - 7} Q{hx - 10} {hy - 26} {hx - 20} {hy - 32}", horns, 3.5))
+        parts.append(line(f"M{hx} {hy - 8} Q{hx - 4} {hy - 26} {hx - 14} {hy - 34}", horns, 3.5))
+    if long_ears:
+        parts.append(ellipse(hx - 6, hy - 18, 4, 13, ear, f'transform="rotate(-18 {hx - 6} {hy - 18})"'))
+        parts.append(ellipse(hx - 1, hy - 18, 4, 13, ear, f'transform="rotate(-4 {hx - 1} {hy - 18})"'))
+        parts.append(ellipse(hx - 1, hy - 18, 1.8, 9, "#F8BBD0", f'transform="rotate(-4 {hx - 1} {hy - 18})"'))
+    else:
+        parts.append(circle(hx - 6, hy - 9, 5, ear))
+    parts.append(circle(hx + 2, hy - 2, 2.4, "#1B1B1B"))
+    parts.append(circle(hx + 2.6, hy - 2.6, 0.8, "#FFFFFF"))
+    return svg(*parts)
+
+
+def meerkat():
+    fur, light, dark = "#C8A27A", "#EBD3B0", "#4E342E"
+    return svg(
+        ellipse(64, 118, 30, 5, "#000000", 'opacity="0.12"'),
+        rect(20, 108, 88, 10, "#D7B27A", 5),
+        path("M76 100 Q104 104 98 80", "none", f'stroke="{fur}" stroke-width="6" stroke-linecap="round"'),
+        ellipse(64, 82, 20, 30, fur),
+        ellipse(64, 88, 12, 22, light),
+        rect(48, 100, 12, 12, fur, 5), rect(68, 100, 12, 12, fur, 5),
+        path("M50 66 Q44 72 52 78 Q58 76 58 70 Z", fur),
+        path("M78 66 Q84 72 76 78 Q70 76 70 70 Z", fur),
+        ellipse(64, 38, 17, 18, fur),
+        ellipse(64, 48, 9, 8, light),
+        circle(49, 30, 4, dark), circle(79, 30, 4, dark),
+        ellipse(57, 37, 5, 6, dark), ellipse(71, 37, 5, 6, dark),
+        circle(57, 37, 2.4, "#000000"), circle(71, 37, 2.4, "#000000"),
+        circle(58, 36, 0.9, "#FFFFFF"), circle(72, 36, 0.9, "#FFFFFF"),
+        ellipse(64, 49, 3.5, 2.5, "#3E2723"),
+    )
+
+
+# ---------------------------------------------------------------- people
+
+def person(shirt, hair=HAIR, hat=None, extras=(), collar=None, front=()):
+    """A smiling person from the waist up; extras are drawn behind the arms, front above them."""
+    parts = [
+        # Body and shoulders.
+        path("M22 128 Q22 82 44 76 L84 76 Q106 82 106 128 Z", shirt),
+    ]
+    if collar:
+        parts.append(path("M52 76 L64 92 L76 76 Z", collar))
+    parts.extend(extras)
+    parts.extend([
+        rect(56, 62, 16, 16, SKIN_DARK, 6),
+        ellipse(64, 46, 22, 24, SKIN),
+        circle(42, 48, 5, SKIN), circle(86, 48, 5, SKIN),
+        path("M42 42 Q40 16 64 16 Q88 16 86 42 Q80 28 64 28 Q48 28 42 42 Z", hair),
+        circle(56, 46, 3, "#2B2B2B"), circle(72, 46, 3, "#2B2B2B"),
+        line("M56 56 Q64 63 72 56", "#B5574B", 3),
+        circle(50, 54, 4, "#F48FB1", 'opacity="0.55"'), circle(78, 54, 4, "#F48FB1", 'opacity="0.55"'),
+    ])
+    if hat:
+        parts.extend(hat)
+    parts.extend(front)
+    return svg(*parts)
+
+
+def butcher():
+    apron = [path("M46 84 L82 84 L86 128 L42 128 Z", "#FFFFFF"),
+             path("M48 92 L80 92 L80 97 L48 97 Z", "#E53935"), path("M46 104 L82 104 L83 109 L45 109 Z", "#E53935"),
+             path("M44 116 L84 116 L85 121 L43 121 Z", "#E53935")]
+    hat = [path("M40 26 Q40 8 64 8 Q88 8 88 26 Z", "#FFFFFF"), rect(38, 24, 52, 7, "#E0E0E0", 3)]
+    cleaver = [rect(96, 70, 7, 26, "#6D4C41", 3),
+               path("M88 46 L118 46 L118 70 L92 74 Z", "#B0BEC5"), circle(112, 52, 2.5, "#ECEFF1")]
+    return person("#F5F5F5", hat=hat, extras=apron, front=cleaver)
+
+
+def tailor():
+    tape = [path("M48 76 Q40 100 46 128 L54 128 Q48 100 56 78 Z", "#FFD54F"),
+            path("M80 76 Q88 100 82 128 L74 128 Q80 100 72 78 Z", "#FFD54F")]
+    for y in range(84, 126, 6):
+        tape.append(line(f"M{47 + (y - 84) * 0.02} {y} l5 0", "#5D4037", 1.2))
+        tape.append(line(f"M{76 - (y - 84) * 0.02} {y} l5 0", "#5D4037", 1.2))
+    tools = [circle(104, 98, 12, "#E53935"), circle(104, 98, 8, "#EF5350"),
+             line("M98 88 L92 80 M106 86 L108 76 M112 90 L118 84", "#9E9E9E", 2),
+             circle(92, 80, 2, "#FFD600"), circle(108, 76, 2, "#42A5F5"), circle(118, 84, 2, "#66BB6A"),
+             line("M14 70 L34 112", "#B0BEC5", 2.5), line("M14 70 Q6 90 20 100 Q30 106 40 96", "#7E57C2", 1.8)]
+    return person("#7E57C2", hair="#3E2723", extras=tape, front=tools)
+
+
+def carpenter():
+    cap = [path("M40 30 Q40 12 64 12 Q88 12 88 30 Z", "#1E88E5"), path("M84 28 L104 32 L86 34 Z", "#1565C0")]
+    checks = [path("M22 128 Q22 82 44 76 L84 76 Q106 82 106 128 Z", "#E53935")]
+    for x in range(30, 106, 14):
+        checks.append(rect(x, 76, 4, 52, "#B71C1C", 0, 'opacity="0.7"'))
+    for y in range(84, 128, 14):
+        checks.append(rect(22, y, 84, 4, "#B71C1C", 0, 'opacity="0.7"'))
+    saw = [path("M70 94 L122 74 L124 84 L74 104 Z", "#CFD8DC"),
+           path("M74 104 L124 84 L124 86 L75 106 Z", "#78909C"),
+           rect(52, 92, 22, 16, "#8D6E63", 5, 'transform="rotate(-20 63 100)"'),
+           rect(4, 100, 56, 10, "#D7A86E", 2), rect(4, 110, 56, 4, "#B7894F", 1)]
+    return person("#E53935", hat=cap, extras=checks, front=saw)
+
+
+def reporter():
+    mic = [rect(92, 70, 8, 40, "#424242", 3), circle(96, 62, 12, "#616161"), circle(96, 62, 9, "#9E9E9E"),
+           line("M90 58 L102 58 M89 63 L103 63 M90 68 L102 68", "#616161", 1.5),
+           rect(86, 78, 20, 10, "#E53935", 2), circle(96, 83, 3, "#FFFFFF")]
+    pad = [rect(8, 84, 30, 38, "#FFFFFF", 3), rect(8, 80, 30, 6, "#1E88E5", 2),
+           line("M13 94 L33 94 M13 101 L33 101 M13 108 L28 108", "#90A4AE", 2),
+           rect(30, 96, 4, 26, "#FFB300", 1, 'transform="rotate(25 32 109)"')]
+    card = [rect(52, 92, 18, 22, "#FFFFFF", 2), rect(52, 92, 18, 6, "#E53935", 2), circle(61, 106, 4, "#90A4AE")]
+    return person("#26A69A", hair="#8D4E2A", collar="#FFFFFF", extras=card, front=mic + pad)
+
+
+def bellboy():
+    hat = [rect(48, 10, 32, 16, "#D32F2F", 4), rect(46, 22, 36, 6, "#FFC107", 2)]
+    jacket = [line("M64 92 L64 128", "#B71C1C", 2)]
+    for y in (98, 108, 118):
+        jacket.append(circle(58, y, 2.8, "#FFC107"))
+        jacket.append(circle(70, y, 2.8, "#FFC107"))
+    case = [rect(90, 92, 34, 28, "#8D6E63", 4), rect(90, 104, 34, 4, "#6D4C41"),
+            path("M100 92 L100 86 Q107 82 114 86 L114 92 L110 92 L110 88 L104 88 L104 92 Z", "#5D4037"),
+            rect(96, 96, 6, 6, "#FFC107", 1)]
+    return person("#D32F2F", hat=hat, collar="#FFC107", extras=jacket, front=case)
+
+
+def lawyer():
+    suit = [path("M52 76 L64 96 L76 76 Z", "#FFFFFF"), path("M62 84 L66 84 L68 112 L64 118 L60 112 Z", "#1E88E5"),
+            path("M44 76 L56 76 L64 100 L52 128 L44 128 Z", "#263238"), path("M84 76 L72 76 L64 100 L76 128 L84 128 Z", "#263238")]
+    case = [rect(6, 98, 34, 24, "#6D4C41", 4), rect(16, 92, 14, 7, "none", 3, 'stroke="#4E342E" stroke-width="3"'),
+            rect(20, 106, 6, 4, "#FFC107", 1)]
+    scales = [rect(103, 66, 3, 42, "#FFB300"), rect(94, 106, 21, 4, "#FFB300", 2), rect(88, 68, 34, 3, "#FFB300", 1),
+              line("M90 70 L84 86 M90 70 L96 86 M120 70 L114 86 M120 70 L126 86", "#FFB300", 1.3),
+              path("M82 86 Q90 94 98 86 Z", "#FFCA28"), path("M112 86 Q120 94 128 86 Z", "#FFCA28")]
+    return person("#37474F", hair="#212121", extras=suit, front=case + scales)
+
+
+# ---------------------------------------------------------------- fruits, vegetables, things
+
+def apricot():
+    return svg(
+        circle(52, 70, 34, "#FFA726"), path("M52 38 Q44 70 52 104", "none", 'stroke="#F57C00" stroke-width="3"'),
+        circle(40, 60, 16, "#FFCC80", 'opacity="0.6"'), circle(66, 82, 14, "#EF6C00", 'opacity="0.35"'),
+        path("M54 38 Q60 24 74 20 Q70 34 54 38 Z", "#7CB342"), line("M52 40 L50 30", "#6D4C41", 3),
+        circle(92, 88, 26, "#FFB74D"), circle(92, 88, 20, "#FFCC80"), ellipse(92, 88, 9, 12, "#A1572B"),
+        ellipse(89, 84, 3, 4, "#C77845"),
+    )
+
+
+def plum():
+    return svg(
+        ellipse(64, 74, 38, 42, "#6A1B9A"), path("M64 34 Q54 74 62 114", "none", 'stroke="#4A148C" stroke-width="3"'),
+        ellipse(48, 62, 12, 18, "#9C4DCC", 'opacity="0.7"'), ellipse(46, 56, 5, 8, "#E1BEE7", 'opacity="0.7"'),
+        line("M64 36 Q66 22 72 14", "#6D4C41", 4), path("M70 22 Q88 10 104 18 Q88 32 70 22 Z", "#66BB6A"),
+        line("M72 22 Q88 18 100 18", "#388E3C", 1.5),
+    )
+
+
+def lychee():
+    parts = [circle(48, 70, 32, "#D32F2F")]
+    for x in range(24, 76, 9):
+        for y in range(46, 98, 9):
+            if (x - 48) ** 2 + (y - 70) ** 2 < 27 ** 2:
+                parts.append(path(f"M{x} {y - 3} L{x + 3} {y} L{x} {y + 3} L{x - 3} {y} Z", "#B71C1C"))
+    parts += [circle(38, 58, 8, "#EF5350", 'opacity="0.6"'), line("M48 38 Q46 28 52 22", "#6D4C41", 3),
+              path("M74 92 Q80 70 96 70 Q112 70 118 92 Q110 112 96 112 Q80 112 74 92 Z", "#B71C1C"),
+              ellipse(96, 82, 17, 19, "#F8F4EC"), ellipse(90, 76, 6, 8, "#FFFFFF"),
+              ellipse(98, 84, 7, 8, "#E8E0CF", 'opacity="0.8"')]
+    return svg(*parts)
+
+
+def okra():
+    def pod(angle):
+        return (f'<g transform="rotate({angle} 64 64)">'
+                + path("M58 20 Q70 20 72 34 Q76 80 64 116 Q52 80 56 34 Q56 22 58 20 Z", "#7CB342")
+                + line("M64 30 Q66 74 64 112", "#558B2F", 2) + line("M59 32 Q58 72 63 108", "#9CCC65", 2)
+                + line("M69 32 Q70 72 65 108", "#558B2F", 2)
+                + path("M56 22 Q64 12 72 22 L70 30 L58 30 Z", "#33691E") + line("M64 14 L64 4", "#33691E", 4)
+                + "</g>")
+    return svg(pod(-24), pod(20))
+
+
+def spinach():
+    leaves = []
+    for angle, color in ((-40, "#2E7D32"), (40, "#2E7D32"), (-18, "#388E3C"), (18, "#388E3C"), (0, "#43A047")):
+        leaves.append(f'<g transform="rotate({angle} 64 110)">'
+                      + line("M64 110 L64 70", "#9CCC65", 5)
+                      + path("M64 74 Q36 56 46 26 Q56 8 64 10 Q72 8 82 26 Q92 56 64 74 Z", color)
+                      + line("M64 72 L64 18 M64 50 L52 38 M64 50 L76 38 M64 34 L56 26 M64 34 L72 26", "#81C784", 1.8)
+                      + "</g>")
+    return svg(*leaves, rect(52, 100, 24, 8, "#E53935", 3))
+
+
+def sharpener():
+    return svg(
+        rect(62, 46, 56, 12, "#FFB300", 0, 'transform="rotate(-20 90 52)"'),
+        path("M58 66 L72 46 L64 62 Z", "#F5DEB3"),
+        rect(20, 56, 50, 44, "#1E88E5", 8), rect(20, 56, 50, 14, "#42A5F5", 8),
+        path("M46 68 L70 58 L70 82 Z", "#0D47A1"), rect(26, 76, 20, 6, "#B0BEC5", 2),
+        circle(30, 79, 2, "#78909C"),
+        path("M26 108 Q36 100 44 108 Q36 114 26 108 Z", "#F5DEB3"), path("M50 112 Q58 104 66 112 Q58 118 50 112 Z", "#FFB300"),
+        path("M72 110 Q80 103 88 110 Q80 116 72 110 Z", "#F5DEB3"),
+    )
+
+
+def chalk():
+    return svg(
+        rect(10, 14, 108, 74, "#8D6E63", 6), rect(16, 20, 96, 62, "#2E7D32", 3),
+        line("M26 40 Q36 28 46 40 T66 40", "#FFFFFF", 3), line("M28 62 L52 62", "#FFFFFF", 3),
+        circle(86, 48, 12, "none", 'stroke="#FFFFFF" stroke-width="3"'),
+        rect(20, 96, 34, 10, "#FFFFFF", 5, 'transform="rotate(-12 37 101)"'),
+        rect(50, 104, 34, 10, "#F48FB1", 5, 'transform="rotate(6 67 109)"'),
+        rect(80, 98, 34, 10, "#FFF176", 5, 'transform="rotate(-4 97 103)"'),
+    )
+
+
+def blanket():
+    colors = ["#EF5350", "#FFCA28", "#42A5F5", "#66BB6A", "#AB47BC", "#FF7043"]
+    parts = [path("M14 40 L114 40 L114 100 L14 100 Z", "#FFFFFF")]
+    k = 0
+    for y in range(40, 100, 20):
+        for x in range(14, 114, 20):
+            parts.append(rect(x, y, 20, 20, colors[k % len(colors)]))
+            k += 1
+    parts += [path("M14 100 Q64 118 114 100 L114 108 Q64 126 14 108 Z", "#E57373"),
+              path("M14 40 Q10 70 14 100", "none", 'stroke="#C62828" stroke-width="4"'),
+              path("M114 40 Q118 70 114 100", "none", 'stroke="#C62828" stroke-width="4"'),
+              line("M14 40 L114 40", "#C62828", 4)]
+    for x in range(16, 114, 10):
+        parts.append(line(f"M{x} 40 l0 0", "#FFFFFF", 2))
+    return svg(*parts)
+
+
+def carpet():
+    parts = [path("M30 30 L98 30 L118 100 L10 100 Z", "#C62828"), path("M36 36 L92 36 L108 94 L20 94 Z", "#FFB300"),
+             path("M42 42 L86 42 L100 88 L28 88 Z", "#C62828"), path("M64 46 L88 65 L64 84 L40 65 Z", "#1565C0"),
+             path("M64 54 L76 65 L64 76 L52 65 Z", "#FFB300")]
+    for i in range(12):
+        x = 10 + i * 9.8
+        parts.append(line(f"M{x} 100 L{x - 1} 110", "#FFE082", 2.5))
+        x2 = 30 + i * 6.2
+        parts.append(line(f"M{x2} 30 L{x2} 22", "#FFE082", 2.5))
+    return svg(*parts)
+
+
+def pyjamas():
+    stripes = []
+    for x in range(20, 110, 12):
+        stripes.append(rect(x, 0, 5, 128, "#FFFFFF", 0, 'opacity="0.55"'))
+    top = path("M40 14 L54 10 Q64 20 74 10 L88 14 L116 36 L104 52 L92 44 L92 70 L36 70 L36 44 L24 52 L12 36 Z", "#42A5F5")
+    bottom = path("M38 74 L90 74 L94 124 L70 124 L64 92 L58 124 L34 124 Z", "#42A5F5")
+    clip = '<clipPath id="pj"><path d="M40 14 L54 10 Q64 20 74 10 L88 14 L116 36 L104 52 L92 44 L92 70 L36 70 L36 44 L24 52 L12 36 Z M38 74 L90 74 L94 124 L70 124 L64 92 L58 124 L34 124 Z"/></clipPath>'
+    return svg(clip, top, bottom, f'<g clip-path="url(#pj)">{"".join(stripes)}</g>',
+               path("M54 10 L64 24 L74 10 L70 8 L64 16 L58 8 Z", "#1565C0"),
+               circle(64, 34, 2.5, "#FFFFFF"), circle(64, 46, 2.5, "#FFFFFF"), circle(64, 58, 2.5, "#FFFFFF"),
+               path("M104 6 A12 12 0 1 0 118 22 A9 9 0 1 1 104 6 Z", "#FFD54F"))
+
+
+def uniform():
+    return svg(
+        path("M34 44 L54 38 L64 48 L74 38 L94 44 L118 70 L104 84 L96 74 L96 124 L32 124 L32 74 L24 84 L10 70 Z", "#1A237E"),
+        path("M54 38 L64 60 L74 38 L70 36 L64 46 L58 36 Z", "#FFFFFF"),
+        path("M62 46 L66 46 L68 70 L64 76 L60 70 Z", "#C62828"),
+        circle(56, 84, 3, "#FFC107"), circle(56, 98, 3, "#FFC107"), circle(56, 112, 3, "#FFC107"),
+        circle(72, 84, 3, "#FFC107"), circle(72, 98, 3, "#FFC107"), circle(72, 112, 3, "#FFC107"),
+        rect(80, 56, 12, 4, "#FFC107", 1), rect(36, 56, 12, 4, "#FFC107", 1),
+        path("M36 22 Q64 2 92 22 L90 30 L38 30 Z", "#1A237E"), rect(36, 28, 56, 6, "#212121", 2),
+        path("M40 34 Q64 44 88 34 L88 36 Q64 48 40 36 Z", "#212121"), circle(64, 20, 5, "#FFC107"),
+    )
+
+
+def table():
+    return svg(
+        ellipse(64, 118, 50, 5, "#000000", 'opacity="0.12"'),
+        rect(22, 56, 9, 62, "#8D6E63", 2), rect(97, 56, 9, 62, "#8D6E63", 2),
+        rect(36, 56, 7, 52, "#6D4C41", 2), rect(85, 56, 7, 52, "#6D4C41", 2),
+        path("M8 44 L120 44 L114 58 L14 58 Z", "#A1887F"), rect(6, 38, 116, 9, "#BCAAA4", 3),
+        rect(28, 56, 72, 8, "#795548", 0),
+    )
+
+
+DRAWINGS = {
+    "apricot": apricot, "plum": plum, "lychee": lychee, "okra": okra, "spinach": spinach,
+    "sharpener": sharpener, "chalk": chalk, "blanket": blanket, "carpet": carpet,
+    "pyjamas": pyjamas, "uniform": uniform, "table": table,
+    "butcher": butcher, "tailor": tailor, "carpenter": carpenter, "reporter": reporter,
+    "bellboy": bellboy, "lawyer": lawyer, "meerkat": meerkat,
+    "mule": lambda: animal("#8D6E63", "#BCAAA4", "#795548", "#8D6E63", "#6D4C41", long_ears=True,
+                           mane="#4E342E", packs=("#C62828", "#E65100"), snout="#D7CCC8"),
+    "gazelle": lambda: animal("#D9A25F", "#FFFFFF", "#C98E4C", "#D9A25F", "#C98E4C", horns="#4E342E",
+                              stripe="#5D4037", slim=0.8, snout="#F3E0C0"),
+    "hyena": lambda: animal("#BFA07A", "#D7C4A3", "#A88B63", "#A88B63", "#6D4C41", spots="#5D4037",
+                            slope=12, mane="#5D4037", snout="#5D4037"),
+}
+
+
+def main():
+    os.makedirs(OUT, exist_ok=True)
+    for word, params in BIRDS.items():
+        with open(os.path.join(OUT, word + ".svg"), "w", encoding="utf-8") as f:
+            f.write(bird(**params))
+    for word, draw in DRAWINGS.items():
+        with open(os.path.join(OUT, word + ".svg"), "w", encoding="utf-8") as f:
+            f.write(draw())
+
+
+if __name__ == "__main__":
+    main()

@@ -19,7 +19,6 @@ internal static class DesktopServices
         GameSettings settings = GameSettingsFile.Load(dataFolder, log);
         var links = new BrowserLinks(log);
         var clipboard = new RaylibClipboard();
-        var ads = new AdStandInOptions(ReadySeconds: settings.AdsReadySeconds, NeverReady: settings.AdsNeverReady, AlwaysFail: settings.AdsAlwaysFail);
         return new Services
         {
             Preferences = new JsonFilePreferences(dataFolder, log),
@@ -33,7 +32,7 @@ internal static class DesktopServices
             TimeOfDay = new SystemTimeOfDay(),
             Alerts = new PanelAlerts(),
             Sharing = new PanelSharing(clipboard, links, path => ImageThumbnails.Load(path, (int)PanelSharing.ThumbnailWidth, (int)PanelSharing.ThumbnailHeight, log)),
-            Advertising = new AdStandIn(ads, log),
+            Advertising = new AdStandIn(GameServices.AdOptions(settings), log),
             Clipboard = clipboard,
             Settings = settings,
         };

@@ -59,6 +59,9 @@ public sealed class QuendleHost
     /// <summary>The advertising service: the test says what is ready and how shows end.</summary>
     public RecordingAdvertising Advertising => Fakes.Advertising;
 
+    /// <summary>The services the game runs with.</summary>
+    public Services Services => World.Services;
+
     /// <summary>The game's settings.</summary>
     public GameSettings Settings => Fakes.Services.SettingsAs<GameSettings>();
 
@@ -68,13 +71,15 @@ public sealed class QuendleHost
     /// <summary>
     /// Starts the game as a new process would, at the first scene or at another one, with a seed
     /// for the random numbers, a reachable network unless told otherwise, and an optional data
-    /// folder for a real preferences file, and the settings (the defaults unless given).
+    /// folder for a real preferences file, and the settings (the defaults unless given). With
+    /// panels, alerts, sharing and advertisements show the desktop's panels in place of their
+    /// recording fakes.
     /// </summary>
-    public static QuendleHost Start(string? scene = null, int seed = 1, bool networkReachable = true, string? dataFolder = null, string? pictureId = null, GameSettings? settings = null)
+    public static QuendleHost Start(string? scene = null, int seed = 1, bool networkReachable = true, string? dataFolder = null, string? pictureId = null, GameSettings? settings = null, bool panels = false)
     {
         GameProcess.RestoreProcessStart();
         FakeServiceSet fakes = GameServices.Fakes(seed, networkReachable, dataFolder, settings);
-        World world = GameSetup.CreateWorld(fakes.Services);
+        World world = GameSetup.CreateWorld(panels ? FakeServices.WithPanels(fakes, GameServices.AdOptions(fakes.Services.SettingsAs<GameSettings>())) : fakes.Services);
         var host = new QuendleHost(world, fakes);
         GameSetup.Open(world, scene, pictureId);
         return host;

@@ -72,4 +72,15 @@ public static class FakeServices
         };
         return set with { Services = services };
     }
+
+    /// <summary>
+    /// The set's services with the in-game panels in place of the recording alerts, sharing and
+    /// advertising: the panels copy to the set's clipboard and open folders through its links.
+    /// </summary>
+    public static Services WithPanels(FakeServiceSet set, AdStandInOptions? ads = null) => set.Services with
+    {
+        Alerts = new PanelAlerts(),
+        Sharing = new PanelSharing(set.Clipboard, set.Links),
+        Advertising = new AdStandIn(ads ?? new AdStandInOptions(), set.Services.Log),
+    };
 }

@@ -35,13 +35,16 @@ internal static class IconArt
     };
 
     /// <summary>Points of a five-pointed star, first point straight up.</summary>
-    public static SKPath Star(float cx, float cy, float outer, float inner)
+    public static SKPath Star(float cx, float cy, float outer, float inner) => Star(cx, cy, outer, inner, 5);
+
+    /// <summary>Points of a star with the given number of points, first point straight up.</summary>
+    public static SKPath Star(float cx, float cy, float outer, float inner, int tips)
     {
-        var points = new SKPoint[10];
-        for (int i = 0; i < 10; i++)
+        var points = new SKPoint[tips * 2];
+        for (int i = 0; i < points.Length; i++)
         {
             float r = i % 2 == 0 ? outer : inner;
-            float a = (-90f + (i * 36f)) * MathF.PI / 180f;
+            float a = (-90f + (i * 180f / tips)) * MathF.PI / 180f;
             points[i] = new SKPoint(cx + (r * MathF.Cos(a)), cy + (r * MathF.Sin(a)));
         }
 
@@ -152,7 +155,8 @@ internal static class IconArt
         return Union(head, roundedBody);
     }
 
-    private static SKPath Heart()
+    /// <summary>A heart filling most of a 128x128 canvas.</summary>
+    public static SKPath Heart()
     {
         using var pathPen = new SKPathBuilder();
         pathPen.MoveTo(64, 106);

@@ -35,6 +35,15 @@ public static class Sounds
     /// <summary>A springy boing.</summary>
     public static AudioClip Spring { get; } = new("Spring", SampleRate, SoundMaker.Spring);
 
+    /// <summary>Four bright notes rising, for a word spelled right.</summary>
+    public static AudioClip GoodAnswer { get; } = new("GoodAnswer", SampleRate, ResultSounds.GoodAnswer);
+
+    /// <summary>A soft falling "uh-oh", for a wrong word.</summary>
+    public static AudioClip BadAnswer { get; } = new("BadAnswer", SampleRate, ResultSounds.BadAnswer);
+
+    /// <summary>A sad slide of four falling notes, when the last life is gone.</summary>
+    public static AudioClip GameOver { get; } = new("GameOver", SampleRate, ResultSounds.GameOver);
+
     /// <summary>Every effect, for loading them all at once.</summary>
-    public static IReadOnlyList<AudioClip> All { get; } = [Click, LetterRelease, Landing, TruckOut, TruckBack, Alert, Blip, Spring];
+    public static IReadOnlyList<AudioClip> All { get; } = [Click, LetterRelease, Landing, TruckOut, TruckBack, Alert, Blip, Spring, GoodAnswer, BadAnswer, GameOver];
 }

@@ -15,5 +15,7 @@ public static class GameProcess
         Letter_Manager.RestoreProcessStart();
         Shuffle_Positions.RestoreProcessStart();
         Letters_Counter.Anim_Permission = 0;
+        Correction.RestoreProcessStart();
+        Path_Main.RestoreProcessStart();
     }
 }

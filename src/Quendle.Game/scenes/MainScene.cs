@@ -45,6 +45,8 @@ public static class MainScene
 
         Controls(world, shuffle, letters[0].Require<Letter_Manager>());
         MainPicture.Build(world, ui);
+        MainHintPath.Build(world);
+        MainCheck.Build(world, letters);
     }
 
     private sealed record WheelParts(GameObject Holder, GameObject[] Places);

@@ -10,7 +10,10 @@ public static class SceneCatalog
     {
         scenes.Register(SceneNames.Preloader, PreloaderScene.Build);
         scenes.Register(SceneNames.Home, HomeScene.Build);
+        scenes.Register(SceneNames.Menu_1, Menu1Scene.Build);
+        scenes.Register(SceneNames.Menu_2, Menu2Scene.Build);
         scenes.Register(SceneNames.Main, MainScene.Build);
         InfoScreens.Register(scenes);
+        ResultScreens.Register(scenes);
     }
 }

@@ -70,6 +70,14 @@ public sealed unsafe class CanvasProbe : IDisposable
     /// <summary>Runs work on the window's thread, where Raylib's calls belong.</summary>
     internal T OnWindow<T>(Func<T> work) => Run(work);
 
+    /// <summary>Paints a world's last drawing list over its camera's background, keeps the picture in the screenshots folder under the name, and reads it back.</summary>
+    public byte[] PaintWorld(World world, string fileName)
+    {
+        byte[] pixels = Paint(world.MainCamera?.Background ?? Rgba.Black, world.DrawCommands.ToArray());
+        Save(Path.Combine(TestPaths.Screenshots, fileName));
+        return pixels;
+    }
+
     /// <summary>Saves the canvas as last painted.</summary>
     public void Save(string path) => Run(() =>
     {

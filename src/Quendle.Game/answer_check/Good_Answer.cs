@@ -1,0 +1,49 @@
+using System.Globalization;
+using Quendle.Engine;
+
+namespace Quendle.Game;
+
+/// <summary>
+/// The good-answer screen: records the solved picture as soon as the screen starts, so leaving it
+/// any way keeps the record, and its return control leads back to the picture menu.
+/// </summary>
+public sealed class Good_Answer : Component, IStarted
+{
+    private static readonly string[] Ids = BuildIds();
+
+    /// <inheritdoc/>
+    public void OnStart() => Check_Validated_Pic();
+
+    /// <summary>Sets the solved flag of the picture named in the selected game; any other name sets nothing, and a second call changes nothing.</summary>
+    public void Check_Validated_Pic()
+    {
+        string? selected = GameManager.SelectedGame;
+        for (int t = 1; t <= Picture_Word_Table.ThemeCount; t++)
+        {
+            for (int p = 1; p <= Picture_Word_Table.PicturesPerTheme; p++)
+            {
+                if (string.Equals(selected, Ids[((t - 1) * Picture_Word_Table.PicturesPerTheme) + (p - 1)], StringComparison.Ordinal))
+                {
+                    GameManager.Completed[t, p] = 1;
+                }
+            }
+        }
+    }
+
+    /// <summary>Back to the picture menu half a second later.</summary>
+    public void GoToMenu_2() => StartTask(Delayed_Scene_Change.LoadScene(World, SceneNames.Menu_2, 0.5f));
+
+    private static string[] BuildIds()
+    {
+        var ids = new string[Picture_Word_Table.ThemeCount * Picture_Word_Table.PicturesPerTheme];
+        for (int t = 1; t <= Picture_Word_Table.ThemeCount; t++)
+        {
+            for (int p = 1; p <= Picture_Word_Table.PicturesPerTheme; p++)
+            {
+                ids[((t - 1) * Picture_Word_Table.PicturesPerTheme) + (p - 1)] = string.Create(CultureInfo.InvariantCulture, $"Th_{t}_Pic_{p}");
+            }
+        }
+
+        return ids;
+    }
+}

@@ -1,0 +1,105 @@
+using Quendle.Engine;
+
+namespace Quendle.Game;
+
+/// <summary>
+/// The three screens that follow the check: a sunny one for a right word, with the word big and
+/// sparkles along its ring of dots, a cloudy one for a wrong word, and the night of the game
+/// over with the score. Each says right or wrong with a face and a badge before any word is read.
+/// </summary>
+public static class ResultScreens
+{
+    /// <summary>Registers the three screens.</summary>
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(SceneNames.Good_Answer, BuildGood);
+        scenes.Register(SceneNames.Bad_Answer, BuildBad);
+        scenes.Register(SceneNames.GameOver, BuildGameOver);
+    }
+
+    private static void BuildGood(World world)
+    {
+        Screen(world, Sounds.GoodAnswer, shade: null);
+        Good_Answer good = world.Create("Good_Answer").Add<Good_Answer>();
+
+        Ui.Image(world, "Panel", null, 640f, 360f, 760f, 380f, Art.Panel(Palette.Green), 1);
+        Face(world, happy: true);
+        string word = Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row) ? row.Word : "";
+        WordTiles(world, word, 370f);
+        Ui.Text(world, "Well_Done", null, 640f, 470f, "Well done!", 54f, 5, Palette.Cream);
+
+        UiButton back = Ui.IconButton(world, AnswerNames.Return, null, 640f, 610f, 132f, Palette.Green, IconKind.Play, 8);
+        back.OnClick(good.Check_Validated_Pic).OnClick(good.GoToMenu_2);
+    }
+
+    private static void BuildBad(World world)
+    {
+        Screen(world, Sounds.BadAnswer, shade: new Rgba(40, 50, 90, 130));
+        Bad_Answer bad = world.Create("Bad_Answer").Add<Bad_Answer>();
+
+        Ui.Image(world, "Panel", null, 640f, 360f, 760f, 380f, Art.Panel(Palette.Orange), 1);
+        Face(world, happy: false);
+        Ui.Text(world, "Try_Again", null, 640f, 375f, "Oops! Try again", 58f, 5, Palette.Cream);
+        Hearts(world, 460f);
+
+        Ui.IconButton(world, AnswerNames.Return, null, 640f, 610f, 132f, Palette.Orange, IconKind.Restart, 8).OnClick(bad.GoToMenu_2);
+    }
+
+    private static void BuildGameOver(World world)
+    {
+        Screen(world, Sounds.GameOver, shade: Palette.Night);
+        Game_Over over = world.Create("Game_Over").Add<Game_Over>();
+        Navigation nav = world.Create("Navigation").Add<Navigation>();
+
+        Ui.Image(world, "Panel", null, 640f, 360f, 760f, 380f, Art.Panel(Palette.Purple), 1);
+        Face(world, happy: false);
+        Ui.Text(world, "Title", null, 640f, 330f, "Game over", 60f, 5, Palette.Cream);
+        Ui.Text(world, "Score_Label", null, 640f, 392f, "Score", 30f, 5, Palette.Yellow);
+        over.Current_Score_Text = Ui.Text(world, AnswerNames.ScoreText, null, 640f, 458f, "0", 84f, 5, Palette.Cream);
+
+        UiButton themes = Ui.IconButton(world, AnswerNames.ToThemes, null, 640f, 610f, 132f, Palette.Blue, IconKind.Home, 8);
+        themes.OnClick(over.ShowAvailableInterstitial).OnClick(nav.GoToMenu_1);
+    }
+
+    // The face sits on the panel's top edge, its badge on its cheek.
+    private static void Face(World world, bool happy)
+    {
+        Ui.Image(world, "Face", null, 640f, 190f, 220f, 220f, ResultArt.Face(happy), 6);
+        Ui.Image(world, "Badge", null, 735f, 255f, 96f, 96f, ResultArt.Badge(happy), 7);
+    }
+
+    private static void WordTiles(World world, string word, float y)
+    {
+        float size = Math.Min(96f, 660f / Math.Max(1, word.Length));
+        float left = 640f - ((word.Length - 1) * size / 2f);
+        for (int k = 0; k < word.Length; k++)
+        {
+            Ui.Image(world, "Word_Letter_" + (k + 1), null, left + (k * size), y, size * 0.94f, size * 0.94f, Art.Letter(word[k]), 5);
+        }
+    }
+
+    private static void Hearts(World world, float y)
+    {
+        LifeHearts hearts = world.Create("Life_Hearts").Add<LifeHearts>();
+        for (int k = 0; k < hearts.Hearts.Length; k++)
+        {
+            hearts.Hearts[k] = Ui.Image(world, "Life_" + (k + 1), null, 640f, y, 56f, 56f, ResultArt.LifeHeart(), 5);
+        }
+    }
+
+    // The sky, darkened by a shade where the news is sad, the screen's sound and its ring of dots.
+    private static void Screen(World world, AudioClip clip, Rgba? shade)
+    {
+        Ui.Camera(world, Palette.Night);
+        Ui.Backdrop(world, "Backdrop", Art.Sky());
+        if (shade is { } colour)
+        {
+            Ui.Image(world, "Shade", null, 640f, 360f, 1280f, 720f, null, -90, colour);
+        }
+
+        GameObject sound = world.Create("Screen_Sound");
+        sound.Add<AudioSource>().Clip = clip;
+        sound.Add<ScreenSound>();
+        ResultPath.Build(world);
+    }
+}

@@ -49,7 +49,7 @@ public static class MainCheck
         // Clicks on the panel stop at the panel.
         panel.RaycastTarget = true;
         GameObject p = panel.GameObject;
-        Ui.Text(world, "Reminder_Title", p, 640f, y - 112f, "More letters, please!", 46f, 73, Palette.Cream);
+        Ui.Text(world, "Reminder_Title", p, 640f, y - 112f, "More letters, please!", 46f, 73, Palette.LabelOn(Palette.Blue), shadow: false, width: 580f, boxHeight: 60f);
         for (int n = 1; n <= 3; n++)
         {
             float x = 640f + ((n - 2) * 96f);

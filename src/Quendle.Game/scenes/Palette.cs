@@ -19,9 +19,15 @@ public static class Palette
     /// <summary>Contrast that large text needs against what lies behind it.</summary>
     public const double LargeTextContrast = 3.0;
 
-    /// <summary>The colour of a label on a background: white where it stands out enough, else dark ink.</summary>
+    /// <summary>
+    /// Contrast that white must have against a button's or panel's own colour to be chosen for
+    /// its labels: the art paints a lighter gloss over the colour, so white needs room to spare.
+    /// </summary>
+    public const double WhiteLabelContrast = 4.5;
+
+    /// <summary>The colour of a label on a background colour: white where it stands out with room to spare, else dark ink.</summary>
     public static Rgba LabelOn(Rgba background) =>
-        Contrast(Rgba.White, background) >= LargeTextContrast ? Rgba.White : UiElements.Ink;
+        Contrast(Rgba.White, background) >= WhiteLabelContrast ? Rgba.White : UiElements.Ink;
 
     /// <summary>The contrast ratio of two colours, 1 (none) to 21 (black on white), from their relative luminance.</summary>
     public static double Contrast(Rgba a, Rgba b)

@@ -26,7 +26,7 @@ public static class ResultScreens
         Face(world, happy: true);
         string word = Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row) ? row.Word : "";
         WordTiles(world, word, 370f);
-        Ui.Text(world, "Well_Done", null, 640f, 470f, "Well done!", 54f, 5, Palette.Cream);
+        Ui.Text(world, "Well_Done", null, 640f, 470f, "Well done!", 54f, 5, Palette.LabelOn(Palette.Green), shadow: false, width: 680f, boxHeight: 70f);
 
         UiButton back = Ui.IconButton(world, AnswerNames.Return, null, 640f, 610f, 132f, Palette.Green, IconKind.Play, 8);
         back.OnClick(good.Check_Validated_Pic).OnClick(good.GoToMenu_2);
@@ -39,7 +39,7 @@ public static class ResultScreens
 
         Ui.Image(world, "Panel", null, 640f, 360f, 760f, 380f, Art.Panel(Palette.Orange), 1);
         Face(world, happy: false);
-        Ui.Text(world, "Try_Again", null, 640f, 375f, "Oops! Try again", 58f, 5, Palette.Cream);
+        Ui.Text(world, "Try_Again", null, 640f, 375f, "Oops! Try again", 58f, 5, Palette.LabelOn(Palette.Orange), shadow: false, width: 680f, boxHeight: 74f);
         Hearts(world, 460f);
 
         Ui.IconButton(world, AnswerNames.Return, null, 640f, 610f, 132f, Palette.Orange, IconKind.Restart, 8).OnClick(bad.GoToMenu_2);

@@ -11,6 +11,10 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
         new("Preloader", SceneNames.Preloader, 20, 240),
         new("Home", SceneNames.Home, 120, int.MaxValue),
         new("Main", SceneNames.Main, 600, int.MaxValue, MainPlayer.Drive),
+
+        // Sparkles go off along the ring for its first 2.4 s and each lives 2 s, so the good answer
+        // is measured while they run: from frame 10 to frame 260.
+        new("Good_Answer", SceneNames.Good_Answer, 10, 250),
     ];
 
     public BenchResult Run(int frames)
@@ -18,7 +22,7 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
         GameProcess.RestoreProcessStart();
         // Quiet fakes: a log or sound kept in a list would count as the frame's allocation.
         World world = GameSetup.CreateWorld(GameServices.Fakes(seed: 1, quiet: true).Services);
-        GameSetup.Open(world, Scene, Scene == SceneNames.Main ? "Th_1_Pic_5" : null);
+        GameSetup.Open(world, Scene, Scene is SceneNames.Main or SceneNames.Good_Answer ? "Th_1_Pic_5" : null);
         var host = new HeadlessHost(world);
         Action<int>? perFrame = Drive?.Invoke(host);
         for (int i = 0; i < WarmUpFrames; i++)

@@ -22,6 +22,9 @@ public sealed class SceneManager
     /// <summary>How many scenes have been activated since the world began.</summary>
     public int LoadCount { get; private set; }
 
+    /// <summary>Raised with the scene's name as a scene is about to be built, after the old one is gone.</summary>
+    public event Action<string>? Activating;
+
     /// <summary>The names of every scene that can be loaded.</summary>
     public IEnumerable<string> Names => _builders.Keys;
 
@@ -111,6 +114,7 @@ public sealed class SceneManager
         _world.ClearScene();
         ActiveSceneName = name;
         LoadCount++;
+        Activating?.Invoke(name);
         _world.BuildScene(_builders[name]);
     }
 }

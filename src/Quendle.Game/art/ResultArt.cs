@@ -12,6 +12,7 @@ public static class ResultArt
     private static readonly Sprite s_dot = Painter.Sprite("Path dot", 32, 32, Dot);
     private static readonly Sprite s_glow = Painter.Sprite("Glow", 128, 128, Glow);
     private static readonly Sprite s_heart = Painter.Sprite("Heart", 128, 128, Heart);
+    private static readonly Sprite s_disc = Painter.Sprite("Picture disc", 256, 256, Disc);
 
     private static readonly Sprite[] s_sparkles =
     [
@@ -41,6 +42,9 @@ public static class ResultArt
     /// <summary>A soft white disc that fades to its edge.</summary>
     public static Sprite SoftGlow() => s_glow;
 
+    /// <summary>A white disc with a soft shadow, to show a picture on.</summary>
+    public static Sprite PictureDisc() => s_disc;
+
     /// <summary>A red heart.</summary>
     public static Sprite LifeHeart() => s_heart;
 
@@ -59,6 +63,16 @@ public static class ResultArt
         canvas.DrawCircle(16, 16, 13, soft);
         using SKPaint fill = Painter.Fill(SKColors.White);
         canvas.DrawCircle(16, 16, 11, fill);
+    }
+
+    private static void Disc(SKCanvas canvas)
+    {
+        using SKPaint shadow = Painter.Soft(new SKColor(0, 0, 0, 70), 6);
+        canvas.DrawCircle(128, 134, 116, shadow);
+        using SKPaint fill = Painter.Fill(SKColors.White);
+        canvas.DrawCircle(128, 128, 116, fill);
+        using SKPaint rim = Painter.Stroke(new SKColor(0xFFFFE08A), 6);
+        canvas.DrawCircle(128, 128, 113, rim);
     }
 
     private static void Glow(SKCanvas canvas)

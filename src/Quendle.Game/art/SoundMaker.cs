@@ -100,6 +100,82 @@ internal static class SoundMaker
         return Synth.Finish(b, 0.45f, 0.003f, 0.03f);
     }
 
+    /// <summary>A 0.4 s launch: a rising whoosh of air that ends in a bright pop.</summary>
+    public static short[] SpringLaunch()
+    {
+        float[] b = Synth.Buffer(0.4f);
+        float phase = 0;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = Synth.Time(i);
+            float f = 300f * MathF.Pow(4f, MathF.Min(t / 0.25f, 1f));
+            phase += MathF.Tau * f / Synth.Rate;
+            float sweep = 0.6f * MathF.Sin(phase) * MathF.Min(1f, t / 0.05f) * Synth.Decay(t, 0.15f);
+            float pop = t > 0.22f ? MathF.Sin(MathF.Tau * 1400f * (t - 0.22f)) * Synth.Decay(t - 0.22f, 0.03f) : 0f;
+            b[i] = sweep + pop;
+        }
+
+        Synth.AddNoise(b, 6, 3000f, t => 0.5f * MathF.Sin(MathF.PI * MathF.Min(t / 0.3f, 1f)));
+        return Synth.Finish(b, 0.45f, 0.003f, 0.03f);
+    }
+
+    /// <summary>A 0.18 s rubbery bonk: a low tone that bends down quickly.</summary>
+    public static short[] SpringHead()
+    {
+        float[] b = Synth.Buffer(0.18f);
+        float phase = 0;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = Synth.Time(i);
+            phase += MathF.Tau * (180f + (260f * Synth.Decay(t, 0.03f))) / Synth.Rate;
+            b[i] = (MathF.Sin(phase) + (0.2f * MathF.Sin(3 * phase))) * Synth.Decay(t, 0.05f);
+        }
+
+        return Synth.Finish(b, 0.4f, 0.002f, 0.02f);
+    }
+
+    /// <summary>A 0.15 s soft hollow knock on a plastic wall.</summary>
+    public static short[] WallHit()
+    {
+        float[] b = Synth.Buffer(0.15f);
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = Synth.Time(i);
+            b[i] = ((0.7f * MathF.Sin(MathF.Tau * 330f * t)) + (0.35f * MathF.Sin(MathF.Tau * 910f * t))) * Synth.Decay(t, 0.025f);
+        }
+
+        Synth.AddNoise(b, 7, 2200f, t => 0.4f * Synth.Decay(t, 0.008f));
+        return Synth.Finish(b, 0.35f, 0.001f, 0.02f);
+    }
+
+    /// <summary>A 1.2 s alarm: three bursts of a small bell struck fast, as a wind-up clock rings.</summary>
+    public static short[] TimeOver()
+    {
+        float[] b = Synth.Buffer(1.2f);
+        for (int burst = 0; burst < 3; burst++)
+        {
+            for (int strike = 0; strike < 6; strike++)
+            {
+                Bell(b, (burst * 0.38f) + (strike * 0.045f), strike % 2 == 0 ? 1320f : 1245f);
+            }
+        }
+
+        return Synth.Finish(b, 0.4f, 0.002f, 0.08f);
+    }
+
+    /// <summary>A 40 ms crisp tick with a tiny low knock under it.</summary>
+    public static short[] PauseTick()
+    {
+        float[] b = Synth.Buffer(0.04f);
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = Synth.Time(i);
+            b[i] = (MathF.Sin(MathF.Tau * 2600f * t) * Synth.Decay(t, 0.004f)) + (0.5f * MathF.Sin(MathF.Tau * 420f * t) * Synth.Decay(t, 0.01f));
+        }
+
+        return Synth.Finish(b, 0.3f, 0.001f, 0.008f);
+    }
+
     // Beats of a small engine: each beat a low tone that dies quickly, with a puff of noise. The beat
     // rate glides from one value to another, stretched so that the clip holds a whole number of beats.
     private static short[] Putter(float beatFrom, float beatTo, float pitchFrom, float pitchTo, int seed)

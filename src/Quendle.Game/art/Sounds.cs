@@ -44,6 +44,21 @@ public static class Sounds
     /// <summary>A sad slide of four falling notes, when the last life is gone.</summary>
     public static AudioClip GameOver { get; } = new("GameOver", SampleRate, ResultSounds.GameOver);
 
+    /// <summary>A whoosh that rises with a bright pop, when a spring launches a letter.</summary>
+    public static AudioClip SpringLaunch { get; } = new("SpringLaunch", SampleRate, SoundMaker.SpringLaunch);
+
+    /// <summary>A short rubbery bonk, when a letter hits a spring's head.</summary>
+    public static AudioClip SpringHead { get; } = new("SpringHead", SampleRate, SoundMaker.SpringHead);
+
+    /// <summary>A soft hollow knock, when a letter hits a wall.</summary>
+    public static AudioClip WallHit { get; } = new("WallHit", SampleRate, SoundMaker.WallHit);
+
+    /// <summary>A clock's ringing bell, three quick rings, when the time of a play is up.</summary>
+    public static AudioClip TimeOver { get; } = new("TimeOver", SampleRate, SoundMaker.TimeOver);
+
+    /// <summary>A crisp little tick, for the pause button.</summary>
+    public static AudioClip PauseTick { get; } = new("PauseTick", SampleRate, SoundMaker.PauseTick);
+
     /// <summary>Every effect, for loading them all at once.</summary>
-    public static IReadOnlyList<AudioClip> All { get; } = [Click, LetterRelease, Landing, TruckOut, TruckBack, Alert, Blip, Spring, GoodAnswer, BadAnswer, GameOver];
+    public static IReadOnlyList<AudioClip> All { get; } = [Click, LetterRelease, Landing, TruckOut, TruckBack, Alert, Blip, Spring, GoodAnswer, BadAnswer, GameOver, SpringLaunch, SpringHead, WallHit, TimeOver, PauseTick];
 }

@@ -17,5 +17,6 @@ public static class GameProcess
         Letters_Counter.Anim_Permission = 0;
         Correction.RestoreProcessStart();
         Path_Main.RestoreProcessStart();
+        Clock.RestoreProcessStart();
     }
 }

@@ -18,6 +18,9 @@ public static class GameSetup
 
         var world = new World(services);
         SceneCatalog.RegisterAll(world.Scenes);
+
+        // A pause ends with the scene it was made in: every scene starts in normal time.
+        world.Scenes.Activating += _ => world.Time.TimeScale = 1f;
         return world;
     }
 

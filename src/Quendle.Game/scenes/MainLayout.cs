@@ -30,6 +30,8 @@ public static class MainLayout
 
     public const float ChuteX = 610f;
     public const float ReleaseY = 150f;
+    public const float ChuteTop = 234f;
+    public const float ChuteBottom = 480f;
     public const float CounterY = 290f;
     public const float LandingY = 455f;
 

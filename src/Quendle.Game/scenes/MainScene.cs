@@ -34,6 +34,7 @@ public static class MainScene
         GameObject[] letters = Letters(world, wheel, canvas, ui);
         DropZone(world);
         Chute(world);
+        MainSprings.Build(world);
 
         Shuffle_Positions shuffle = world.Create("Shuffle_Positions").Add<Shuffle_Positions>();
         shuffle.Letters = letters;
@@ -47,6 +48,7 @@ public static class MainScene
         MainPicture.Build(world, ui);
         MainHintPath.Build(world);
         MainCheck.Build(world, letters);
+        MainClock.Build(world, shuffle);
     }
 
     private sealed record WheelParts(GameObject Holder, GameObject[] Places);
@@ -169,12 +171,9 @@ public static class MainScene
     private static void Chute(World world)
     {
         float x = MainLayout.ChuteX;
-        Wall(world, "Chute_Left", x - 46f, 300f, 14f, 360f);
-        Wall(world, "Chute_Right", x + 46f, 300f, 14f, 360f);
+        Wall(world, "Chute_Left", x - 46f, MainLayout.ChuteTop + (MainLayout.ChuteBottom - MainLayout.ChuteTop) / 2f, 14f, MainLayout.ChuteBottom - MainLayout.ChuteTop);
+        Wall(world, "Chute_Right", x + 46f, MainLayout.ChuteTop + (MainLayout.ChuteBottom - MainLayout.ChuteTop) / 2f, 14f, MainLayout.ChuteBottom - MainLayout.ChuteTop);
         Wall(world, "Chute_Floor", x, 490f, 106f, 16f);
-
-        // A lid over the chute's mouth: a letter shot up, however often, stays on the screen.
-        Wall(world, "Chute_Roof", x, 10f, 150f, 16f);
 
         GameObject counter = MainLayout.TriggerBox(world, "Letters_Counter", x, MainLayout.CounterY, 78f, 16f);
         Letters_Counter count = counter.Add<Letters_Counter>();

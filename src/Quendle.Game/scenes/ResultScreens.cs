@@ -22,11 +22,20 @@ public static class ResultScreens
         Screen(world, Sounds.GoodAnswer, shade: null);
         Good_Answer good = world.Create("Good_Answer").Add<Good_Answer>();
 
-        Ui.Image(world, "Panel", null, 640f, 360f, 760f, 380f, Art.Panel(Palette.Green), 1);
-        Face(world, happy: true);
-        string word = Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row) ? row.Word : "";
-        WordTiles(world, word, 370f);
-        Ui.Text(world, "Well_Done", null, 640f, 470f, "Well done!", 54f, 5, Palette.LabelOn(Palette.Green), shadow: false, width: 680f, boxHeight: 70f);
+        Ui.Image(world, "Panel", null, 640f, 380f, 820f, 400f, Art.Panel(Palette.Green), 1);
+        bool chosen = Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row);
+
+        // The solved picture on a white disc between the smiling face and the tick.
+        Ui.Image(world, "Picture_Disc", null, 640f, 225f, 250f, 250f, ResultArt.PictureDisc(), 6);
+        if (chosen)
+        {
+            Ui.Image(world, "Picture", null, 640f, 225f, 200f, 200f, PictureArt.Sprite(row.Theme, row.Picture, PictureArt.Large, world.Services.Log), 7);
+        }
+
+        Ui.Image(world, "Face", null, 410f, 245f, 150f, 150f, ResultArt.Face(happy: true), 6);
+        Ui.Image(world, "Badge", null, 870f, 245f, 130f, 130f, ResultArt.Badge(right: true), 6);
+        WordTiles(world, chosen ? row.Word : "", 420f);
+        Ui.Text(world, "Well_Done", null, 640f, 508f, "Well done!", 50f, 5, Palette.LabelOn(Palette.Green), shadow: false, width: 720f, boxHeight: 64f);
 
         UiButton back = Ui.IconButton(world, AnswerNames.Return, null, 640f, 610f, 132f, Palette.Green, IconKind.Play, 8);
         back.OnClick(good.Check_Validated_Pic).OnClick(good.GoToMenu_2);

@@ -25,7 +25,7 @@ public class SoundsTests
     [Fact]
     public void Every_sound_is_listed_once_and_kept()
     {
-        AudioClip[] listed = [Sounds.Click, Sounds.LetterRelease, Sounds.Landing, Sounds.TruckOut, Sounds.TruckBack, Sounds.Alert, Sounds.Blip, Sounds.Spring, Sounds.GoodAnswer, Sounds.BadAnswer, Sounds.GameOver];
+        AudioClip[] listed = [Sounds.Click, Sounds.LetterRelease, Sounds.Landing, Sounds.TruckOut, Sounds.TruckBack, Sounds.Alert, Sounds.Blip, Sounds.Spring, Sounds.GoodAnswer, Sounds.BadAnswer, Sounds.GameOver, Sounds.SpringLaunch, Sounds.SpringHead, Sounds.WallHit, Sounds.TimeOver, Sounds.PauseTick];
 
         Assert.Equal(listed, Sounds.All);
         Assert.Same(Sounds.Click, Sounds.Click);

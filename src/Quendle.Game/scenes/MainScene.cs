@@ -20,7 +20,7 @@ public static class MainScene
         UI_Manager ui = world.Create("UI_Manager").Add<UI_Manager>();
         for (int t = 1; t <= 10; t++)
         {
-            ui.Theme[t - 1] = Image(world, "Theme_" + t, null, 640f, 360f, 1280f, 720f, Art.Backdrop(t), -100).GameObject;
+            ui.Theme[t - 1] = Ui.Backdrop(world, "Theme_" + t, Art.Backdrop(t)).GameObject;
         }
 
         Marker(world, ui);

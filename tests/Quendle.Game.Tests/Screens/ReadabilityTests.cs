@@ -87,6 +87,18 @@ public class ReadabilityTests
         Assert.True(panelMax.Y < glowMin.Y, $"panel ends at {panelMax.Y}, the play button's glow starts at {glowMin.Y}");
     }
 
+    [Fact]
+    public void The_play_scenes_step_numbers_lie_over_its_backdrop_and_under_its_letters()
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Main, pictureId: "Th_1_Pic_1");
+        game.Step(2);
+        int backdrop = game.Find("Theme_1").Require<UiImage>().LastDrawIndex;
+        int number = game.Find("Number_2").Require<UiImage>().LastDrawIndex;
+        int letter = game.Letter(1).Require<SpriteRenderer>().LastDrawIndex;
+        Assert.True(backdrop >= 0 && backdrop < number, $"backdrop {backdrop}, number {number}");
+        Assert.True(number < letter, $"number {number}, letter {letter}");
+    }
+
     [Theory]
     [InlineData(255, 152, 0, false)]
     [InlineData(76, 187, 73, false)]

@@ -227,7 +227,7 @@ public sealed class GameObject
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
     // The world position, turn about z and scale in one walk up the parents.
-    private void WorldPose(out Vector3 position, out float degrees, out Vector3 scale)
+    internal void WorldPose(out Vector3 position, out float degrees, out Vector3 scale)
     {
         if (Parent is null)
         {

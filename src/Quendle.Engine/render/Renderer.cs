@@ -25,24 +25,32 @@ public abstract class Renderer : Component
     /// Where a box-shaped drawing of the object stands: its rectangle's centre and size when it
     /// has one, else its position and the given size; sizes after the object's scale.
     /// </summary>
-    protected static void Placement(GameObject o, Vector2 size, out Vector3 center, out Vector2 scaledSize)
+    protected static void Placement(GameObject o, Vector2 size, out Vector3 center, out Vector2 scaledSize, out float degrees)
     {
-        if (o.Get<UiRect>() is UiRect rect)
+        // One walk up the parents gives the place, the turn and the scale.
+        o.WorldPose(out center, out degrees, out Vector3 scale);
+        var abs = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        if (o.Get<UiRect>() is not UiRect rect)
         {
-            center = rect.Center;
-            scaledSize = Scaled(o, rect.Size);
+            scaledSize = size * abs;
             return;
         }
 
-        center = o.Position;
-        scaledSize = Scaled(o, size);
+        Vector2 own = rect.Size;
+        scaledSize = own * abs;
+        Vector2 off = (new Vector2(0.5f, 0.5f) - rect.Pivot) * own * new Vector2(scale.X, scale.Y);
+        if (off != Vector2.Zero)
+        {
+            Vector2 turned = GameObject.Rotate2(off, degrees);
+            center += new Vector3(turned, 0f);
+        }
     }
 
     /// <summary>Whether a point lies in the turned box of the placement.</summary>
     protected bool InPlacement(Vector2 point, Vector2 size)
     {
-        Placement(GameObject, size, out Vector3 center, out Vector2 scaled);
-        return Geometry.InRotatedBox(point, center, scaled, GameObject.RotationZ);
+        Placement(GameObject, size, out Vector3 center, out Vector2 scaled, out float degrees);
+        return Geometry.InRotatedBox(point, center, scaled, degrees);
     }
 
     /// <summary>Size in world units after the object's scale.</summary>

@@ -47,10 +47,10 @@ public class UiImage : Renderer, IHitArea
     {
         command.Kind = Sprite is null && Round ? DrawKind.Circle : DrawKind.Sprite;
         command.Sprite = Sprite;
-        Placement(GameObject, Size, out Vector3 center, out Vector2 size);
+        Placement(GameObject, Size, out Vector3 center, out Vector2 size, out float degrees);
         command.Center = view.ToCanvas(center);
         command.Size = size * view.PixelsPerUnit;
-        command.Rotation = Upright ? 0f : -GameObject.RotationZ;
+        command.Rotation = Upright ? 0f : -degrees;
         command.Color = Color.WithAlphaScaled(alpha);
         command.Fill = _fill;
         command.FillMode = FillMode;

@@ -50,7 +50,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The element's size in canvas units before scale: the size delta plus the anchors' span of the parent.</summary>
-    public Vector2 Size => _sizeDelta + (ParentSize * (_anchorMax - _anchorMin));
+    public Vector2 Size => _anchorMin == _anchorMax ? _sizeDelta : _sizeDelta + (ParentSize * (_anchorMax - _anchorMin));
 
     /// <summary>The pivot's offset from the anchors' reference point in the parent, in canvas units.</summary>
     public Vector2 AnchoredPosition

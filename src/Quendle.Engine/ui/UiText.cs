@@ -19,6 +19,11 @@ public sealed class UiText : Renderer
     private float _laidMin;
     private ITextMetrics? _laidMetrics;
 
+    // Where the text stands this frame, worked out once when the drawing list asks for its parts.
+    private Vector3 _anchor;
+    private float _turn;
+    private float _boxWidth;
+
     /// <summary>The text shown.</summary>
     public string Text { get; set; } = "";
 
@@ -78,7 +83,13 @@ public sealed class UiText : Renderer
                 return 0;
             }
 
-            int pieces = Layout.Pieces.Count;
+            GameObject.WorldPose(out _anchor, out _turn, out Vector3 scale);
+            Relayout(scale);
+            if (GameObject.Get<UiRect>() is UiRect rect && rect.Pivot != new Vector2(0.5f, 0.5f))
+            {
+                Placement(GameObject, Vector2.Zero, out _anchor, out _, out _turn);
+            }
+            int pieces = _layout.Pieces.Count;
             return ShadowColor.A > 0 ? pieces * 2 : pieces;
         }
     }
@@ -88,7 +99,7 @@ public sealed class UiText : Renderer
     {
         TextLayout layout = Layout;
         int last = layout.LineCount - 1;
-        Vector2 start = LineStart(layout, last);
+        Vector2 start = LineStart(layout, last, _boxWidth);
         return new Vector2(start.X + layout.LineWidth(last), start.Y);
     }
 
@@ -101,7 +112,7 @@ public sealed class UiText : Renderer
             return false;
         }
 
-        TextLayout layout = Layout;
+        TextLayout layout = _layout;
         int pieces = layout.Pieces.Count;
         bool shadow = ShadowColor.A > 0 && part < pieces;
         int index = ShadowColor.A > 0 && !shadow ? part - pieces : part;
@@ -111,7 +122,7 @@ public sealed class UiText : Renderer
         }
 
         TextPiece piece = layout.Pieces[index];
-        Vector2 lineStart = LineStart(layout, piece.Line);
+        Vector2 lineStart = LineStart(layout, piece.Line, _boxWidth);
 
         // Offsets from the text's anchor, in world units with y up, turned with the object.
         var offset = new Vector2(lineStart.X + piece.Left + (piece.Width / 2f), lineStart.Y);
@@ -126,15 +137,15 @@ public sealed class UiText : Renderer
             };
         }
 
-        Vector3 anchor = Anchor();
-        Vector2 turned = GameObject.Rotate2(offset, GameObject.RotationZ);
+        float turn = _turn;
+        Vector2 turned = GameObject.Rotate2(offset, turn);
         float height = layout.FontSize * view.PixelsPerUnit;
         command.Kind = piece.IsBox ? DrawKind.Box : DrawKind.Text;
         command.Sprite = null;
         command.Text = piece.Text;
-        command.Center = view.ToCanvas(anchor + new Vector3(turned, 0f));
+        command.Center = view.ToCanvas(_anchor + new Vector3(turned, 0f));
         command.Size = piece.IsBox ? new Vector2(piece.Width * 0.78f, layout.FontSize * 0.72f) * view.PixelsPerUnit : new Vector2(0f, height);
-        command.Rotation = -GameObject.RotationZ;
+        command.Rotation = -turn;
         command.Color = Color.WithAlphaScaled(alpha);
         command.Align = align;
         command.Fill = 1f;
@@ -148,13 +159,9 @@ public sealed class UiText : Renderer
         return true;
     }
 
-    // The text's anchor: the centre of its rectangle, or the object's position.
-    private Vector3 Anchor() => GameObject.Get<UiRect>() is UiRect rect ? rect.Center : GameObject.Position;
-
     // The left end of a line's baseline centre, from the anchor, in world units with y up.
-    private Vector2 LineStart(TextLayout layout, int line)
+    private Vector2 LineStart(TextLayout layout, int line, float box)
     {
-        float box = ScaledBox.X;
         float width = layout.LineWidth(line);
         float x = Align switch
         {
@@ -166,11 +173,16 @@ public sealed class UiText : Renderer
         return new Vector2(x, y);
     }
 
-    private void Relayout()
+    private void Relayout() => Relayout(GameObject.LossyScale);
+
+    private void Relayout(Vector3 scale)
     {
         ITextMetrics metrics = World.Screen.TextMetrics;
-        float size = FontSize * MathF.Abs(GameObject.LossyScale.Y);
-        Vector2 box = ScaledBox;
+        float size = FontSize * MathF.Abs(scale.Y);
+        UiRect? rect = GameObject.Get<UiRect>();
+        Vector2 own = rect is null ? Box : rect.Size;
+        var box = new Vector2(own.X * MathF.Abs(scale.X), own.Y * MathF.Abs(scale.Y));
+        _boxWidth = box.X;
         if (ReferenceEquals(_laidText, Text) && _laidSize == size && _laidBox == box && _laidWrap == Wrap
             && _laidShrink == ShrinkToFit && _laidMin == MinFontScale && ReferenceEquals(_laidMetrics, metrics))
         {

@@ -11,11 +11,54 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
         new("Preloader", SceneNames.Preloader, 20, 240),
         new("Home", SceneNames.Home, 120, int.MaxValue),
         new("Main", SceneNames.Main, 600, int.MaxValue, MainPlayer.Drive),
+        new("Menu_1", SceneNames.Menu_1, 120, int.MaxValue),
+
+        // Two hundred picture entries and the unlock rule every frame, with a few pictures solved.
+        new("Menu_2", SceneNames.Menu_2, 120, int.MaxValue, SolvedPictures),
 
         // Sparkles go off along the ring for its first 2.4 s and each lives 2 s, so the good answer
         // is measured while they run: from frame 10 to frame 260.
         new("Good_Answer", SceneNames.Good_Answer, 10, 250),
     ];
+
+    /// <summary>
+    /// Milliseconds of the first two "Menu_2" frames in a fresh process (the grid shows its cards
+    /// from the second), and of painting every sprite they draw: the grid's twenty picture cards,
+    /// the backdrop and the controls.
+    /// </summary>
+    public static (double FrameMs, double PaintMs, int Sprites) FirstMenu2Frame()
+    {
+        GameProcess.RestoreProcessStart();
+        World world = GameSetup.CreateWorld(GameServices.Fakes(seed: 1, quiet: true).Services);
+        long t0 = Stopwatch.GetTimestamp();
+        GameSetup.Open(world, SceneNames.Menu_2);
+        world.Frame(1f / 60f);
+        world.Frame(1f / 60f);
+        long t1 = Stopwatch.GetTimestamp();
+        var painted = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        foreach (DrawCommand command in world.DrawCommands)
+        {
+            if (command.Sprite is { } sprite && painted.Add(sprite))
+            {
+                _ = sprite.Pixels;
+            }
+        }
+
+        long t2 = Stopwatch.GetTimestamp();
+        return ((t1 - t0) * 1000.0 / Stopwatch.Frequency, (t2 - t1) * 1000.0 / Stopwatch.Frequency, painted.Count);
+    }
+
+    private static Action<int> SolvedPictures(HeadlessHost host)
+    {
+        Menu_1.Theme_Index = 6;
+        for (int p = 1; p <= 7; p++)
+        {
+            GameManager.Completed[6, p] = 1;
+        }
+
+        GameManager.Completed[2, 20] = 1;
+        return _ => { };
+    }
 
     public BenchResult Run(int frames)
     {

@@ -17,6 +17,7 @@ internal sealed unsafe class CanvasPainter
     private readonly Vector2[] _fan = new Vector2[RadialFill.MaxPoints];
     private byte[] _utf8 = new byte[256];
     private BlendMode _blend;
+    private bool _blending;
 
     /// <summary>Makes a painter that writes texts in the given font.</summary>
     public CanvasPainter(TextFont font) => _font = font;
@@ -27,6 +28,7 @@ internal sealed unsafe class CanvasPainter
         // Straight-alpha colour, with the canvas's alpha kept at one.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         _blend = BlendMode.AlphaPremultiply;
+        _blending = true;
         Raylib.BeginBlendMode(_blend);
         foreach (ref readonly DrawCommand c in commands)
         {
@@ -52,6 +54,7 @@ internal sealed unsafe class CanvasPainter
             }
         }
 
+        UseBlending(true);
         Raylib.EndBlendMode();
     }
 
@@ -66,8 +69,29 @@ internal sealed unsafe class CanvasPainter
         _textures.Clear();
     }
 
-    private void UseBlend(BlendMode mode)
+    // Opaque pictures are written over what is behind them without reading it back, which is most
+    // of the cost of a full-window backdrop in a software renderer.
+    private void UseBlending(bool on)
     {
+        if (_blending != on)
+        {
+            Rlgl.DrawRenderBatchActive();
+            if (on)
+            {
+                Rlgl.EnableColorBlend();
+            }
+            else
+            {
+                Rlgl.DisableColorBlend();
+            }
+
+            _blending = on;
+        }
+    }
+
+    private void UseBlend(BlendMode mode, bool blending = true)
+    {
+        UseBlending(blending);
         if (_blend != mode)
         {
             _blend = mode;
@@ -82,7 +106,6 @@ internal sealed unsafe class CanvasPainter
 
     private void DrawImage(in DrawCommand c)
     {
-        UseBlend(BlendMode.AlphaPremultiply);
         float fill = c.FillMode == FillMode.None ? 1f : Math.Clamp(c.Fill, 0f, 1f);
         if (fill <= 0f)
         {
@@ -92,6 +115,7 @@ internal sealed unsafe class CanvasPainter
         Color tint = Premultiplied(c.Color);
         if (c.FillMode == FillMode.Radial && fill < 1f)
         {
+            UseBlend(BlendMode.AlphaPremultiply);
             uint textureId = c.Sprite is null ? Rlgl.GetTextureIdDefault() : SpriteTexture.Of(c.Sprite, _textures).Id;
             DrawRadial(in c, textureId, fill, tint);
             return;
@@ -102,11 +126,13 @@ internal sealed unsafe class CanvasPainter
         var dest = new Rectangle(c.Center.X, c.Center.Y, c.Size.X * fill, c.Size.Y);
         if (c.Sprite is null)
         {
+            UseBlend(BlendMode.AlphaPremultiply);
             Raylib.DrawRectanglePro(dest, origin, c.Rotation, tint);
             return;
         }
 
-        Texture2D texture = SpriteTexture.Of(c.Sprite, _textures);
+        Texture2D texture = SpriteTexture.Of(c.Sprite, _textures, out bool opaque);
+        UseBlend(BlendMode.AlphaPremultiply, blending: !(opaque && tint.A == 255));
         var source = new Rectangle(0f, 0f, texture.Width * fill, texture.Height);
         Raylib.DrawTexturePro(texture, source, dest, origin, c.Rotation, tint);
     }
@@ -147,8 +173,9 @@ internal sealed unsafe class CanvasPainter
         Rlgl.Vertex2f(center.X + (x * cos) - (y * sin), center.Y + (x * sin) + (y * cos));
     }
 
-    private static void DrawCircle(in DrawCommand c)
+    private void DrawCircle(in DrawCommand c)
     {
+        UseBlend(BlendMode.AlphaPremultiply);
         float fill = c.FillMode == FillMode.Radial ? Math.Clamp(c.Fill, 0f, 1f) : 1f;
         if (fill <= 0f)
         {

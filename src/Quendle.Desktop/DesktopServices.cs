@@ -9,10 +9,10 @@ internal static class DesktopServices
     /// <summary>
     /// The desktop services: preferences and settings files in the data folder, the system's
     /// network view and clock, the browser and file manager, a random source seeded from the
-    /// clock, the log, the audio device, the keyboard, the loop's quit flag, the clipboard, and the in-game
+    /// clock, the log, the audio device, the keyboard, the loop's quit flag, the clipboard, the window's screenshots, and the in-game
     /// panels for alerts, sharing and the advertising stand-in.
     /// </summary>
-    public static Services Create(string dataFolder, ILog log, IAudioOutput audio, IQuit quit)
+    public static Services Create(string dataFolder, ILog log, IAudioOutput audio, IQuit quit, IScreenshots screenshots)
     {
         var random = new SeededRandom();
         log.Info($"Random numbers are seeded with {random.Seed}.");
@@ -34,6 +34,7 @@ internal static class DesktopServices
             Sharing = new PanelSharing(clipboard, links, path => ImageThumbnails.Load(path, (int)PanelSharing.ThumbnailWidth, (int)PanelSharing.ThumbnailHeight, log)),
             Advertising = new AdStandIn(GameServices.AdOptions(settings), log),
             Clipboard = clipboard,
+            Screenshots = screenshots,
             Settings = settings,
         };
     }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Diagnostics;
 using Quendle.Engine;
 using Quendle.Game;
 using Raylib_cs;
@@ -7,9 +7,10 @@ namespace Quendle.Desktop;
 
 /// <summary>
 /// The window and its main loop. Each frame: the mouse becomes pointer events, the world runs a
-/// frame, the drawing list is painted onto the 1280 × 720 canvas, and the canvas is shown
-/// letterboxed and smoothly scaled in the window. The loop runs at 60 frames per second, which
-/// the game's loaders count on.
+/// frame, the sprites it shows for the first time are painted side by side, and the drawing list
+/// is drawn straight into the window, letterboxed. The loop runs at 60 frames per second, which
+/// the game's loaders count on. The first scene's sprites and the font are made while the window
+/// opens, and the next scene's while the one before it shows.
 /// </summary>
 internal sealed class GameWindow
 {
@@ -28,73 +29,118 @@ internal sealed class GameWindow
         _log = log;
     }
 
+    /// <summary>The frame rate the loop keeps; 0 runs as fast as it can, for measuring.</summary>
+    internal int TargetFramesPerSecond { get; init; } = FramesPerSecond;
+
+    /// <summary>Told after each frame is shown, for measuring.</summary>
+    internal IFrameWatcher? Watcher { get; init; }
+
     /// <summary>Opens the window and plays until the player or the game quits; false when no window could be opened.</summary>
     public bool Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, GameIdentity.Name);
-        if (!Raylib.IsWindowReady())
-        {
-            return false;
-        }
-
+        // Painting, rasterising, the sound device and the first scene need no window, so they are
+        // made while it opens.
+        string firstScene = _options.Scene ?? GameSetup.FirstScene;
+        Task art = SpritePreparer.PrepareInBackground(SceneArt.For(firstScene, _log, _options.Picture));
+        Task<FontAtlas?> glyphs = Task.Run(TextFont.Prepare);
+        var quit = new QuitFlag();
+        var screenshots = new DesktopScreenshots(_dataFolder, _log);
+        Task<Game> game = Task.Run(() => StartGame(quit, screenshots));
         try
         {
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, GameIdentity.Name);
+            if (!Raylib.IsWindowReady())
+            {
+                return false;
+            }
 
-            // The game has its own way out; Escape must not close the window.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(FramesPerSecond);
-            Play();
+            try
+            {
+                Raylib.SetWindowMinSize(320, 180);
+
+                // The game has its own way out; Escape must not close the window.
+                Raylib.SetExitKey(KeyboardKey.Null);
+                Raylib.SetTargetFPS(TargetFramesPerSecond);
+                Play(glyphs.GetAwaiter().GetResult(), game.GetAwaiter().GetResult(), art, quit, screenshots);
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
+
+            return true;
         }
         finally
         {
-            Raylib.CloseWindow();
+            // The sound device goes when the game ends, however it ends.
+            game.ContinueWith(t => t.Result.Audio.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously).Wait();
         }
-
-        return true;
     }
 
-    private void Play()
+    private Game StartGame(QuitFlag quit, DesktopScreenshots screenshots)
     {
-        RenderTexture2D canvas = Raylib.LoadRenderTexture((int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        TextFont font = TextFont.Load(_log);
-        var painter = new CanvasPainter(font);
-        using var audio = new RaylibAudio(_log);
-        var quit = new QuitFlag();
-        Services services = DesktopServices.Create(_dataFolder, _log, audio, quit);
+        var audio = new RaylibAudio(_log);
         try
         {
+            Services services = DesktopServices.Create(_dataFolder, _log, audio, quit, screenshots);
+            _ = PictureArt.WarmUp();
             World world = GameSetup.CreateWorld(services);
-            world.Screen.TextMetrics = new FontMetrics(font);
             GameSetup.Open(world, _options.Scene, _options.Picture);
-            Loop(world, canvas, painter, audio, quit);
-            if (_options.ScreenshotPath is not null)
-            {
-                CanvasShot.Save(canvas, _options.ScreenshotPath);
-                _log.Info("The last frame was saved at " + Path.GetFullPath(_options.ScreenshotPath));
-            }
+            return new Game(world, audio);
+        }
+        catch
+        {
+            audio.Dispose();
+            throw;
+        }
+    }
+
+    private void Play(FontAtlas? glyphs, Game game, Task art, QuitFlag quit, DesktopScreenshots screenshots)
+    {
+        TextFont font = TextFont.Load(glyphs, _log);
+
+        // Texts lay out when first drawn, so the font's widths are in before the first frame.
+        game.World.Screen.TextMetrics = new FontMetrics(font);
+        var painter = new CanvasPainter(font);
+        var frame = new WindowFrame(painter);
+        try
+        {
+            art.GetAwaiter().GetResult();
+            Loop(game.World, frame, game.Audio, quit, screenshots);
         }
         finally
         {
+            frame.Release();
             painter.Release();
             font.Release();
-            Raylib.UnloadRenderTexture(canvas);
         }
     }
 
-    private void Loop(World world, RenderTexture2D canvas, CanvasPainter painter, RaylibAudio audio, QuitFlag quit)
+    private readonly record struct Game(World World, RaylibAudio Audio);
+
+    private void Loop(World world, WindowFrame frame, RaylibAudio audio, QuitFlag quit, DesktopScreenshots screenshots)
     {
         var pointer = new PointerFeed();
+        var preparer = new SpritePreparer();
+        var clock = new FrameClock(_log);
         int frames = 0;
+        string? failedShot = null;
+        string paintedAhead = "";
         while (!Raylib.WindowShouldClose())
         {
-            // The canvas still holds the frame on screen when F12 was pressed.
-            if (frames > 0 && Raylib.IsKeyPressed(KeyboardKey.F12))
+            long started = Stopwatch.GetTimestamp();
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
-                SaveScreenshot(canvas);
+                string folder = Path.Combine(_dataFolder, "screenshots");
+                screenshots.CaptureTo(CanvasShot.TimestampedPath(folder, DateTime.Now), path =>
+                {
+                    if (path is not null)
+                    {
+                        _log.Info("A screenshot was saved at " + path);
+                    }
+                });
             }
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -104,45 +150,42 @@ internal sealed class GameWindow
                 Raylib.GetMousePosition(),
                 Raylib.IsMouseButtonPressed(MouseButton.Left),
                 Raylib.IsMouseButtonReleased(MouseButton.Left));
+            // The frame draws the scene that was active when it began; a load takes effect at its end.
+            string scene = world.Scenes.ActiveSceneName;
             world.Frame(Raylib.GetFrameTime());
             audio.Update();
 
-            Raylib.BeginTextureMode(canvas);
-            Rgba back = world.MainCamera?.Background ?? Rgba.Black;
-            Raylib.ClearBackground(new Color(back.R, back.G, back.B, (byte)255));
-            painter.Paint(world.DrawCommands);
-            Raylib.EndTextureMode();
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-
-            // Render textures are upside down: a negative source height turns the canvas upright.
-            var source = new Rectangle(0f, 0f, Camera.CanvasWidth, -Camera.CanvasHeight);
-            var target = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
-            Raylib.DrawTexturePro(canvas.Texture, source, target, Vector2.Zero, 0f, Color.White);
-            Raylib.EndDrawing();
-
             frames++;
-            if (quit.Requested || world.QuitRequested || (_options.Frames is int limit && frames >= limit))
+            bool last = quit.Requested || world.QuitRequested || (_options.Frames is int limit && frames >= limit);
+            if (last && _options.ScreenshotPath is string shot)
             {
+                screenshots.CaptureTo(shot, path => failedShot = path is null ? shot : null);
+            }
+
+            preparer.PrepareDrawn(world.DrawCommands);
+            frame.Show(world.DrawCommands, world.MainCamera?.Background ?? Rgba.Black, screenshots);
+            clock.Shown(scene, started);
+            Watcher?.FrameShown(world, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            if (!string.Equals(world.Scenes.ActiveSceneName, paintedAhead, StringComparison.Ordinal))
+            {
+                paintedAhead = world.Scenes.ActiveSceneName;
+                _ = SpritePreparer.PrepareInBackground(SceneArt.AheadOf(paintedAhead, _log));
+            }
+
+            if (failedShot is not null)
+            {
+                throw new IOException($"The last frame could not be saved at {failedShot}; the log says why.");
+            }
+
+            if (last)
+            {
+                if (_options.ScreenshotPath is not null)
+                {
+                    _log.Info("The last frame was saved at " + Path.GetFullPath(_options.ScreenshotPath));
+                }
+
                 break;
             }
-        }
-    }
-
-    private void SaveScreenshot(RenderTexture2D canvas)
-    {
-        string folder = Path.Combine(_dataFolder, "screenshots");
-        try
-        {
-            Directory.CreateDirectory(folder);
-            string path = CanvasShot.TimestampedPath(folder, DateTime.Now);
-            CanvasShot.Save(canvas, path);
-            _log.Info("A screenshot was saved at " + path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"The screenshot could not be saved in {folder}: {e.Message}");
         }
     }
 }

@@ -31,6 +31,16 @@ internal readonly record struct Letterbox(Vector2 Offset, float Scale)
         return new Letterbox(offset, scale);
     }
 
+    /// <summary>The canvas's area in whole window pixels, inside a window of the given size: what the scene may draw on.</summary>
+    public (int X, int Y, int Width, int Height) PixelBounds(int windowWidth, int windowHeight)
+    {
+        int left = Math.Clamp((int)MathF.Round(Offset.X), 0, windowWidth);
+        int top = Math.Clamp((int)MathF.Round(Offset.Y), 0, windowHeight);
+        int right = Math.Clamp((int)MathF.Round(Offset.X + Size.X), left, windowWidth);
+        int bottom = Math.Clamp((int)MathF.Round(Offset.Y + Size.Y), top, windowHeight);
+        return (left, top, right - left, bottom - top);
+    }
+
     /// <summary>Maps a window point to the canvas, unclamped.</summary>
     public Vector2 ToCanvas(Vector2 window) => (window - Offset) / Scale;
 

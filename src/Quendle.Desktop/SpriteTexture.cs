@@ -4,64 +4,190 @@ using Raylib_cs;
 namespace Quendle.Desktop;
 
 /// <summary>
-/// The GPU copy of a sprite, kept in the sprite's backend slot. Its pixels are uploaded with
-/// premultiplied alpha, so bilinear filtering and the smaller mipmap levels never darken the
-/// soft edges of a picture, and they are drawn with the matching blend.
+/// The GPU copy of a sprite, kept in the sprite's backend slot. Its pixels are taken from the
+/// sprite, premultiplied, given every mipmap level on the CPU (on any thread, ahead of time) and
+/// uploaded on the drawing thread, after which no copy of them stays in memory. Premultiplied
+/// alpha keeps bilinear filtering and the smaller levels from darkening soft edges; the sprites
+/// are drawn with the matching blend.
 /// </summary>
 internal sealed unsafe class SpriteTexture
 {
-    private SpriteTexture(Texture2D texture) => Texture = texture;
+    private readonly Sprite _sprite;
+    private readonly Lock _gate = new();
+    private PixelBuffer? _levels;
+    private Texture2D _texture;
+    private volatile bool _loaded;
 
-    /// <summary>The texture.</summary>
-    public Texture2D Texture { get; }
+    private SpriteTexture(Sprite sprite) => _sprite = sprite;
 
-    /// <summary>The sprite's texture, made on first use; every texture made is listed so it can be released at exit.</summary>
-    public static Texture2D Of(Sprite sprite, List<SpriteTexture> made)
+    /// <summary>Whether every pixel of the sprite is opaque, known once it is painted; such a sprite may be drawn without blending.</summary>
+    public bool IsOpaque { get; private set; }
+
+    /// <summary>The sprite's size in pixels, width times height.</summary>
+    public long Area => (long)_sprite.Width * _sprite.Height;
+
+    /// <summary>Whether the texture is on the GPU.</summary>
+    public bool IsLoaded => _loaded;
+
+    /// <summary>Whether the texture is on the GPU or its levels are ready to upload.</summary>
+    public bool IsPrepared
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _loaded || _levels is not null;
+            }
+        }
+    }
+
+    /// <summary>The sprite's entry, made on first request; safe from any thread.</summary>
+    public static SpriteTexture For(Sprite sprite)
     {
         if (sprite.BackendHandle is SpriteTexture existing)
         {
-            return existing.Texture;
+            return existing;
         }
 
-        byte[] pixels = Premultiplied(sprite.Pixels);
-        Texture2D texture;
-        fixed (byte* data = pixels)
+        lock (sprite)
         {
-            var image = new Image
+            if (sprite.BackendHandle is not SpriteTexture entry)
             {
-                Data = data,
-                Width = sprite.Width,
-                Height = sprite.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+                entry = new SpriteTexture(sprite);
+                sprite.BackendHandle = entry;
+            }
 
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        var entry = new SpriteTexture(texture);
-        sprite.BackendHandle = entry;
-        made.Add(entry);
-        return texture;
+            return entry;
+        }
     }
 
-    /// <summary>Releases the texture.</summary>
-    public void Release() => Raylib.UnloadTexture(Texture);
+    /// <summary>The sprite's texture, uploaded on first use (drawing thread only); every texture uploaded is listed so it can be released.</summary>
+    public static Texture2D Of(Sprite sprite, List<SpriteTexture> made) => Of(sprite, made, out _);
 
-    /// <summary>A copy of straight RGBA pixels with each colour multiplied by its alpha.</summary>
-    internal static byte[] Premultiplied(byte[] straight)
+    /// <summary>The sprite's texture as <see cref="Of(Sprite, List{SpriteTexture})"/>, and whether all of it is opaque.</summary>
+    public static Texture2D Of(Sprite sprite, List<SpriteTexture> made, out bool opaque)
     {
-        var result = new byte[straight.Length];
-        for (int i = 0; i < straight.Length; i += 4)
+        SpriteTexture entry = For(sprite);
+        if (!entry._loaded)
         {
-            int a = straight[i + 3];
-            result[i] = (byte)(((straight[i] * a) + 127) / 255);
-            result[i + 1] = (byte)(((straight[i + 1] * a) + 127) / 255);
-            result[i + 2] = (byte)(((straight[i + 2] * a) + 127) / 255);
-            result[i + 3] = (byte)a;
+            entry.Upload();
+            made.Add(entry);
         }
 
-        return result;
+        opaque = entry.IsOpaque;
+        return entry._texture;
+    }
+
+    /// <summary>Paints the sprite and builds its levels unless that is done already; any thread.</summary>
+    public void Prepare()
+    {
+        lock (_gate)
+        {
+            if (!_loaded && _levels is null)
+            {
+                _levels = Paint(_sprite);
+                IsOpaque = AllOpaque(_levels.Span[..(_sprite.Width * _sprite.Height * 4)]);
+            }
+        }
+    }
+
+    /// <summary>Releases the texture; the sprite is painted again if it is drawn later.</summary>
+    public void Release()
+    {
+        lock (_gate)
+        {
+            if (_loaded)
+            {
+                Raylib.UnloadTexture(_texture);
+            }
+
+            _loaded = false;
+            _levels?.Dispose();
+            _levels = null;
+            _texture = default;
+        }
+
+        lock (_sprite)
+        {
+            if (ReferenceEquals(_sprite.BackendHandle, this))
+            {
+                _sprite.BackendHandle = null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The sprite's levels: painted premultiplied straight into the first level when the sprite can,
+    /// otherwise its straight pixels taken from it and premultiplied on the way in.
+    /// </summary>
+    internal static PixelBuffer Paint(Sprite sprite)
+    {
+        var levels = new PixelBuffer(MipChain.ChainLength(sprite.Width, sprite.Height, 4) is int n && IsBackdrop(sprite) ? sprite.Width * sprite.Height * 4 : n);
+        try
+        {
+            if (sprite.PaintsPremultiplied)
+            {
+                sprite.PaintPremultiplied(levels.Address);
+            }
+            else
+            {
+                MipChain.Premultiply(sprite.TakePixels(), levels.Span);
+            }
+
+            if (!IsBackdrop(sprite))
+            {
+                MipChain.FillLevels(levels.Span, sprite.Width, sprite.Height, 4);
+            }
+
+            return levels;
+        }
+        catch
+        {
+            levels.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Whether the sprite covers the whole canvas: it is drawn at about its own size, so it gets no
+    /// smaller levels, which saves a third of its memory and the cost of choosing a level per pixel.
+    /// </summary>
+    internal static bool IsBackdrop(Sprite sprite) => sprite.Width >= Camera.CanvasWidth && sprite.Height >= Camera.CanvasHeight;
+
+    private static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void Upload()
+    {
+        Prepare();
+        lock (_gate)
+        {
+            PixelBuffer levels = _levels!;
+            int count = IsBackdrop(_sprite) ? 1 : MipChain.LevelCount(_sprite.Width, _sprite.Height);
+            uint id = Rlgl.LoadTexture(levels.Data, _sprite.Width, _sprite.Height, PixelFormat.UncompressedR8G8B8A8, count);
+            levels.Dispose();
+
+            _texture = new Texture2D
+            {
+                Id = id,
+                Width = _sprite.Width,
+                Height = _sprite.Height,
+                Mipmaps = count,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Raylib.SetTextureFilter(_texture, count > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            _levels = null;
+            _loaded = true;
+        }
     }
 }

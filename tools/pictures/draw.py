@@ -18,8 +18,8 @@ SKIN_DARK = "#E0A66B"
 HAIR = "#5D4037"
 
 
-def svg(*parts):
-    return ('<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="0 0 128 128">'
+def svg(*parts, view="0 0 128 128"):
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="{view}">'
             + "".join(parts) + "</svg>\n")
 
 
@@ -46,45 +46,62 @@ def line(d, stroke, width, extra=""):
 # ---------------------------------------------------------------- birds
 
 def bird(body, belly, head, wing, beak, tail=22, crest=False, face=None, wing_bar=None,
-         speckles=None, tips=None, beak_spot=None, plump=1.0, legs="#E08A3C", cap=None):
-    """A bird standing on a branch, facing right."""
+         speckles=None, tips=None, beak_spot=None, plump=1.0, legs="#E08A3C", cap=None,
+         leg=15, neck=0, beak_len=15, beak_h=9, ground=False, shift=0, view="0 0 128 128", big_beak=False, pouch=None):
+    """A bird facing right on a branch, or on the ground when its legs are long."""
+    lift = leg - 15
     parts = []
-    # Branch.
-    parts.append(rect(14, 98, 100, 8, "#8D6E63", 4))
-    # Legs.
-    parts.append(line("M58 84 L56 99 M68 84 L70 99", legs, 3.5))
+    if ground:
+        parts.append(ellipse(64, 104, 46, 6, "#8BC34A"))
+    else:
+        parts.append(rect(14, 98, 100, 8, "#8D6E63", 4))
+    parts.append(line(f"M58 {84 - lift} L56 99 M68 {84 - lift} L70 99", legs, 3.5))
+    up = [f'<g transform="translate({shift} {-lift})">']
     # Tail, long or short, down to the left.
-    parts.append(path(f"M44 66 L{40 - tail} {78 + tail * 0.45} L{44 - tail * 0.6} {86 + tail * 0.4} L52 76 Z", wing))
+    up.append(path(f"M44 66 L{40 - tail} {78 + tail * 0.45} L{44 - tail * 0.6} {86 + tail * 0.4} L52 76 Z", wing))
     if tips:
-        parts.append(path(f"M{40 - tail} {78 + tail * 0.45} L{44 - tail * 0.6} {86 + tail * 0.4} L{46 - tail * 0.5} {80 + tail * 0.3} Z", tips))
+        up.append(path(f"M{40 - tail} {78 + tail * 0.45} L{44 - tail * 0.6} {86 + tail * 0.4} L{46 - tail * 0.5} {80 + tail * 0.3} Z", tips))
     # Body and belly.
     rx, ry = 30 * plump, 22 * plump
-    parts.append(ellipse(62, 68, rx, ry, body, 'transform="rotate(-12 62 68)"'))
-    parts.append(ellipse(70, 76, rx * 0.7, ry * 0.62, belly, 'transform="rotate(-12 70 76)"'))
+    up.append(ellipse(62, 68, rx, ry, body, 'transform="rotate(-12 62 68)"'))
+    up.append(ellipse(70, 76, rx * 0.7, ry * 0.62, belly, 'transform="rotate(-12 70 76)"'))
     if speckles:
         for x, y in [(52, 60), (60, 56), (68, 62), (56, 70), (64, 72), (74, 68), (48, 66), (70, 54)]:
-            parts.append(circle(x, y, 1.8, speckles))
+            up.append(circle(x, y, 1.8, speckles))
     # Wing.
-    parts.append(ellipse(56, 66, 22, 12, wing, 'transform="rotate(-22 56 66)"'))
+    up.append(ellipse(56, 66, 22, 12, wing, 'transform="rotate(-22 56 66)"'))
     if wing_bar:
-        parts.append(ellipse(56, 66, 16, 4, wing_bar, 'transform="rotate(-22 56 66)"'))
+        up.append(ellipse(56, 66, 16, 4, wing_bar, 'transform="rotate(-22 56 66)"'))
     if tips:
-        parts.append(path("M36 74 Q42 80 50 78 L44 72 Z", tips))
-    # Head.
-    parts.append(circle(86, 44, 15, head))
+        up.append(path("M36 74 Q42 80 50 78 L44 72 Z", tips))
+    # Neck and head.
+    hy = 44 - neck
+    if neck:
+        up.append(path(f"M74 60 L80 {hy} L92 {hy} L88 62 Z", head))
+    up.append(circle(86, hy, 15, head))
     if cap:
-        parts.append(path("M72 40 Q84 26 100 38 Q88 34 72 44 Z", cap))
+        up.append(path(f"M72 {hy - 4} Q84 {hy - 18} 100 {hy - 6} Q88 {hy - 10} 72 {hy} Z", cap))
     if crest:
-        parts.append(path("M80 31 L78 18 L86 28 L90 17 L92 31 Z", head))
+        up.append(path(f"M80 {hy - 13} L78 {hy - 26} L86 {hy - 16} L90 {hy - 27} L92 {hy - 13} Z", head))
     if face:
-        parts.append(ellipse(92, 46, 8, 7, face))
+        up.append(ellipse(92, hy + 2, 8, 7, face))
     # Beak and eye.
-    parts.append(path("M99 41 L114 46 L99 50 Z", beak))
+    top = hy - 3 - (beak_h - 9) / 2
+    if big_beak:
+        # A deep curved beak, coloured along its top, as a toucan has.
+        up.append(path(f"M94 {hy - 12} Q{100 + beak_len} {hy - 16} {99 + beak_len} {hy + 6} Q{98 + beak_len * 0.6} {hy + 2} 94 {hy + 12} Z", beak))
+        up.append(path(f"M{99 + beak_len * 0.78} {hy - 8} Q{100 + beak_len} {hy - 8} {99 + beak_len} {hy + 6} Q{97 + beak_len * 0.85} {hy + 2} {99 + beak_len * 0.78} {hy - 8} Z", "#212121"))
+        up.append(path(f"M94 {hy - 12} Q{100 + beak_len * 0.6} {hy - 15} {99 + beak_len * 0.8} {hy - 9} Q{96 + beak_len * 0.5} {hy - 6} 94 {hy - 4} Z", "#FFEB3B"))
+    else:
+        up.append(path(f"M98 {top} L{99 + beak_len} {hy + 2} L98 {top + beak_h} Z", beak))
+    if pouch:
+        up.append(path(f"M96 {hy + 4} L{96 + beak_len * 0.9} {hy + 4} Q{90 + beak_len * 0.6} {hy + 26} 94 {hy + 18} Z", pouch))
     if beak_spot:
-        parts.append(circle(108, 47, 1.8, beak_spot))
-    parts.append(circle(90, 41, 3.2, "#1B1B1B"))
-    parts.append(circle(91, 40, 1.1, "#FFFFFF"))
-    return svg(*parts)
+        up.append(circle(108, hy + 3, 1.8, beak_spot))
+    up.append(circle(90, hy - 3, 3.2, "#1B1B1B"))
+    up.append(circle(91, hy - 4, 1.1, "#FFFFFF"))
+    up.append("</g>")
+    return svg(*parts, *up, view=view)
 
 
 BIRDS = {
@@ -99,6 +116,21 @@ BIRDS = {
     "canary": dict(body="#FFEB3B", belly="#FFF59D", head="#FFEB3B", wing="#FDD835", beak="#FFB74D", tail=16),
     "skylark": dict(body="#A1887F", belly="#EFEBE9", head="#A1887F", wing="#795548", beak="#6D4C41",
                     crest=True, speckles="#5D4037", tail=16),
+    "stork": dict(body="#FFFFFF", belly="#F5F5F5", head="#FFFFFF", wing="#212121", beak="#E53935",
+                  legs="#E53935", leg=40, neck=18, beak_len=30, beak_h=7, ground=True, tail=10, plump=0.9,
+                  view="0 -24 128 152"),
+    "toucan": dict(body="#212121", belly="#FFFFFF", head="#212121", wing="#1A1A1A", beak="#FF9800",
+                   face="#FFEB3B", beak_len=40, tail=18, shift=-20, legs="#42A5F5", big_beak=True),
+    "heron": dict(body="#90A4AE", belly="#ECEFF1", head="#ECEFF1", wing="#607D8B", beak="#FBC02D",
+                  legs="#8D6E63", leg=40, neck=20, beak_len=28, beak_h=7, ground=True, tail=8, plump=0.85,
+                  cap="#263238", view="0 -26 128 154"),
+    "ostrich": dict(body="#3E2723", belly="#4E342E", head="#D7A9A0", wing="#FFFFFF", beak="#F5CBA7",
+                    legs="#E6A89A", leg=44, neck=30, beak_len=12, beak_h=7, ground=True, tail=14, plump=1.1,
+                    view="0 -40 128 168"),
+    "pelican": dict(body="#FFFFFF", belly="#F5F5F5", head="#FFFFFF", wing="#B0BEC5", beak="#FFA726",
+                    legs="#FFA726", beak_len=38, beak_h=10, pouch="#FFCC80", tail=12, shift=-16, tips="#455A64", plump=1.05),
+    "vulture": dict(body="#4E342E", belly="#5D4037", head="#F8BBD0", wing="#3E2723", beak="#9E9E9E",
+                    face="#F48FB1", wing_bar="#6D4C41", tail=16, plump=1.1, legs="#BDBDBD"),
     "goldfinch": dict(body="#D7B899", belly="#F5EBDD", head="#FFFFFF", wing="#212121", beak="#F5DEB3",
                       face="#E53935", cap="#212121", wing_bar="#FFD600", tail=16),
 }
@@ -422,10 +454,100 @@ def table():
     )
 
 
+def tarboosh():
+    return svg(
+        ellipse(64, 112, 46, 8, "#000000", 'opacity="0.12"'),
+        path("M30 108 L40 30 Q64 20 88 30 L98 108 Q64 120 30 108 Z", "#C62828"),
+        path("M40 30 Q64 20 88 30 Q64 40 40 30 Z", "#E53935"),
+        path("M30 108 L33 86 Q64 96 95 86 L98 108 Q64 120 30 108 Z", "#B71C1C"),
+        line("M64 28 Q80 40 84 70", "#212121", 3), circle(64, 28, 4, "#212121"),
+        path("M80 68 L90 68 L94 94 L76 94 Z", "#212121"),
+        rect(44, 40, 6, 50, "#FFFFFF", 3, 'opacity="0.25"'),
+    )
+
+
+def bathrobe():
+    return svg(
+        path("M40 12 L54 8 L64 30 L74 8 L88 12 L116 40 L104 56 L94 46 L98 122 L30 122 L34 46 L24 56 L12 40 Z", "#4FC3F7"),
+        path("M54 8 L64 30 L74 8 L80 10 L66 64 L62 64 L48 10 Z", "#FFFFFF"),
+        path("M34 70 L94 70 L94 80 L34 80 Z", "#0288D1"), path("M58 78 L52 104 L60 104 L64 80 Z", "#0288D1"),
+        path("M70 78 L78 104 L70 104 L64 80 Z", "#0288D1"),
+        rect(38, 90, 18, 14, "#29B6F6", 3), rect(12, 38, 16, 4, "#FFFFFF", 2, 'transform="rotate(40 20 40)"'),
+        rect(100, 38, 16, 4, "#FFFFFF", 2, 'transform="rotate(-40 108 40)"'),
+    )
+
+
+def wardrobe():
+    return svg(
+        ellipse(64, 122, 44, 4, "#000000", 'opacity="0.12"'),
+        rect(24, 8, 80, 108, "#A1673F", 6), rect(20, 4, 88, 10, "#8D5A36", 4),
+        rect(30, 18, 32, 88, "#C68A55", 3), rect(66, 18, 32, 88, "#C68A55", 3),
+        rect(34, 24, 24, 36, "#D9A36E", 3), rect(70, 24, 24, 36, "#D9A36E", 3),
+        rect(34, 66, 24, 34, "#D9A36E", 3), rect(70, 66, 24, 34, "#D9A36E", 3),
+        circle(58, 62, 3, "#FFD54F"), circle(70, 62, 3, "#FFD54F"),
+        rect(28, 114, 8, 8, "#6D4C41", 2), rect(92, 114, 8, 8, "#6D4C41", 2),
+    )
+
+
+def kettle():
+    return svg(
+        ellipse(64, 120, 40, 5, "#000000", 'opacity="0.12"'),
+        rect(26, 108, 76, 12, "#455A64", 5),
+        path("M34 108 L40 40 Q64 30 88 40 L94 108 Z", "#26A69A"),
+        path("M40 44 Q64 36 88 44 L88 50 Q64 42 40 50 Z", "#00897B"),
+        path("M46 36 Q64 24 82 36 Z", "#00796B"), rect(58, 24, 12, 8, "#455A64", 3),
+        path("M36 56 L16 40 L12 46 L34 66 Z", "#26A69A"),
+        path("M92 50 Q116 56 112 80 Q110 96 96 100 L94 90 Q104 86 104 76 Q104 62 90 60 Z", "#455A64"),
+        rect(52, 64, 14, 34, "#B2DFDB", 5), rect(55, 82, 8, 13, "#4FC3F7", 3),
+        circle(48, 50, 4, "#FFFFFF", 'opacity="0.5"'),
+        line("M70 22 Q66 12 72 4 M80 24 Q76 14 82 6", "#B0BEC5", 3),
+    )
+
+
+def curtains():
+    return svg(
+        rect(22, 18, 84, 96, "#81D4FA", 3), rect(22, 64, 84, 4, "#FFFFFF"), rect(62, 18, 4, 96, "#FFFFFF"),
+        circle(88, 38, 9, "#FFF176"),
+        rect(8, 8, 112, 8, "#8D6E63", 4), circle(10, 12, 6, "#6D4C41"), circle(118, 12, 6, "#6D4C41"),
+        path("M12 14 L52 14 Q46 60 30 72 Q44 96 40 124 L12 124 Z", "#E53935"),
+        path("M116 14 L76 14 Q82 60 98 72 Q84 96 88 124 L116 124 Z", "#E53935"),
+        line("M22 16 Q20 70 22 122 M34 16 Q30 60 32 72", "#C62828", 3),
+        line("M106 16 Q108 70 106 122 M94 16 Q98 60 96 72", "#C62828", 3),
+        rect(24, 70, 14, 6, "#FFC107", 3), rect(90, 70, 14, 6, "#FFC107", 3),
+    )
+
+
+def toaster():
+    return svg(
+        ellipse(64, 120, 48, 5, "#000000", 'opacity="0.12"'),
+        rect(38, 14, 22, 40, "#E0A458", 8), rect(68, 10, 22, 44, "#E0A458", 8),
+        rect(41, 17, 16, 30, "#F3D19C", 6), rect(71, 13, 16, 34, "#F3D19C", 6),
+        rect(16, 40, 96, 76, "#CFD8DC", 18), rect(16, 40, 96, 22, "#ECEFF1", 12),
+        rect(36, 44, 26, 6, "#455A64", 3), rect(66, 44, 26, 6, "#455A64", 3),
+        rect(26, 104, 14, 10, "#546E7A", 3), rect(88, 104, 14, 10, "#546E7A", 3),
+        rect(108, 66, 10, 22, "#E53935", 4), circle(64, 90, 6, "#E53935"),
+        rect(24, 70, 10, 30, "#FFFFFF", 5, 'opacity="0.6"'),
+    )
+
+
+def blender():
+    return svg(
+        ellipse(64, 122, 36, 4, "#000000", 'opacity="0.12"'),
+        path("M36 92 L92 92 L98 120 L30 120 Z", "#E53935"), circle(64, 106, 7, "#FFFFFF"), circle(64, 106, 3.5, "#B71C1C"),
+        path("M34 20 L94 20 L86 90 L42 90 Z", "#B3E5FC", 'opacity="0.9"'),
+        path("M40 52 L88 52 L86 90 L42 90 Z", "#FF7043"), path("M42 60 Q64 52 86 60 L86 64 Q64 56 42 64 Z", "#FFAB91"),
+        circle(52, 72, 4, "#FFCC80"), circle(72, 78, 5, "#FFCC80"),
+        path("M94 30 Q112 34 110 56 Q108 74 90 76 L91 68 Q102 66 102 54 Q102 40 93 38 Z", "#81D4FA"),
+        rect(30, 12, 68, 10, "#455A64", 4), rect(56, 4, 16, 10, "#455A64", 3),
+        rect(40, 26, 6, 56, "#FFFFFF", 3, 'opacity="0.6"'),
+    )
+
+
 DRAWINGS = {
     "apricot": apricot, "plum": plum, "lychee": lychee, "okra": okra, "spinach": spinach,
     "sharpener": sharpener, "chalk": chalk, "blanket": blanket, "carpet": carpet,
     "pyjamas": pyjamas, "uniform": uniform, "table": table,
+    "tarboosh": tarboosh, "bathrobe": bathrobe, "wardrobe": wardrobe, "kettle": kettle, "curtains": curtains, "toaster": toaster, "blender": blender,
     "butcher": butcher, "tailor": tailor, "carpenter": carpenter, "reporter": reporter,
     "bellboy": bellboy, "lawyer": lawyer, "meerkat": meerkat,
     "mule": lambda: animal("#8D6E63", "#BCAAA4", "#795548", "#8D6E63", "#6D4C41", long_ears=True,

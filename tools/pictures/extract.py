@@ -30,7 +30,7 @@ CREDITS = {
     "fluent-emoji-flat": "Fluent Emoji Flat by Microsoft Corporation, MIT License (github.com/microsoft/fluentui-emoji)",
     "openmoji": "OpenMoji, the open-source emoji and icon project, CC BY-SA 4.0 (openmoji.org)",
     "xero-emoji": "Xero Emoji by Max Infeld, CC BY 4.0 (github.com/maximusmaximus/xeroemoji)",
-    "game-icons": "Icons made by Delapouite, Lorc and Caro Asercion from game-icons.net, CC BY 3.0; tinted for the game",
+    "game-icons": "Icons made by Delapouite and Caro Asercion from game-icons.net, CC BY 3.0; tinted for the game",
     "streamline-ultimate-color": "Streamline Ultimate Color icons by Streamline, CC BY 4.0 (streamlinehq.com)",
     "streamline-freehand-color": "Streamline Freehand Color icons by Streamline, CC BY 4.0 (streamlinehq.com)",
     "icon-park": "IconPark by ByteDance, Apache License 2.0 (github.com/bytedance/IconPark); recoloured",
@@ -121,7 +121,7 @@ def main():
             f.write("\t".join(str(v) for v in row) + "\n")
 
     with open(os.path.join(OUT, "credits.tsv"), "w", encoding="utf-8") as f:
-        f.write("quendle\tQuendle's own drawings (29 pictures), free to use (CC0 1.0)\n")
+        f.write("quendle\tQuendle's own drawings (42 pictures), free to use (CC0 1.0)\n")
         for icon_set in sorted(sets):
             f.write(f"{icon_set}\t{CREDITS[icon_set]}\n")
 

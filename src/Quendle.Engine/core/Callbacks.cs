@@ -17,6 +17,23 @@ public interface IStarted
     void OnStart();
 }
 
+/// <summary>
+/// Called when the component becomes enabled on an active object: after its creation step if it
+/// starts that way, and each time it or its object is switched back on.
+/// </summary>
+public interface IEnabled
+{
+    /// <summary>The enable step.</summary>
+    void OnEnabled();
+}
+
+/// <summary>Called when an enabled component on an active object is switched off, its object hidden, or destroyed.</summary>
+public interface IDisabled
+{
+    /// <summary>The disable step; for a destroy it comes before the destruction step.</summary>
+    void OnDisabled();
+}
+
 /// <summary>Called once per frame while the component and its object are active.</summary>
 public interface IFrameUpdate
 {
@@ -66,21 +83,17 @@ public interface ICollisionEnter
     void OnCollisionEnter(Contact other);
 }
 
-/// <summary>The pointer was pressed on one of this object's hit areas (a collider or an image).</summary>
-public interface IPressed
-{
-    /// <summary>Called in the input phase, after the event system's selection is set.</summary>
-    void OnPressed();
-}
+// Pointer events go to the nearest object, from the one under the pointer towards the root,
+// that has a started, active handler of the event's kind.
 
-/// <summary>Pointer pressed down on this object.</summary>
+/// <summary>The pointer was pressed on this object's hit area or on one of its children's.</summary>
 public interface IPointerDownHandler
 {
-    /// <summary>Called in the input phase.</summary>
+    /// <summary>Called in the input phase, after the event system's selection is set.</summary>
     void OnPointerDown(PointerEvent e);
 }
 
-/// <summary>Pointer released after a press on this object.</summary>
+/// <summary>Pointer released after a press that this object received.</summary>
 public interface IPointerUpHandler
 {
     /// <summary>Called in the input phase.</summary>
@@ -94,17 +107,17 @@ public interface IPointerClickHandler
     void OnPointerClick(PointerEvent e);
 }
 
-/// <summary>A drag started on this object.</summary>
+/// <summary>A drag of this object started; the event names it as the dragged object.</summary>
 public interface IBeginDragHandler
 {
-    /// <summary>Called in the input phase.</summary>
+    /// <summary>Called in the input phase, once the pointer has moved far enough from the press.</summary>
     void OnBeginDrag(PointerEvent e);
 }
 
 /// <summary>A drag that started on this object moved.</summary>
 public interface IDragHandler
 {
-    /// <summary>Called in the input phase, once per pointer move.</summary>
+    /// <summary>Called in the input phase, once per pointer move, with the move in screen pixels.</summary>
     void OnDrag(PointerEvent e);
 }
 
@@ -115,7 +128,7 @@ public interface IEndDragHandler
     void OnEndDrag(PointerEvent e);
 }
 
-/// <summary>A drag ended with the pointer over this object.</summary>
+/// <summary>A drag ended with the pointer over this object; the event names the dragged object.</summary>
 public interface IDropHandler
 {
     /// <summary>Called in the input phase, before the dragged object's end of drag.</summary>

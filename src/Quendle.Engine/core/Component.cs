@@ -13,6 +13,7 @@ namespace Quendle.Engine;
 public abstract class Component
 {
     private GameObject? _gameObject;
+    private bool _enabled = true;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
@@ -20,8 +21,19 @@ public abstract class Component
     /// <summary>The world the component lives in.</summary>
     public World World => GameObject.World;
 
-    /// <summary>Whether the component takes part in frames; an off component gets no calls.</summary>
-    public bool Enabled { get; set; } = true;
+    /// <summary>Whether the component takes part in frames; an off component gets no calls and its tasks wait.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled != value)
+            {
+                _enabled = value;
+                RefreshLive();
+            }
+        }
+    }
 
     /// <summary>True once the creation step has run.</summary>
     public bool Created { get; internal set; }
@@ -51,11 +63,14 @@ public abstract class Component
         set => GameObject.Position = value;
     }
 
-    /// <summary>Starts a task owned by this component; it runs at once up to its first wait and ends with the component.</summary>
+    /// <summary>Starts a task owned by this component; it runs at once up to its first wait, waits while the component is disabled, and ends with it.</summary>
     public TaskHandle StartTask(IEnumerator<Wait> routine) => World.Tasks.Start(this, routine);
 
     /// <summary>Runs an action after a number of scaled seconds, owned by this component.</summary>
     public TaskHandle After(float seconds, Action action) => World.Tasks.After(this, seconds, action);
+
+    /// <summary>Ends every task this component started, unfinished.</summary>
+    public void StopAllTasks() => World.Tasks.StopAll(this);
 
     /// <summary>The first component of the type on the same object, or none.</summary>
     public T? Get<T>()
@@ -82,5 +97,28 @@ public abstract class Component
     /// <summary>Inequality where a destroyed component equals none.</summary>
     public static bool operator !=(Component? a, Component? b) => !(a == b);
 
+    /// <summary>True while the enable step has run more lately than the disable step.</summary>
+    internal bool Live { get; private set; }
+
     internal void Attach(GameObject gameObject) => _gameObject = gameObject;
+
+    // Calls the enable or disable step when being active and enabled has changed since the last call.
+    internal void RefreshLive()
+    {
+        bool live = Created && IsActiveAndEnabled;
+        if (live == Live)
+        {
+            return;
+        }
+
+        Live = live;
+        if (live)
+        {
+            (this as IEnabled)?.OnEnabled();
+        }
+        else
+        {
+            (this as IDisabled)?.OnDisabled();
+        }
+    }
 }

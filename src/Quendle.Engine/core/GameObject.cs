@@ -159,10 +159,20 @@ public sealed class GameObject
         Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
         _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
         World.OnHierarchyChanged(this);
+        RefreshLive();
     }
 
-    /// <summary>Shows or hides the object and with it its children.</summary>
-    public void SetActive(bool active) => ActiveSelf = active;
+    /// <summary>Shows or hides the object and with it its children; their components get their enable or disable steps.</summary>
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+        {
+            return;
+        }
+
+        ActiveSelf = active;
+        RefreshLive();
+    }
 
     /// <summary>Adds a component of the given type; its creation step runs once the scene is built, or at once in a running scene.</summary>
     public T Add<T>()
@@ -225,6 +235,19 @@ public sealed class GameObject
     }
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
+
+    internal void RefreshLive()
+    {
+        for (int k = 0; k < _components.Count; k++)
+        {
+            _components[k].RefreshLive();
+        }
+
+        for (int k = 0; k < _children.Count; k++)
+        {
+            _children[k].RefreshLive();
+        }
+    }
 
     // The world position, turn about z and scale in one walk up the parents.
     internal void WorldPose(out Vector3 position, out float degrees, out Vector3 scale)

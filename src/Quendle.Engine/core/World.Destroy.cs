@@ -19,6 +19,11 @@ public sealed partial class World
     {
         o.IsDestroyed = true;
         Events.Forget(o);
+        for (int k = 0; k < o.Components.Count; k++)
+        {
+            o.Components[k].RefreshLive();
+        }
+
         for (int i = 0; i < o.Children.Count; i++)
         {
             MarkDestroyed(o.Children[i]);

@@ -117,7 +117,8 @@ public sealed partial class World
             owner = o.Add<Marker>();
         }
 
-        Tasks.After(owner, seconds, o.Destroy);
+        // A hidden object is destroyed on time all the same.
+        Tasks.After(owner, seconds, o.Destroy, evenWhileDisabled: true);
     }
 
     /// <summary>Marks an object to survive scene loads; it moves to the kept roots.</summary>
@@ -238,6 +239,8 @@ public sealed partial class World
             {
                 created.OnCreated();
             }
+
+            c.RefreshLive();
         }
 
         _toCreate.Clear();

@@ -7,10 +7,17 @@ namespace Quendle.Engine;
 public sealed class Sprite
 {
     private readonly Func<byte[]> _paint;
+    private readonly Action<nint>? _paintPremultiplied;
+    private readonly Lock _gate = new();
     private byte[]? _pixels;
 
-    /// <summary>Makes a sprite whose straight (not premultiplied) RGBA pixels, row by row from the top, come from paint.</summary>
-    public Sprite(string name, int width, int height, Func<byte[]> paint)
+    /// <summary>
+    /// Makes a sprite whose straight (not premultiplied) RGBA pixels, row by row from the top, come
+    /// from paint; paintPremultiplied, when given, paints the same picture with premultiplied alpha
+    /// straight into memory at an address, Width × Height × 4 bytes, so the drawing backend needs
+    /// no copy of its own.
+    /// </summary>
+    public Sprite(string name, int width, int height, Func<byte[]> paint, Action<nint>? paintPremultiplied = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
@@ -18,6 +25,7 @@ public sealed class Sprite
         Width = width;
         Height = height;
         _paint = paint;
+        _paintPremultiplied = paintPremultiplied;
     }
 
     /// <summary>The sprite's name, used in logs and tests.</summary>
@@ -33,7 +41,46 @@ public sealed class Sprite
     public object? BackendHandle { get; set; }
 
     /// <summary>The RGBA pixels, painted on first call and cached.</summary>
-    public byte[] Pixels => _pixels ??= CheckedPaint();
+    public byte[] Pixels
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _pixels ??= CheckedPaint();
+            }
+        }
+    }
+
+    /// <summary>Whether the sprite can paint premultiplied pixels into memory it is given.</summary>
+    public bool PaintsPremultiplied => _paintPremultiplied is not null;
+
+    /// <summary>Paints premultiplied RGBA pixels, rows from the top, into Width × Height × 4 bytes at the address; nothing is cached.</summary>
+    public void PaintPremultiplied(nint destination)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(destination);
+        (_paintPremultiplied ?? throw new InvalidOperationException($"Sprite '{Name}' paints straight pixels only."))(destination);
+    }
+
+    /// <summary>Whether the pixels are painted and cached.</summary>
+    public bool IsPainted => Volatile.Read(ref _pixels) is not null;
+
+    /// <summary>Paints the pixels now unless they are cached; safe to call from any thread, and two callers paint once.</summary>
+    public void Paint() => _ = Pixels;
+
+    /// <summary>
+    /// Hands the pixels over to a caller that keeps them from now on (the drawing backend, once it has
+    /// them on the GPU), painting them first when needed; the sprite forgets them and paints again if asked.
+    /// </summary>
+    public byte[] TakePixels()
+    {
+        lock (_gate)
+        {
+            byte[] pixels = _pixels ?? CheckedPaint();
+            _pixels = null;
+            return pixels;
+        }
+    }
 
     /// <inheritdoc/>
     public override string ToString() => Name;

@@ -3,7 +3,8 @@ namespace Quendle.Engine;
 /// <summary>
 /// An asynchronous scene load. Its progress climbs to 0.9 over a few frames and stays there
 /// while activation is held back; once activation is allowed, the scene replaces the current
-/// one at the end of a frame and the load is done.
+/// one at the end of a frame and the load is done. A load still under way when another scene
+/// is activated ends there, unfinished, and never activates.
 /// </summary>
 public sealed class SceneLoad
 {
@@ -27,4 +28,7 @@ public sealed class SceneLoad
 
     /// <summary>True once the scene has been activated.</summary>
     public bool IsDone { get; internal set; }
+
+    /// <summary>True when another scene came first and ended this load unfinished.</summary>
+    public bool IsCancelled { get; internal set; }
 }

@@ -111,6 +111,13 @@ public sealed class SceneManager
 
     private void Activate(string name)
     {
+        // Loads under way belong to the scene being left; those the new scene starts are its own.
+        for (int i = 0; i < _asyncLoads.Count; i++)
+        {
+            _asyncLoads[i].IsCancelled = true;
+        }
+
+        _asyncLoads.Clear();
         _world.ClearScene();
         ActiveSceneName = name;
         LoadCount++;

@@ -5,6 +5,17 @@ namespace Quendle.Engine;
 /// <summary>Whole-file writes that a crash cannot cut in half, and moving a bad file out of the way.</summary>
 internal static class AtomicFile
 {
+    /// <summary>
+    /// The file's bytes without the UTF-8 byte-order mark that some editors put at the start of a
+    /// text file; the JSON reader takes the mark for a damaged file.
+    /// </summary>
+    public static ReadOnlyMemory<byte> ReadText(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        ReadOnlySpan<byte> mark = [0xEF, 0xBB, 0xBF];
+        return bytes.AsSpan().StartsWith(mark) ? bytes.AsMemory(mark.Length) : bytes;
+    }
+
     /// <summary>The suffix of the temporary file written beside the target before the rename.</summary>
     public const string TempSuffix = ".tmp";
 

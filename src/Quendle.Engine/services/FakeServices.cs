@@ -15,7 +15,8 @@ public sealed record FakeServiceSet(
     RecordingAlerts Alerts,
     RecordingSharing Sharing,
     RecordingAdvertising Advertising,
-    MemoryClipboard Clipboard);
+    MemoryClipboard Clipboard,
+    RecordingScreenshots Screenshots);
 
 /// <summary>
 /// Builds the services of every headless run (the engine's and the game's tests, the game's
@@ -52,7 +53,8 @@ public static class FakeServices
             Alerts: new RecordingAlerts(),
             Sharing: new RecordingSharing(),
             Advertising: new RecordingAdvertising(),
-            Clipboard: new MemoryClipboard());
+            Clipboard: new MemoryClipboard(),
+            Screenshots: new RecordingScreenshots());
         var services = new Services
         {
             Preferences = set.Preferences,
@@ -68,6 +70,7 @@ public static class FakeServices
             Sharing = set.Sharing,
             Advertising = set.Advertising,
             Clipboard = set.Clipboard,
+            Screenshots = set.Screenshots,
             Settings = settings,
         };
         return set with { Services = services };

@@ -13,8 +13,9 @@ namespace Quendle.Engine;
 /// }
 /// </code>
 /// "utf16" keeps a string that is not well-formed text (a lone half of a surrogate pair) exactly,
-/// as its UTF-16 code units. Nothing here throws for a bad file or disk: a damaged file is moved
-/// aside and the game starts with defaults, a value of the wrong shape is skipped, and a failed
+/// as its UTF-16 code units. A byte-order mark at the start is accepted. Nothing here throws for a bad file or disk: a damaged file is moved
+/// aside and the game starts with defaults, a value of the wrong shape is skipped, a read of the
+/// wrong type gives the default, and a failed
 /// write keeps the value in memory. Each of these says so in the log.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
@@ -22,7 +23,7 @@ public sealed class JsonFilePreferences : IPreferences
     /// <summary>The name of the file in the data folder.</summary>
     public const string FileName = "preferences.json";
 
-    private readonly PreferenceTable _table = new();
+    private readonly PreferenceTable _table;
     private readonly ILog _log;
     private bool _saveFailing;
 
@@ -30,6 +31,7 @@ public sealed class JsonFilePreferences : IPreferences
     public JsonFilePreferences(string dataFolder, ILog log)
     {
         _log = log;
+        _table = new PreferenceTable(log);
         FilePath = Path.Combine(dataFolder, FileName);
         try
         {
@@ -88,8 +90,8 @@ public sealed class JsonFilePreferences : IPreferences
         Dictionary<string, JsonElement>? stored;
         try
         {
-            var bytes = File.ReadAllBytes(FilePath);
-            stored = JsonSerializer.Deserialize(bytes, ServicesJsonContext.Default.DictionaryStringJsonElement);
+            var text = AtomicFile.ReadText(FilePath);
+            stored = JsonSerializer.Deserialize(text.Span, ServicesJsonContext.Default.DictionaryStringJsonElement);
         }
         catch (JsonException e)
         {

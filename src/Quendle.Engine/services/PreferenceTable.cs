@@ -12,21 +12,49 @@ internal readonly record struct PreferenceValue(int Int, string? Text)
 
 /// <summary>
 /// The typed key-value table behind every preferences store. Reads allocate nothing, so the
-/// play scene can ask for the record every frame.
+/// play scene can ask for the record every frame. A read of a key that holds the other type
+/// gives the default and, where there is a log, says so once for that key.
 /// </summary>
-internal sealed class PreferenceTable
+internal sealed class PreferenceTable(ILog? log = null)
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
 
     public int Count => _values.Count;
 
     public IEnumerable<KeyValuePair<string, PreferenceValue>> Entries => _values;
 
-    public int GetInt(string key, int defaultValue) =>
-        _values.TryGetValue(key, out var value) && !value.IsString ? value.Int : defaultValue;
+    public int GetInt(string key, int defaultValue)
+    {
+        if (!_values.TryGetValue(key, out var value))
+        {
+            return defaultValue;
+        }
 
-    public string GetString(string key, string defaultValue) =>
-        _values.TryGetValue(key, out var value) && value.IsString ? value.Text! : defaultValue;
+        if (value.IsString)
+        {
+            WrongType(key, wantsNumber: true, defaultValue, "");
+            return defaultValue;
+        }
+
+        return value.Int;
+    }
+
+    public string GetString(string key, string defaultValue)
+    {
+        if (!_values.TryGetValue(key, out var value))
+        {
+            return defaultValue;
+        }
+
+        if (!value.IsString)
+        {
+            WrongType(key, wantsNumber: false, 0, defaultValue);
+            return defaultValue;
+        }
+
+        return value.Text!;
+    }
 
     public bool Has(string key) => _values.ContainsKey(key);
 
@@ -40,8 +68,25 @@ internal sealed class PreferenceTable
         }
 
         _values[key] = value;
+        _warned.Remove(key);
         return true;
     }
 
-    public void Clear() => _values.Clear();
+    public void Clear()
+    {
+        _values.Clear();
+        _warned.Clear();
+    }
+
+    private void WrongType(string key, bool wantsNumber, int numberDefault, string textDefault)
+    {
+        if (log is null || !_warned.Add(key))
+        {
+            return;
+        }
+
+        log.Warning(wantsNumber
+            ? $"The preference \"{key}\" holds text where a number belongs, so {numberDefault} is used in its place."
+            : $"The preference \"{key}\" holds a number where text belongs, so \"{textDefault}\" is used in its place.");
+    }
 }

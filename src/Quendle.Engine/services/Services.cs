@@ -130,6 +130,9 @@ public sealed record Services
     /// <summary>The system clipboard.</summary>
     public required IClipboard Clipboard { get; init; }
 
+    /// <summary>Screenshots of the frame as drawn.</summary>
+    public required IScreenshots Screenshots { get; init; }
+
     /// <summary>The game's own settings, of the game's own type; the engine only hands them on.</summary>
     public object? Settings { get; init; }
 
@@ -141,7 +144,7 @@ public sealed record Services
     /// <summary>Hands the world to every service that shows panels in it.</summary>
     internal void AttachTo(World world)
     {
-        foreach (object service in (object[])[Preferences, Network, Links, Quit, Random, Log, Audio, Keyboard, TimeOfDay, Alerts, Sharing, Advertising, Clipboard])
+        foreach (object service in (object[])[Preferences, Network, Links, Quit, Random, Log, Audio, Keyboard, TimeOfDay, Alerts, Sharing, Advertising, Clipboard, Screenshots])
         {
             if (service is IWorldService s)
             {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Quendle.Engine;
@@ -6,8 +7,9 @@ namespace Quendle.Engine;
 /// <summary>
 /// Reads a game's settings.json from the data folder. A missing file is written with the
 /// defaults so the developer can see what may be set; a damaged one is moved aside and the
-/// defaults are used; the game's check puts back the default of each value that makes no sense.
-/// Never throws.
+/// defaults are used; a value of the wrong kind (text for a flag) reads as its default with a
+/// warning, and the game's check puts back the default of each value that makes no sense.
+/// A byte-order mark at the start is accepted. Never throws.
 /// </summary>
 public static class SettingsFile
 {
@@ -30,7 +32,8 @@ public static class SettingsFile
         T? read;
         try
         {
-            read = JsonSerializer.Deserialize(File.ReadAllBytes(path), type);
+            JsonNode? node = JsonNode.Parse(AtomicFile.ReadText(path).Span);
+            read = node is JsonObject settings ? OfRightKinds(settings, type, log).Deserialize(type) : null;
         }
         catch (JsonException e)
         {
@@ -44,6 +47,40 @@ public static class SettingsFile
 
         return read is null ? SetAside(path, "holds no settings object", type, log) : check(read, log);
     }
+
+    // Takes out, with a warning each, the values of a kind their setting cannot hold (text for a flag, a number for a link).
+    private static JsonObject OfRightKinds<T>(JsonObject settings, JsonTypeInfo<T> type, ILog log)
+    {
+        foreach (JsonPropertyInfo property in type.Properties)
+        {
+            if (!settings.TryGetPropertyValue(property.Name, out JsonNode? value))
+            {
+                continue;
+            }
+
+            try
+            {
+                JsonSerializer.Deserialize(value, type.Options.GetTypeInfo(property.PropertyType));
+            }
+            catch (JsonException)
+            {
+                log.Warning($"The setting {property.Name} holds {KindOf(value)}, which it cannot take, so its default is used.");
+                settings.Remove(property.Name);
+            }
+        }
+
+        return settings;
+    }
+
+    private static string KindOf(JsonNode? value) => value?.GetValueKind() switch
+    {
+        JsonValueKind.String => "text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "a flag",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        _ => "nothing",
+    };
 
     private static T SetAside<T>(string path, string reason, JsonTypeInfo<T> type, ILog log)
         where T : class, new()

@@ -2,8 +2,9 @@ namespace Quendle.Engine;
 
 /// <summary>
 /// Runs the world's tasks. A task belongs to the component that started it and ends,
-/// unfinished, when that component's object is destroyed. Scaled waits use the world's scaled
-/// clock, so a time scale of 0 holds them.
+/// unfinished, when that component's object is destroyed; while the component is disabled or
+/// its object inactive, the task waits and goes on once it is enabled again. Scaled waits use
+/// the world's scaled clock, so a time scale of 0 holds them.
 /// </summary>
 public sealed class TaskScheduler
 {
@@ -43,7 +44,7 @@ public sealed class TaskScheduler
         return new TaskHandle(entry.Id);
     }
 
-    internal TaskHandle After(Component owner, float seconds, Action action)
+    internal TaskHandle After(Component owner, float seconds, Action action, bool evenWhileDisabled = false)
     {
         var entry = new Entry
         {
@@ -52,6 +53,7 @@ public sealed class TaskScheduler
             Callback = action,
             Kind = WaitKind.Seconds,
             DueTime = _world.Time.ScaledTime + seconds,
+            EvenWhileDisabled = evenWhileDisabled,
         };
         _entries.Add(entry);
         return new TaskHandle(entry.Id);
@@ -63,6 +65,20 @@ public sealed class TaskScheduler
         for (int i = 0; i < _entries.Count; i++)
         {
             if (_entries[i].Id == handle.Id)
+            {
+                Entry e = _entries[i];
+                e.Done = true;
+                _entries[i] = e;
+            }
+        }
+    }
+
+    /// <summary>Ends every task of a component before it has finished.</summary>
+    public void StopAll(Component owner)
+    {
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            if (ReferenceEquals(_entries[i].Owner, owner))
             {
                 Entry e = _entries[i];
                 e.Done = true;
@@ -90,7 +106,7 @@ public sealed class TaskScheduler
                 continue;
             }
 
-            if (!IsDue(e, frame, endOfFrame))
+            if ((!e.EvenWhileDisabled && !e.Owner.IsActiveAndEnabled) || !IsDue(e, frame, endOfFrame))
             {
                 continue;
             }
@@ -145,6 +161,7 @@ public sealed class TaskScheduler
         public double DueTime;
         public long StartFrame;
         public Func<bool>? Condition;
+        public bool EvenWhileDisabled;
         public bool Done;
     }
 }

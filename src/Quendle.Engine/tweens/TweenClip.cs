@@ -65,6 +65,12 @@ public sealed class TweenClip : Component, ICreated
 
     internal void Advance(float dt)
     {
+        // A hidden object holds where it stands until it is shown again.
+        if (!MovedObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
         if (SpinDegreesPerSecond != 0f)
         {
             MovedObject.Rotate(new Vector3(0f, 0f, SpinDegreesPerSecond * dt));

@@ -3,25 +3,43 @@ using System.Numerics;
 namespace Quendle.Engine;
 
 /// <summary>
-/// Turns pointer events into calls on the objects under the pointer: press, down, up, click,
-/// begin-drag, drag, drop and end-drag. The topmost drawn hit area wins; handlers are looked
-/// up from the hit object towards the root.
+/// Turns pointer events into calls on the objects under the pointer: down, up, click,
+/// begin-drag, drag, drop and end-drag. The topmost drawn hit area wins. Every event follows
+/// one rule: it goes to the nearest object, from the one hit towards the root, that has a
+/// started, active and enabled handler of its kind, and to every such handler on that object.
+/// Who gets the up, the click and the drag is settled at the press.
 /// </summary>
 public sealed class EventSystem
 {
     private readonly World _world;
     private GameObject? _pressed;
-    private GameObject? _dragTarget;
+    private GameObject? _upOwner;
+    private GameObject? _clickOwner;
+    private GameObject? _dragOwner;
     private Vector2 _pressPosition;
     private bool _dragging;
 
     internal EventSystem(World world) => _world = world;
 
-    /// <summary>The selected interface object: the last pressed button, set before its handlers run.</summary>
+    private enum Call
+    {
+        Down,
+        Up,
+        Click,
+        BeginDrag,
+        Drag,
+        EndDrag,
+        Drop,
+    }
+
+    /// <summary>The selected interface object: the button under the last press, set before any of its handlers run.</summary>
     public GameObject? Selected { get; set; }
 
     /// <summary>The object under the pointer's last press, while it is held.</summary>
     public GameObject? Pressed => _pressed;
+
+    /// <summary>The object being dragged, from the begin of a drag to its end.</summary>
+    public GameObject? Dragged => _dragging ? _dragOwner : null;
 
     internal void Dispatch(PointerInput input)
     {
@@ -72,110 +90,108 @@ public sealed class EventSystem
         _pressed = hit;
         _pressPosition = position;
         _dragging = false;
-        _dragTarget = null;
-        Selected = hit is not null && hit.Get<UiButton>() is not null ? hit : null;
+        _upOwner = hit is null ? null : Owner(hit, Call.Up);
+        _clickOwner = hit is null ? null : Owner(hit, Call.Click);
+        _dragOwner = hit is null ? null : DragOwner(hit);
+        Selected = hit is null ? null : Selectable(hit);
         if (hit is null)
         {
             return;
         }
 
-        var ev = PointerEvent.At(position, hit);
-        foreach (Component c in Bubble<IPointerDownHandler>(hit)?.Components ?? [])
+        GameObject? down = Owner(hit, Call.Down);
+        if (down is not null)
         {
-            if (c is IPointerDownHandler h && c.IsActiveAndEnabled)
-            {
-                h.OnPointerDown(ev);
-            }
-        }
-
-        for (int i = 0; i < hit.Components.Count; i++)
-        {
-            if (hit.Components[i] is IPressed p && hit.Components[i].IsActiveAndEnabled)
-            {
-                p.OnPressed();
-            }
+            Send(down, Call.Down, PointerEvent.At(position, hit));
         }
     }
 
     private void Move(Vector2 position, Vector2 delta)
     {
-        if (_pressed is null || !_world.Input.PrimaryHeld)
+        if (_pressed is null || !_world.Input.PrimaryHeld || _dragOwner is null || _dragOwner == null)
         {
             return;
         }
 
-        if (!_dragging && Vector2.Distance(position, _pressPosition) >= PointerInput.DragThreshold)
+        if (!_dragging)
         {
-            _dragging = true;
-            _dragTarget = Bubble<IDragHandler>(_pressed) ?? Bubble<IBeginDragHandler>(_pressed);
-            if (_dragTarget is not null)
+            if (Vector2.Distance(position, _pressPosition) < PointerInput.DragThreshold)
             {
-                var begin = new PointerEvent(position, delta, _pressed, _dragTarget);
-                Call<IBeginDragHandler>(_dragTarget, h => h.OnBeginDrag(begin));
+                return;
             }
+
+            _dragging = true;
+            Send(_dragOwner, Call.BeginDrag, new PointerEvent(position, delta, _pressed, _dragOwner));
         }
 
-        if (_dragging && _dragTarget is not null && _dragTarget != null)
+        // A begin-drag handler may have destroyed what it was handed.
+        if (_dragOwner is not null && _dragOwner != null)
         {
-            var ev = new PointerEvent(position, delta, _pressed, _dragTarget);
-            Call<IDragHandler>(_dragTarget, h => h.OnDrag(ev));
+            Send(_dragOwner, Call.Drag, new PointerEvent(position, delta, _pressed, _dragOwner));
         }
     }
 
     private void Up(Vector2 position, Vector2 delta)
     {
         GameObject? pressed = _pressed;
+        GameObject? dragged = _dragOwner;
+        bool dragging = _dragging;
         _pressed = null;
+        _dragging = false;
+        _dragOwner = null;
         if (pressed is null || pressed == null)
         {
             return;
         }
 
-        var ev = new PointerEvent(position, delta, pressed, _dragTarget);
-        GameObject? up = Bubble<IPointerUpHandler>(pressed);
-        if (up is not null)
+        var ev = new PointerEvent(position, delta, pressed, dragging ? dragged : null);
+        if (_upOwner is not null && _upOwner != null)
         {
-            Call<IPointerUpHandler>(up, h => h.OnPointerUp(ev));
+            Send(_upOwner, Call.Up, ev);
         }
 
-        if (_dragging)
+        if (dragging)
         {
-            if (_dragTarget is not null && _dragTarget != null)
+            if (dragged is not null && dragged != null)
             {
-                GameObject? under = _world.HitTest(position, _dragTarget);
-                GameObject? drop = under is null ? null : Bubble<IDropHandler>(under);
+                // The carried object takes the hit unless it lets hits pass, as a drag handler may make it do.
+                GameObject? under = _world.HitTest(position);
+                GameObject? drop = under is null ? null : Owner(under, Call.Drop);
                 if (drop is not null)
                 {
-                    Call<IDropHandler>(drop, h => h.OnDrop(ev));
+                    Send(drop, Call.Drop, ev);
                 }
 
-                Call<IEndDragHandler>(_dragTarget, h => h.OnEndDrag(ev));
+                if (dragged != null)
+                {
+                    Send(dragged, Call.EndDrag, ev);
+                }
             }
         }
-        else
+        else if (_clickOwner is not null && _clickOwner != null)
         {
-            GameObject? clickOwner = Bubble<IPointerClickHandler>(pressed);
             GameObject? under = _world.HitTest(position);
-            GameObject? underOwner = under is null ? null : Bubble<IPointerClickHandler>(under);
-            if (clickOwner is not null && ReferenceEquals(clickOwner, underOwner) && !_world.IsBlocked(clickOwner, interactableOnly: true))
+            GameObject? underOwner = under is null ? null : Owner(under, Call.Click);
+            if (ReferenceEquals(_clickOwner, underOwner) && !_world.IsBlocked(_clickOwner, interactableOnly: true))
             {
-                Call<IPointerClickHandler>(clickOwner, h => h.OnPointerClick(ev));
+                Selected = Selectable(_clickOwner) ?? Selected;
+                Send(_clickOwner, Call.Click, ev);
             }
         }
 
-        _dragging = false;
-        _dragTarget = null;
+        _upOwner = null;
+        _clickOwner = null;
     }
 
-    private static GameObject? Bubble<T>(GameObject from)
-        where T : class
+    // The nearest object from the given one towards the root with a live handler of the kind.
+    private static GameObject? Owner(GameObject from, Call call)
     {
         for (GameObject? o = from; o is not null; o = o.Parent)
         {
-            for (int kc = 0; kc < o.Components.Count; kc++)
+            for (int k = 0; k < o.Components.Count; k++)
             {
-                Component c = o.Components[kc];
-                if (c is T && c.IsActiveAndEnabled)
+                Component c = o.Components[k];
+                if (Receives(c) && Handles(c, call))
                 {
                     return o;
                 }
@@ -185,15 +201,87 @@ public sealed class EventSystem
         return null;
     }
 
-    private static void Call<T>(GameObject target, Action<T> call)
-        where T : class
+    // The object a drag moves: the nearest one that handles any step of a drag.
+    private static GameObject? DragOwner(GameObject from)
     {
-        for (int i = 0; i < target.Components.Count; i++)
+        for (GameObject? o = from; o is not null; o = o.Parent)
         {
-            Component c = target.Components[i];
-            if (c is T handler && c.IsActiveAndEnabled)
+            for (int k = 0; k < o.Components.Count; k++)
             {
-                call(handler);
+                Component c = o.Components[k];
+                if (Receives(c) && (c is IBeginDragHandler || c is IDragHandler || c is IEndDragHandler))
+                {
+                    return o;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? Selectable(GameObject from)
+    {
+        for (GameObject? o = from; o is not null; o = o.Parent)
+        {
+            UiButton? button = o.Get<UiButton>();
+            if (button is not null && Receives(button))
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    // Input reaches only components that have had their start step.
+    private static bool Receives(Component c) => c.Started && c.IsActiveAndEnabled;
+
+    private static bool Handles(Component c, Call call) => call switch
+    {
+        Call.Down => c is IPointerDownHandler,
+        Call.Up => c is IPointerUpHandler,
+        Call.Click => c is IPointerClickHandler,
+        Call.BeginDrag => c is IBeginDragHandler,
+        Call.Drag => c is IDragHandler,
+        Call.EndDrag => c is IEndDragHandler,
+        _ => c is IDropHandler,
+    };
+
+    // Calls every live handler of the kind on the object, in component order; no closure, no allocation.
+    private static void Send(GameObject target, Call call, in PointerEvent e)
+    {
+        IReadOnlyList<Component> components = target.Components;
+        for (int k = 0; k < components.Count; k++)
+        {
+            Component c = components[k];
+            if (!Receives(c))
+            {
+                continue;
+            }
+
+            switch (call)
+            {
+                case Call.Down when c is IPointerDownHandler h:
+                    h.OnPointerDown(e);
+                    break;
+                case Call.Up when c is IPointerUpHandler h:
+                    h.OnPointerUp(e);
+                    break;
+                case Call.Click when c is IPointerClickHandler h:
+                    h.OnPointerClick(e);
+                    break;
+                case Call.BeginDrag when c is IBeginDragHandler h:
+                    h.OnBeginDrag(e);
+                    break;
+                case Call.Drag when c is IDragHandler h:
+                    h.OnDrag(e);
+                    break;
+                case Call.EndDrag when c is IEndDragHandler h:
+                    h.OnEndDrag(e);
+                    break;
+                case Call.Drop when c is IDropHandler h:
+                    h.OnDrop(e);
+                    break;
             }
         }
     }

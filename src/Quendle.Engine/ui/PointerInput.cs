@@ -20,7 +20,7 @@ public enum PointerAction
 /// pointer axis. The backend or a test queues raw events; the world dispatches them at the
 /// start of the next frame.
 /// </summary>
-public sealed class PointerInput
+public sealed class PointerInput : ICanvasScale
 {
     /// <summary>Canvas pixels a press must travel before it becomes a drag.</summary>
     public const float DragThreshold = 5f;
@@ -41,6 +41,9 @@ public sealed class PointerInput
 
     /// <summary>Screen pixels per canvas pixel; the backend sets it from the window's scale.</summary>
     public float ScreenScale { get; set; } = 1f;
+
+    /// <inheritdoc/>
+    public float ScaleFactor => ScreenScale;
 
     /// <summary>Queues a pointer event for the next frame.</summary>
     public void Queue(PointerAction action, Vector2 canvasPosition) => _queue.Enqueue((action, canvasPosition));

@@ -1,7 +1,7 @@
 namespace Quendle.Engine;
 
-/// <summary>Runs handlers, in the order bound, when the pointer is pressed on this object's hit area.</summary>
-public sealed class PressBinding : Component, IPressed
+/// <summary>Runs handlers, in the order bound, when the pointer is pressed on this object or a child without a press handler of its own.</summary>
+public sealed class PressBinding : Component, IPointerDownHandler
 {
     private readonly List<Action> _handlers = [];
 
@@ -13,7 +13,7 @@ public sealed class PressBinding : Component, IPressed
     }
 
     /// <inheritdoc/>
-    public void OnPressed()
+    public void OnPointerDown(PointerEvent e)
     {
         for (int i = 0; i < _handlers.Count; i++)
         {

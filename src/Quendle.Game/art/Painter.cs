@@ -12,12 +12,23 @@ internal static class Painter
 {
     private static readonly Lazy<SKTypeface> s_bold = new(FindBoldTypeface);
 
-    /// <summary>The bold sans typeface used for letters and digits inside sprites.</summary>
+    /// <summary>The bold rounded typeface used for letters and digits inside sprites: the game's text font.</summary>
     public static SKTypeface Bold => s_bold.Value;
 
     /// <summary>A sprite whose pixels come from draw on a transparent canvas of the given size.</summary>
     public static Sprite Sprite(string name, int width, int height, Action<SKCanvas> draw) =>
-        new(name, width, height, () => Render(width, height, draw));
+        new(name, width, height, () => Render(width, height, draw), address => RenderInto(width, height, draw, address));
+
+    /// <summary>Runs draw on a transparent canvas laid over memory at the address: premultiplied RGBA, rows from the top, no copy made.</summary>
+    public static void RenderInto(int width, int height, Action<SKCanvas> draw, nint address)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKSurface surface = SKSurface.Create(info, address, width * 4)
+            ?? throw new InvalidOperationException($"SkiaSharp could not draw into a {width}x{height} picture.");
+        surface.Canvas.Clear(SKColors.Transparent);
+        draw(surface.Canvas);
+        surface.Canvas.Flush();
+    }
 
     /// <summary>Runs draw on a transparent canvas and returns straight RGBA bytes, rows from the top.</summary>
     public static byte[] Render(int width, int height, Action<SKCanvas> draw)
@@ -134,17 +145,10 @@ internal static class Painter
         canvas.DrawPath(shape, white);
     }
 
+    // The game's own font, so letters and digits look the same on every machine, whatever fonts it has.
     private static SKTypeface FindBoldTypeface()
     {
-        foreach (string family in new[] { "DejaVu Sans", "Liberation Sans", "Arial", "Helvetica", "Sans" })
-        {
-            SKTypeface? face = SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold);
-            if (face is not null)
-            {
-                return face;
-            }
-        }
-
-        return SKTypeface.Default;
+        using var data = SKData.CreateCopy(GameFont.Data());
+        return SKTypeface.FromData(data) ?? SKTypeface.Default;
     }
 }

@@ -23,6 +23,7 @@ public static class PictureArt
 
     private static readonly ConcurrentDictionary<(int Theme, int Picture, int Size), Sprite> s_sprites = new();
     private static readonly ConcurrentDictionary<string, bool> s_reported = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, SKRect> s_inked = new(StringComparer.Ordinal);
 
     /// <summary>The sprite of picture <paramref name="picture"/> of theme <paramref name="theme"/>, <paramref name="size"/> pixels square.</summary>
     public static Sprite Sprite(int theme, int picture, int size, ILog log)
@@ -32,6 +33,19 @@ public static class PictureArt
         return s_sprites.GetOrAdd((theme, picture, size), key =>
             Painter.Sprite($"Picture {entry.Word} {key.Size}", key.Size, key.Size, c => Draw(c, entry.File, entry.Word, key.Size, log)));
     }
+
+    /// <summary>
+    /// Draws one picture off screen on a worker thread, so that the picture reader's first use
+    /// (some hundred milliseconds) falls while the game starts, not when a picture screen opens.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        using SKSurface? surface = SKSurface.Create(new SKImageInfo(Small, Small));
+        if (surface is not null)
+        {
+            TryDraw(surface.Canvas, PictureManifest.Of(1, 1).File, Small);
+        }
+    });
 
     /// <summary>Draws the picture file centred in a square of the size; false, with nothing drawn, when it cannot.</summary>
     public static bool TryDraw(SKCanvas canvas, string file, float size)
@@ -60,19 +74,60 @@ public static class PictureArt
             return false;
         }
 
-        // A small margin keeps strokes and soft edges inside the square.
+        // Sets leave different margins around their drawings, so each picture is fitted by what
+        // it inks, and a small margin keeps soft edges inside the square.
+        SKRect inked = s_inked.GetOrAdd(file, _ => InkedBounds(picture, box));
         float inner = size * 0.94f;
-        float scale = Math.Min(inner / box.Width, inner / box.Height);
+        float scale = Math.Min(inner / inked.Width, inner / inked.Height);
         canvas.Save();
         canvas.Translate(size / 2f, size / 2f);
         canvas.Scale(scale);
-        canvas.Translate(-box.MidX, -box.MidY);
+        canvas.Translate(-inked.MidX, -inked.MidY);
 
         // Some files draw beyond their view box; the box is the picture.
         canvas.ClipRect(box);
         canvas.DrawPicture(picture);
         canvas.Restore();
         return true;
+    }
+
+    // The part of the view box that the picture covers, found on a small test drawing.
+    private static SKRect InkedBounds(SKPicture picture, SKRect box)
+    {
+        const int probe = 128;
+        float scale = probe / Math.Max(box.Width, box.Height);
+        using var bitmap = new SKBitmap(new SKImageInfo(probe, probe, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale);
+            canvas.Translate(-box.Left, -box.Top);
+            canvas.ClipRect(box);
+            canvas.DrawPicture(picture);
+        }
+
+        int left = probe, top = probe, right = -1, bottom = -1;
+        ReadOnlySpan<byte> pixels = bitmap.GetPixelSpan();
+        for (int y = 0; y < probe; y++)
+        {
+            for (int x = 0; x < probe; x++)
+            {
+                if (pixels[(((y * probe) + x) * 4) + 3] > 8)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y);
+                }
+            }
+        }
+
+        if (right < left)
+        {
+            return box;
+        }
+
+        return new SKRect(box.Left + (left / scale), box.Top + (top / scale), box.Left + ((right + 1) / scale), box.Top + ((bottom + 1) / scale));
     }
 
     /// <summary>Draws the picture, or its word card when the file fails, logging the failure once per file.</summary>

@@ -7,7 +7,7 @@ namespace Quendle.Game;
 /// Turns an object while the player drags the pointer up or down after pressing on this
 /// component's object; on release the spin goes on at the drag's running average and dies away.
 /// </summary>
-public abstract class Drag_Rotator : Component, IPressed
+public abstract class Drag_Rotator : Component, IPointerDownHandler
 {
     public float rotationSpeed;
     public float lerpSpeed = 2.0f;
@@ -19,7 +19,7 @@ public abstract class Drag_Rotator : Component, IPressed
     protected virtual bool LogsDrag => true;
 
     /// <inheritdoc/>
-    public void OnPressed() => isDragging = true;
+    public void OnPointerDown(PointerEvent e) => isDragging = true;
 
     /// <summary>One step of the spin with the step's duration, the turning axis and the sign of the turn.</summary>
     protected void Spin(GameObject target, float dt, Vector3 forward, float sign)

@@ -33,5 +33,5 @@ public sealed class Internet_Panel_Script : Component, IFrameUpdate
     public void Move_Up_Internet_Panel() => MoveTo(Pos_Internet_Up);
 
     private void MoveTo(GameObject marker) =>
-        World.Tweens.MoveTo(Internet_Panel, new Vector3(0f, marker.Position.Y, 0f), 1.0f, Ease.Linear);
+        World.Tweens.MoveTo(this, Internet_Panel, new Vector3(0f, marker.Position.Y, 0f), 1.0f, Ease.Linear);
 }

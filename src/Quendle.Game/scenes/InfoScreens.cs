@@ -54,8 +54,8 @@ public static class InfoScreens
         Ui.Button(world, "Btn_Credits", null, 640f, 520f, 240f, 90f, Palette.Orange, "Pictures", 5).OnClick(() => credits.SetActive(true));
     }
 
-    // The credit line of every picture set, on a modal panel over the About screen: while it is
-    // shown, the About screen's buttons beneath get no clicks.
+    // The credit line of every picture set and of the text font, on a modal panel over the About
+    // screen: while it is shown, the About screen's buttons beneath get no clicks.
     private static GameObject PictureCredits(World world)
     {
         GameObject panel = world.Screen.OpenModal("Credits");
@@ -69,6 +69,7 @@ public static class InfoScreens
             k++;
         }
 
+        Ui.Text(world, "Credit_Font", panel, 640f, 104f + (k * 30f), GameFont.Credit, 19f, 21, ink, shadow: false, width: 1100f, boxHeight: 28f);
         Ui.Button(world, "Btn_Credits_Close", panel, 640f, 640f, 220f, 70f, Palette.Green, "Close", 21).OnClick(() => panel.SetActive(false));
         panel.SetActive(false);
         return panel;

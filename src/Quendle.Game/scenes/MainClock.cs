@@ -74,6 +74,10 @@ public static class MainClock
             .OnClick(buttons.ResetClockValues)
             .OnClick(buttons.Move_Up_Time_Over_Panel)
             .OnClick(restart.Restart_Game);
+
+        // The button waits, dimmed, while a letter still falls or the truck is away, so a press always deals again.
+        WaitCue cue = world.FindFirst<WaitCue>() ?? throw new InvalidOperationException("The play scene needs its wait cue before its clock.");
+        cue.Held = [.. cue.Held, again.GameObject.Add<CanvasGroup>()];
         return panel.GameObject;
     }
 

@@ -75,14 +75,21 @@ public sealed class Picture_Entry : Component, ICreated, IFrameUpdate
         }
     }
 
-    /// <summary>Shows the sprite of the picture's state; a state of no known value keeps the sprite shown.</summary>
+    /// <summary>How much bigger an open picture grows at the top of its gentle beat.</summary>
+    public const float Beat = 0.05f;
+
+    /// <summary>Shows the sprite of the picture's state; a state of no known value keeps the sprite shown. An open picture beats gently.</summary>
     public void OnFrame()
     {
-        int index = SpriteIndex(Picture, Pic_State);
+        string state = Pic_State;
+        int index = SpriteIndex(Picture, state);
         if (index >= 0)
         {
             Picture_Image.Sprite = Sprites[index];
         }
+
+        float scale = state == Picture_States.Open ? 1f + (Beat * (0.5f + (0.5f * MathF.Sin((float)Time.RealTime * 4f)))) : 1f;
+        Picture_Image.GameObject.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
 
     /// <summary>Records the pressed control's name as the selected game, unless a picture has already started.</summary>

@@ -31,7 +31,7 @@ public sealed class Clock : Component, ICreated, IStarted, IFrameUpdate
     public GameObject minuteHand = null!;
     public GameObject hourHand = null!;
 
-    /// <summary>The second of the time of day the hands were last turned to; -1 before the first turn.</summary>
+    /// <summary>The second of the day the hands were last turned to; -1 before the first turn.</summary>
     public int oldSeconds = -1;
 
     /// <summary>The minute of the day the hour hand was last turned to; -1 before the first turn.</summary>
@@ -80,7 +80,9 @@ public sealed class Clock : Component, ICreated, IStarted, IFrameUpdate
         _wasAtZero = atZero;
         TimerText.Text = Reading;
 
-        int seconds = Services.TimeOfDay.Now.Second;
+        // Any change of the local time turns the hands, also a jump of the device clock.
+        DateTimeOffset now = Services.TimeOfDay.Now;
+        int seconds = (((now.Hour * 60) + now.Minute) * 60) + now.Second;
         if (seconds != oldSeconds)
         {
             UpdateClock();

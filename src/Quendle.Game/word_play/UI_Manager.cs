@@ -110,7 +110,7 @@ public sealed class UI_Manager : Component, ICreated, IStarted, IFrameUpdate
         if (index is >= 1 and <= 20)
         {
             var target = new Vector3(-0.15f, V[index - 1].Position.Y, 0f);
-            World.Tweens.MoveTo(Driver_Themes, target, index == 8 ? 1.5f : 2.0f, Ease.ElasticOut);
+            World.Tweens.MoveTo(this, Driver_Themes, target, index == 8 ? 1.5f : 2.0f, Ease.ElasticOut);
         }
 
         // 5. High score: stored when the score passes it.

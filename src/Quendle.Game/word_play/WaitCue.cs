@@ -5,7 +5,7 @@ namespace Quendle.Game;
 /// <summary>
 /// Shows the child that it has to wait: while a letter falls or the truck is away, taps on the
 /// letters and on the restart do nothing, so the wheel and the restart fade back until play can
-/// go on again.
+/// go on again. Buttons that start the attempt again (the time-over panel's) wait as well.
 /// </summary>
 public sealed class WaitCue : Component, ICreated, IFrameUpdate
 {
@@ -17,6 +17,9 @@ public sealed class WaitCue : Component, ICreated, IFrameUpdate
 
     /// <summary>The groups that fade: the wheel with its letters, and the restart button.</summary>
     public CanvasGroup[] Faded = [];
+
+    /// <summary>Groups of buttons that start the attempt again: not pressable while play is held up.</summary>
+    public CanvasGroup[] Held = [];
 
     /// <summary>Whether play is held up right now.</summary>
     public static bool Waiting => GameManager.Playing_Letter != 0 || GameManager.TruckIsParcked != 1;
@@ -33,6 +36,13 @@ public sealed class WaitCue : Component, ICreated, IFrameUpdate
         {
             CanvasGroup g = Faded[i];
             g.Alpha = g.Alpha < target ? MathF.Min(target, g.Alpha + step) : MathF.Max(target, g.Alpha - step);
+        }
+
+        bool free = !Waiting;
+        for (int i = 0; i < Held.Length; i++)
+        {
+            Held[i].Interactable = free;
+            Held[i].Alpha = free ? 1f : WaitingAlpha;
         }
     }
 }

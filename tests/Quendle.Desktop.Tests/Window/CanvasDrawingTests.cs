@@ -109,6 +109,28 @@ public sealed class CanvasDrawingTests
     }
 
     [SkippableFact]
+    public void An_opaque_sprite_covers_what_is_behind_it_and_drawing_after_it_blends_again()
+    {
+        Open();
+        Sprite green = Solid("opaque green", new Rgba(0, 200, 0));
+        byte[] canvas = _probe.Paint(
+            Back,
+            Rect(new Vector2(300, 300), new Vector2(200, 200), Red),
+            Rect(new Vector2(300, 300), new Vector2(100, 100), Rgba.White) with { Sprite = green },
+            Rect(new Vector2(300, 300), new Vector2(40, 40), new Rgba(255, 255, 255, 128)),
+            Rect(new Vector2(700, 300), new Vector2(100, 100), new Rgba(255, 255, 255, 128)) with { Sprite = green },
+            Rect(new Vector2(1000, 300), new Vector2(100, 100), new Rgba(0, 0, 255, 128)));
+
+        AssertPixel(canvas, 270, 300, new Rgba(0, 200, 0));
+        AssertPixel(canvas, 300, 300, new Rgba(128, 228, 128));
+        AssertPixel(canvas, 380, 300, Red);
+
+        // A see-through tint blends even an opaque sprite, and so does a rectangle drawn after it.
+        AssertPixel(canvas, 700, 300, new Rgba(5, 110, 15));
+        AssertPixel(canvas, 1000, 300, new Rgba(5, 10, 143));
+    }
+
+    [SkippableFact]
     public void The_canvas_stays_opaque_under_transparent_drawing()
     {
         Open();
@@ -158,7 +180,7 @@ public sealed class CanvasDrawingTests
         // Capitals and the descender-free letters sit within the 60-pixel line around the point.
         Assert.InRange(top, 360 - 30, 360 - 12);
         Assert.InRange(bottom, 360 + 12, 360 + 30);
-        Assert.False(_probe.Font.IsBuiltIn, "no system font was found");
+        Assert.False(_probe.Font.IsBuiltIn, "the game's font did not load");
     }
 
     [SkippableFact]

@@ -16,6 +16,7 @@ public sealed unsafe class CanvasProbe : IDisposable
     private RenderTexture2D _canvas;
     private TextFont? _font;
     private CanvasPainter? _painter;
+    private WindowFrame? _frame;
 
     /// <summary>Opens the window when a display can be reached.</summary>
     public CanvasProbe()
@@ -70,6 +71,16 @@ public sealed unsafe class CanvasProbe : IDisposable
     /// <summary>Runs work on the window's thread, where Raylib's calls belong.</summary>
     internal T OnWindow<T>(Func<T> work) => Run(work);
 
+    /// <summary>The size of the hidden window in pixels.</summary>
+    public (int Width, int Height) WindowSize => Run(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    /// <summary>Draws and shows one frame in the hidden window as the game does, answering the screenshots asked for before it.</summary>
+    internal void ShowFrame(Rgba background, DesktopScreenshots screenshots, params DrawCommand[] commands) => Run(() =>
+    {
+        _frame!.Show(commands, background, screenshots);
+        return true;
+    });
+
     /// <summary>Paints a world's last drawing list over its camera's background, keeps the picture in the screenshots folder under the name, and reads it back.</summary>
     public byte[] PaintWorld(World world, string fileName)
     {
@@ -97,6 +108,7 @@ public sealed unsafe class CanvasProbe : IDisposable
         {
             Run(() =>
             {
+                _frame!.Release();
                 _painter!.Release();
                 _font!.Release();
                 Raylib.UnloadRenderTexture(_canvas);
@@ -123,6 +135,7 @@ public sealed unsafe class CanvasProbe : IDisposable
         _canvas = Raylib.LoadRenderTexture((int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
         _font = TextFont.Load(new RecordingLog());
         _painter = new CanvasPainter(_font);
+        _frame = new WindowFrame(_painter);
         return true;
     }
 

@@ -94,4 +94,64 @@ public class LifecycleTests
         host.Step();
         Assert.Equal("two", world.FindFirst<Probe>()!.Label);
     }
+
+    [Fact]
+    public void Enable_and_disable_steps_follow_the_component_its_object_and_its_parents()
+    {
+        World world = TestWorld.Create();
+        var journal = new List<string>();
+        HeadlessHost host = TestWorld.WithScenes(world, ("A", w =>
+        {
+            GameObject parent = w.Create("Parent");
+            GameObject child = w.Create("Child", parent);
+            child.Add<Switchable>().Journal = journal;
+            GameObject hidden = w.Create("Hidden");
+            hidden.SetActive(false);
+            hidden.Add<Switchable>().Journal = journal;
+        }
+        ));
+        Assert.Equal(["Child:created", "Child:enabled", "Hidden:created"], journal);
+        journal.Clear();
+        Switchable child = host.Find("Child").Get<Switchable>()!;
+
+        child.Enabled = false;
+        child.Enabled = false;
+        child.Enabled = true;
+        host.Find("Parent").SetActive(false);
+        child.Enabled = false;
+        host.Find("Parent").SetActive(true);
+        child.Enabled = true;
+        host.Find("Hidden").SetActive(true);
+        host.Find("Child").SetParent(host.Find("Hidden"));
+        host.Find("Hidden").SetActive(false);
+        host.Find("Hidden").SetActive(true);
+        host.Find("Hidden").Destroy();
+        host.Step();
+
+        Assert.Equal(
+            [
+                "Child:disabled", "Child:enabled",
+                "Child:disabled",
+                "Child:enabled",
+                "Hidden:enabled",
+                "Hidden:disabled", "Child:disabled",
+                "Hidden:enabled", "Child:enabled",
+                "Hidden:disabled", "Child:disabled",
+                "Hidden:destroyed", "Child:destroyed",
+            ],
+            journal);
+    }
+
+    private sealed class Switchable : Component, ICreated, IEnabled, IDisabled, IDestroyed
+    {
+        public List<string> Journal { get; set; } = [];
+
+        public void OnCreated() => Journal.Add(GameObject.Name + ":created");
+
+        public void OnEnabled() => Journal.Add(GameObject.Name + ":enabled");
+
+        public void OnDisabled() => Journal.Add(GameObject.Name + ":disabled");
+
+        public void OnDestroyed() => Journal.Add(GameObject.Name + ":destroyed");
+    }
 }

@@ -53,6 +53,77 @@ public class TaskTests
         Assert.Equal([started, started + 1], steps);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tasks_of_a_disabled_owner_wait_until_it_is_enabled_again(bool hideTheObject)
+    {
+        (HeadlessHost host, Probe owner) = Setup();
+        int ticks = 0;
+        int late = 0;
+        owner.StartTask(Forever(() => ticks++));
+        owner.After(0.5f, () => late++);
+        host.Wait(0.25f);
+        int before = ticks;
+        Assert.InRange(before, 1, 3);
+
+        Switch(owner, hideTheObject, on: false);
+        host.Wait(1f);
+        Assert.Equal((before, 0), (ticks, late));
+        Assert.Equal(2, host.World.Tasks.CountOwnedBy(owner));
+
+        Switch(owner, hideTheObject, on: true);
+        host.Step();
+        Assert.Equal((before + 1, 1), (ticks, late));
+        host.Wait(0.25f);
+        Assert.True(ticks >= before + 3, $"{ticks} ticks after {before}");
+    }
+
+    private static void Switch(Component owner, bool hideTheObject, bool on)
+    {
+        if (hideTheObject)
+        {
+            owner.GameObject.SetActive(on);
+        }
+        else
+        {
+            owner.Enabled = on;
+        }
+    }
+
+    [Fact]
+    public void Stopping_all_tasks_of_an_owner_leaves_other_owners_tasks_running()
+    {
+        (HeadlessHost host, Probe owner) = Setup();
+        Probe other = host.World.Create("Other").Add<Probe>();
+        int mine = 0;
+        int theirs = 0;
+        owner.StartTask(Forever(() => mine++));
+        owner.After(0.3f, () => mine += 100);
+        other.StartTask(Forever(() => theirs++));
+
+        owner.StopAllTasks();
+        host.Wait(0.5f);
+
+        Assert.Equal(0, mine);
+        Assert.True(theirs >= 4, $"{theirs}");
+        Assert.Equal(0, host.World.Tasks.CountOwnedBy(owner));
+        Assert.Equal(1, host.World.Tasks.CountOwnedBy(other));
+    }
+
+    [Fact]
+    public void A_hidden_object_is_destroyed_on_time()
+    {
+        (HeadlessHost host, Probe owner) = Setup();
+        GameObject burst = host.World.Create("Burst");
+        burst.Add<Probe>();
+        host.World.DestroyAfter(burst, 0.5f);
+        burst.SetActive(false);
+        host.Wait(0.6f);
+        Assert.True(burst.IsDestroyed);
+        Assert.False(owner.IsDestroyed);
+    }
+
     private static IEnumerator<Wait> Steps(World world, List<long> steps)
     {
         steps.Add(world.Time.FrameCount);

@@ -201,6 +201,44 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
     }
 
+    [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read_and_left_in_place()
+    {
+        byte[] text = Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 120 }, "Player1": { "string": "Zoé" } }""");
+        File.WriteAllBytes(PreferencesPath, [0xEF, 0xBB, 0xBF, .. text]);
+
+        var prefs = Open();
+
+        Assert.Equal(120, prefs.GetInt("HighScore"));
+        Assert.Equal("Zoé", prefs.GetString("Player1"));
+        Assert.Empty(_log.Lines);
+        Assert.True(File.Exists(PreferencesPath));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_read_of_the_wrong_type_gives_the_default_with_one_warning_for_that_key()
+    {
+        File.WriteAllText(PreferencesPath, """{ "HighScore": { "string": "120" }, "Player1": { "int": 7 }, "Score1": { "int": 5 } }""");
+        var prefs = Open();
+
+        int[] scores = [prefs.GetInt("HighScore", -1), prefs.GetInt("HighScore", -1), prefs.GetInt("Score1")];
+        string[] names = [prefs.GetString("Player1", "nobody"), prefs.GetString("Player1", "nobody")];
+
+        Assert.Equal([-1, -1, 5], scores);
+        Assert.Equal(["nobody", "nobody"], names);
+        Assert.Equal(2, _log.Count(LogLevel.Warning));
+        Assert.True(_log.Contains("\"HighScore\" holds text where a number belongs"));
+        Assert.True(_log.Contains("\"Player1\" holds a number where text belongs"));
+
+        // Once set with its own type the key reads back, and a later mix-up warns again.
+        prefs.SetInt("HighScore", 130);
+        Assert.Equal(130, prefs.GetInt("HighScore"));
+        prefs.SetString("HighScore", "high");
+        Assert.Equal(0, prefs.GetInt("HighScore"));
+        Assert.Equal(3, _log.Count(LogLevel.Warning));
+    }
+
     public static TheoryData<string> UnwritablePlaces => new()
     {
         "the data folder is a file",

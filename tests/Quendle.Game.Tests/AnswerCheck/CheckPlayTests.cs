@@ -213,4 +213,68 @@ public class CheckPlayTests
         game.Wait(0.55f);
         Assert.Equal(scene, game.ActiveScene);
     }
+
+    [Theory]
+    [InlineData(1, 1, 1, 0, 1)]
+    [InlineData(1, 2, 0, 1, 0)]
+    [InlineData(0, 1, 0, 0, 0)]
+    public void The_test_routine_only_counts_one_played_letter_while_the_check_is_ready(int ready, int played, int good, int bad, int verdict)
+    {
+        QuendleHost game = MainPlay.Start();
+        Correction check = game.Get<Correction>();
+        Correction.CanCorrect = ready;
+        GameManager.TotalPlayedLetters = played;
+
+        Assert.True(check.Run(JudgingRoutines.Test_Letters_Correction));
+
+        Assert.Equal(verdict, Correction.Correct_Answer);
+        Assert.Equal((good, bad), (CheckPlay.LinesSaying(game, "Good Answer"), CheckPlay.LinesSaying(game, "Bad Answer")));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2 }, 1)]
+    [InlineData(new[] { 2, 1 }, 0)]
+    public void The_two_letter_routine_judges_the_first_two_pieces_in_their_order(int[] pieces, int verdict)
+    {
+        QuendleHost game = MainPlay.Start("Th_1_Pic_5");
+        CheckPlay.PlayPieces(game, pieces);
+        Correction.CanCorrect = 1;
+        Correction.Correct_Answer = 1 - verdict;
+
+        Assert.True(game.Get<Correction>().Run(JudgingRoutines.Two_Letters_Correction));
+
+        Assert.Equal(verdict, Correction.Correct_Answer);
+        Assert.False(game.Get<Correction>().Run("Ten_Letters_Correction"));
+    }
+
+    [Fact]
+    public void The_tick_fades_while_the_play_moves_and_bounces_in_its_glow_once_three_letters_are_down()
+    {
+        QuendleHost game = MainPlay.Start("Th_1_Pic_5");
+        GameObject tick = game.Find(AnswerNames.CheckButton);
+        CanvasGroup fade = tick.Require<CanvasGroup>();
+        UiImage glow = game.Find("Check_Glow").Require<UiImage>();
+        Assert.Equal(1f, fade.Alpha);
+
+        GameObject first = game.Letter(1);
+        game.SpinToDropZone(first);
+        game.Host.Tap(game.Host.CanvasPointOf(first));
+        game.Step();
+        Assert.Equal(CheckButtonCue.Waiting, fade.Alpha);
+        game.WaitUntilSettled();
+        Assert.Equal(1f, fade.Alpha);
+        Assert.Equal(Vector3.One, tick.LocalScale);
+        Assert.Equal(0, glow.Color.A);
+
+        CheckPlay.PlayPieces(game, 2, 3);
+        float biggest = 0f;
+        for (int f = 0; f < 90; f++)
+        {
+            game.Step();
+            biggest = MathF.Max(biggest, tick.LocalScale.X);
+        }
+
+        Assert.InRange(biggest, 1.05f, 1.11f);
+        Assert.True(glow.Color.A >= 120);
+    }
 }

@@ -23,13 +23,28 @@ public class ArtTests
         Assert.True(CountVisible(pixels) > 0, $"{name} painted nothing but clear pixels.");
     }
 
-    [Theory]
-    [MemberData(nameof(SpriteNames))]
-    public void Sprite_requested_twice_is_the_same_instance(string name)
-    {
-        Func<Sprite> make = s_sprites[name].Make;
+    // Sprites of a colour are made on their first request; the fixed ones are made once with the type.
+    public static TheoryData<string> ColouredSprites => new() { "Button", "RoundButton", "Panel" };
 
-        Assert.Same(make(), make());
+    [Theory]
+    [MemberData(nameof(ColouredSprites))]
+    public void A_colour_asked_for_from_many_threads_at_once_gives_one_sprite(string kind)
+    {
+        Func<Rgba, Sprite> make = kind switch
+        {
+            "Button" => Art.Button,
+            "RoundButton" => Art.RoundButton,
+            _ => Art.Panel,
+        };
+
+        // A colour no scene uses, so the first of these requests is the one that makes it.
+        var colour = new Rgba(17, 34, 51, (byte)(200 + kind.Length));
+        var made = new Sprite[16];
+        Parallel.For(0, made.Length, i => made[i] = make(colour));
+
+        Assert.All(made, s => Assert.Same(made[0], s));
+        Assert.Same(made[0], make(new Rgba(17, 34, 51, (byte)(200 + kind.Length))));
+        Assert.NotSame(made[0], make(new Rgba(17, 34, 52, (byte)(200 + kind.Length))));
     }
 
     [Fact]

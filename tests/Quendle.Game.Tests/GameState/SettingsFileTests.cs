@@ -52,7 +52,6 @@ public sealed class SettingsFileTests : IDisposable
     [Theory]
     [InlineData("{\"AdsGameId\": \"123456\"", "cut off")]
     [InlineData("\u0001\u0002 not json", "garbage")]
-    [InlineData("{\"AdsTestMode\": \"yes\"}", "a flag written as text")]
     [InlineData("null", "null")]
     public void A_damaged_file_is_moved_aside_and_the_defaults_are_used_and_written(string content, string why)
     {
@@ -104,6 +103,60 @@ public sealed class SettingsFileTests : IDisposable
         Assert.True(settings.AdsAlwaysFail);
         Assert.Equal(1, _log.Count(LogLevel.Warning));
         Assert.True(_log.Contains("AdsReadySeconds"));
+    }
+
+    [Theory]
+    [InlineData("AdsTestMode", "\"yes\"", "text")]
+    [InlineData("AdsTestMode", "1", "a number")]
+    [InlineData("AdsTestMode", "null", "nothing")]
+    [InlineData("AdsGameId", "1234567", "a number")]
+    [InlineData("StorePageUrl", "true", "a flag")]
+    [InlineData("SocialPageUrl", "{ \"url\": \"https://social.example.org/q\" }", "an object")]
+    [InlineData("MakerListingUrl", "[\"https://store.example.org/m\"]", "a list")]
+    [InlineData("AdsReadySeconds", "\"soon\"", "text")]
+    public void A_value_of_the_wrong_kind_is_read_as_its_default_with_one_warning_and_the_rest_is_kept(string name, string json, string kind)
+    {
+        string other = name == "StorePageUrl" ? "MakerListingUrl" : "StorePageUrl";
+        File.WriteAllText(SettingsPath, $$"""{ "{{name}}": {{json}}, "{{other}}": "https://kept.example.org/q", "BallAdsGameId": "7000001" }""");
+
+        var settings = GameSettingsFile.Load(_folder.Path, _log);
+
+        var read = ByName(settings);
+        var fallback = ByName(new GameSettings());
+        Assert.Equal(fallback[name], read[name]);
+        Assert.Equal("https://kept.example.org/q", read[other]);
+        Assert.Equal("7000001", settings.BallAdsGameId);
+        LogLine warning = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(name, warning.Message);
+        Assert.Contains(kind, warning.Message);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    private static Dictionary<string, object> ByName(GameSettings settings) => new()
+    {
+        ["StorePageUrl"] = settings.StorePageUrl,
+        ["MakerListingUrl"] = settings.MakerListingUrl,
+        ["SocialPageUrl"] = settings.SocialPageUrl,
+        ["AdsGameId"] = settings.AdsGameId,
+        ["AdsTestMode"] = settings.AdsTestMode,
+        ["AdsReadySeconds"] = settings.AdsReadySeconds,
+    };
+
+    [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read_and_left_in_place()
+    {
+        byte[] text = System.Text.Encoding.UTF8.GetBytes("""{ "SocialPageUrl": "https://social.example.org/ours", "AdsTestMode": true }""");
+        byte[] content = [0xEF, 0xBB, 0xBF, .. text];
+        File.WriteAllBytes(SettingsPath, content);
+
+        var settings = GameSettingsFile.Load(_folder.Path, _log);
+
+        Assert.Equal("https://social.example.org/ours", settings.SocialPageUrl);
+        Assert.True(settings.AdsTestMode);
+        Assert.Empty(_log.Lines);
+        Assert.Equal(content, File.ReadAllBytes(SettingsPath));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
     }
 
     [Fact]

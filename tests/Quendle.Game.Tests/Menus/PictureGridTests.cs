@@ -76,6 +76,24 @@ public class PictureGridTests
     }
 
     [Fact]
+    public void An_open_picture_beats_gently_and_the_others_stand_still()
+    {
+        QuendleHost game = OpenGrid(7, (7, 1, 1));
+        var open = new List<float>();
+        var other = new List<float>();
+        for (int i = 0; i < 120; i++)
+        {
+            game.Step();
+            open.Add(game.Find("Th_7_Picture_2").LocalScale.X);
+            other.Add(game.Find("Th_7_Picture_1").LocalScale.X + game.Find("Th_7_Picture_3").LocalScale.X);
+        }
+
+        Assert.InRange(open.Min(), 1f, 1.01f);
+        Assert.InRange(open.Max(), 1f + (Picture_Entry.Beat * 0.9f), 1f + Picture_Entry.Beat);
+        Assert.All(other, s => Assert.Equal(2f, s));
+    }
+
+    [Fact]
     public void The_three_looks_differ_at_a_glance()
     {
         var log = new RecordingLog();

@@ -8,12 +8,15 @@ public class PictureRoadTests
         game.Find($"Th_{theme}_Picture_{picture}").Require<UiImage>().Sprite!.Name;
 
     [Fact]
-    public void From_home_to_the_third_themes_first_picture_and_back_to_a_grid_where_it_is_solved()
+    public void From_home_to_the_third_themes_first_picture_spelled_and_back_to_a_grid_where_it_is_solved()
     {
         QuendleHost game = QuendleHost.Start(SceneNames.Home);
         game.Step();
         game.Tap("Btn_Enter");
         game.StepUntilScene(SceneNames.Menu_1);
+
+        // Input reaches the chooser's buttons once they have started, after the scene's first frame.
+        game.Step();
         game.Tap("Btn_Right");
         game.Tap("Btn_Right");
         game.Tap("Btn_Go");
@@ -38,10 +41,15 @@ public class PictureRoadTests
             game.PlayLetter(k);
         }
 
-        // The good-answer screen records the solved picture, then leads back to the grid.
-        GameManager.Completed[3, 1] = 1;
-        game.World.Scenes.Load(SceneNames.Menu_2);
+        game.Tap(AnswerNames.CheckButton);
+        game.StepUntilScene(SceneNames.Good_Answer);
+        game.Wait(0.5f);
+        Assert.Equal("Picture fox 320", game.Find("Picture").Require<UiImage>().Sprite!.Name);
+
+        // The good answer records the solved picture, and its return button leads back to the grid.
+        game.Tap(AnswerNames.Return);
         game.StepUntilScene(SceneNames.Menu_2);
+        Assert.Equal(1, GameManager.Completed[3, 1]);
         game.Wait(0.7f);
 
         Assert.Equal("Card fox Validated", Look(game, 3, 1));

@@ -19,6 +19,8 @@ public class CreditsTests
         Assert.Contains(shown, line => line.StartsWith("Noto Emoji by Google", StringComparison.Ordinal));
         Assert.Contains(shown, line => line.Contains("game-icons.net", StringComparison.Ordinal));
         Assert.Equal(PictureManifest.Credits.Order(StringComparer.Ordinal), shown);
+        Assert.Equal(GameFont.Credit, game.Find("Credit_Font").Require<UiText>().Text);
+        Assert.Contains("Open Font License", GameFont.Credit, StringComparison.Ordinal);
 
         game.Tap("Btn_Credits_Close");
         game.Step();

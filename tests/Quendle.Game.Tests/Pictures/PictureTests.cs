@@ -77,6 +77,15 @@ public class PictureTests
     }
 
     [Fact]
+    public async Task The_start_up_warm_up_finishes_on_its_own_thread_without_error()
+    {
+        Task warm = PictureArt.WarmUp();
+
+        await warm.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(warm.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void Picture_sprites_are_made_once_per_size()
     {
         var log = new RecordingLog();

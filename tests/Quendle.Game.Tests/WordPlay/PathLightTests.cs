@@ -262,4 +262,20 @@ public class PathLightTests
         game.Wait(3f);
         Assert.InRange(game.World.Tasks.CountOwnedBy(short_), 1, 2);
     }
+
+    [Fact]
+    public void The_good_answer_allocates_nothing_per_frame_while_its_sparkles_go_off_and_fade()
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Home);
+        game.Step();
+        game.World.Scenes.Load(SceneNames.Good_Answer);
+        game.Step(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(250);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.False(game.Get<Path_Animation>().CanExplode);
+    }
 }

@@ -36,7 +36,7 @@ public class WheelAndReleaseTests
             Assert.True(IsOneCycle(identity, shuffle.X_Positions), $"seed {seed}: {string.Join(",", shuffle.X_Positions)}");
             for (int k = 0; k < 9; k++)
             {
-                Assert.True(Geometry.SameVector(shuffle.X_Pos[shuffle.X_Positions[k]].Position, shuffle.Letters[k].Position) || game.World.Time.FrameCount > 0);
+                Assert.True(Geometry.SameVector(shuffle.X_Pos[shuffle.X_Positions[k]].Position, shuffle.Letters[k].Position), $"seed {seed}: letter {k + 1} is not on its place");
             }
 
             int[] before = (int[])shuffle.X_Positions.Clone();
@@ -160,16 +160,12 @@ public class WheelAndReleaseTests
         Assert.Equal(new Rgba(50, 160, 85), zone.Circle_Wing[0].Color);
         Assert.True(game.World.Tweens.IsPlaying(Word_Play_Tags.Wing_Rotation));
 
-        GameObject wheel = game.Find("Wheel");
-        Vector2 hub = game.Host.CanvasPointOf(wheel);
-        game.Host.Drag(hub, hub - new Vector2(0f, 60f), frames: 30, release: false);
-        game.Host.Wait(2f);
-        game.Host.Release(hub);
-        if (GameManager.CanDropLetter == 0)
-        {
-            Assert.Same(zone.Green_Circle_Sprites[0], zone.GreenCircle.Sprite);
-            Assert.Equal(new Rgba(204, 34, 41), zone.Circle_Wing[0].Color);
-            Assert.False(game.World.Tweens.IsPlaying(Word_Play_Tags.Wing_Rotation));
-        }
+        // The letter's neighbours stand outside the zone while it stands in it, so its release empties the zone.
+        game.Host.Tap(game.Host.CanvasPointOf(letter));
+        Assert.Equal(1, GameManager.Playing_Letter);
+        Assert.Equal(0, GameManager.CanDropLetter);
+        Assert.Same(zone.Green_Circle_Sprites[0], zone.GreenCircle.Sprite);
+        Assert.Equal(new Rgba(204, 34, 41), zone.Circle_Wing[0].Color);
+        Assert.False(game.World.Tweens.IsPlaying(Word_Play_Tags.Wing_Rotation));
     }
 }

@@ -1,0 +1,60 @@
+using System.Collections.Concurrent;
+using Quendle.Engine;
+
+namespace Quendle.Desktop;
+
+/// <summary>
+/// Paints sprites ahead of their first draw, several at a time and largest first, so that a scene
+/// does not open with a frame that stalls on painting: in the background for a scene still to come,
+/// and, before a frame is drawn, for every sprite of its drawing list that has no texture yet.
+/// </summary>
+internal sealed class SpritePreparer
+{
+    private readonly List<SpriteTexture> _missing = new(64);
+
+    /// <summary>Starts painting the sprites on worker threads; the task ends when all are ready to upload.</summary>
+    public static Task PrepareInBackground(IReadOnlyList<Sprite> sprites)
+    {
+        if (sprites.Count == 0)
+        {
+            return Task.CompletedTask;
+        }
+
+        SpriteTexture[] entries = [.. sprites.Select(SpriteTexture.For).Distinct()];
+        return Task.Run(() => PrepareAll(entries));
+    }
+
+    /// <summary>Paints, in parallel, every sprite of the drawing list that is not on the GPU yet, and waits for them.</summary>
+    public void PrepareDrawn(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly DrawCommand c in commands)
+        {
+            if (c.Sprite is Sprite sprite && !(sprite.BackendHandle is SpriteTexture { IsLoaded: true }))
+            {
+                SpriteTexture entry = SpriteTexture.For(sprite);
+                if (!_missing.Contains(entry))
+                {
+                    _missing.Add(entry);
+                }
+            }
+        }
+
+        if (_missing.Count > 1)
+        {
+            PrepareAll(_missing);
+        }
+
+        // A single sprite is painted where it is first drawn; nothing would run beside it.
+        _missing.Clear();
+    }
+
+    private static void PrepareAll(IList<SpriteTexture> entries)
+    {
+        SpriteTexture[] ordered = [.. entries.Where(e => !e.IsPrepared).OrderByDescending(e => e.Area)];
+        if (ordered.Length > 0)
+        {
+            // Handed out one at a time in order, so the largest start first and the small ones fill in.
+            Parallel.ForEach(Partitioner.Create(ordered, EnumerablePartitionerOptions.NoBuffering), e => e.Prepare());
+        }
+    }
+}

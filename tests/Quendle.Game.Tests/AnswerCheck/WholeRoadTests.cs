@@ -1,0 +1,59 @@
+using Quendle.Engine;
+
+namespace Quendle.Game.Tests;
+
+public class WholeRoadTests
+{
+    private static string Look(QuendleHost game, int theme, int picture) =>
+        game.Find($"Th_{theme}_Picture_{picture}").Require<UiImage>().Sprite!.Name;
+
+    private static void OpenPicture(QuendleHost game, string picture)
+    {
+        game.Tap(picture);
+        game.StepUntilScene(SceneNames.Main);
+        game.Step(2);
+    }
+
+    [Fact]
+    public void A_picture_spelled_right_is_solved_in_the_grid_and_opens_the_next_while_a_wrong_one_costs_a_life_and_opens_nothing()
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Home);
+        game.Step();
+        game.Tap("Btn_Enter");
+        game.StepUntilScene(SceneNames.Menu_1);
+
+        // Input reaches the chooser's buttons once they have started, after the scene's first frame.
+        game.Step();
+        game.Tap("Btn_Go");
+        game.StepUntilScene(SceneNames.Menu_2);
+        game.Wait(0.7f);
+
+        // Orange, six different letters, spelled in order.
+        OpenPicture(game, "Th_1_Pic_1");
+        CheckPlay.PlayPieces(game, 1, 2, 3, 4, 5, 6);
+        game.Tap(AnswerNames.CheckButton);
+        game.StepUntilScene(SceneNames.Good_Answer, 60);
+        game.Step();
+        game.Tap(AnswerNames.Return);
+        game.StepUntilScene(SceneNames.Menu_2, 60);
+        game.Wait(0.7f);
+
+        Assert.Equal((5, 3), (GameManager.Score, GameManager.Lives));
+        Assert.Equal("Card orange Validated", Look(game, 1, 1));
+        Assert.Equal("Card apricot Open", Look(game, 1, 2));
+
+        // Apricot with its last two letters the wrong way round.
+        OpenPicture(game, "Th_1_Pic_2");
+        CheckPlay.PlayPieces(game, 1, 2, 3, 4, 5, 7, 6);
+        game.Tap(AnswerNames.CheckButton);
+        game.StepUntilScene(SceneNames.Bad_Answer, 60);
+        game.Step();
+        game.Tap(AnswerNames.Return);
+        game.StepUntilScene(SceneNames.Menu_2, 60);
+        game.Wait(0.7f);
+
+        Assert.Equal((5, 2), (GameManager.Score, GameManager.Lives));
+        Assert.Equal("Card apricot Open", Look(game, 1, 2));
+        Assert.Equal("Card melon Locked", Look(game, 1, 3));
+    }
+}

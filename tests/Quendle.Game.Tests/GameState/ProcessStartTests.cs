@@ -23,6 +23,9 @@ public class ProcessStartTests
         // The inked bounds of each picture file, measured once when the file is first drawn.
         "Quendle.Game.PictureArt.s_inked",
 
+        // The widths of the shipped font's characters, read from the font once.
+        "Quendle.Game.GameFontMetrics.s_metrics",
+
         // A picture that cannot be drawn is reported once, when its cached drawing is painted.
         "Quendle.Game.PictureArt.s_reported",
     ];

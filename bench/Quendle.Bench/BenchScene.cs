@@ -3,7 +3,7 @@ using Quendle.Engine;
 using Quendle.Game;
 
 /// <summary>One scene to measure: how to open it, how long to warm it up, and how many frames it can run.</summary>
-internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, int MaxFrames, Func<HeadlessHost, Action<int>>? Drive = null)
+internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, int MaxFrames, Func<HeadlessHost, Action<int>>? Drive = null, Action<World>? Register = null)
 {
     public static readonly BenchScene[] All =
     [
@@ -19,6 +19,9 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
         // Sparkles go off along the ring for its first 2.4 s and each lives 2 s, so the good answer
         // is measured while they run: from frame 10 to frame 260.
         new("Good_Answer", SceneNames.Good_Answer, 10, 250),
+
+        // A sticker carried to its frame and dropped, carried back and let go, without a pause.
+        new("Drag", DragPlayer.Scene, 240, int.MaxValue, DragPlayer.Drive, DragPlayer.Register),
     ];
 
     /// <summary>
@@ -65,6 +68,7 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
         GameProcess.RestoreProcessStart();
         // Quiet fakes: a log or sound kept in a list would count as the frame's allocation.
         World world = GameSetup.CreateWorld(GameServices.Fakes(seed: 1, quiet: true).Services);
+        Register?.Invoke(world);
         GameSetup.Open(world, Scene, Scene is SceneNames.Main or SceneNames.Good_Answer ? "Th_1_Pic_5" : null);
         var host = new HeadlessHost(world);
         Action<int>? perFrame = Drive?.Invoke(host);

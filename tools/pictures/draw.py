@@ -250,16 +250,18 @@ def butcher():
 
 
 def tailor():
-    tape = [path("M48 76 Q40 100 46 128 L54 128 Q48 100 56 78 Z", "#FFD54F"),
-            path("M80 76 Q88 100 82 128 L74 128 Q80 100 72 78 Z", "#FFD54F")]
-    for y in range(84, 126, 6):
-        tape.append(line(f"M{47 + (y - 84) * 0.02} {y} l5 0", "#5D4037", 1.2))
-        tape.append(line(f"M{76 - (y - 84) * 0.02} {y} l5 0", "#5D4037", 1.2))
-    tools = [circle(104, 98, 12, "#E53935"), circle(104, 98, 8, "#EF5350"),
-             line("M98 88 L92 80 M106 86 L108 76 M112 90 L118 84", "#9E9E9E", 2),
-             circle(92, 80, 2, "#FFD600"), circle(108, 76, 2, "#42A5F5"), circle(118, 84, 2, "#66BB6A"),
-             line("M14 70 L34 112", "#B0BEC5", 2.5), line("M14 70 Q6 90 20 100 Q30 106 40 96", "#7E57C2", 1.8)]
-    return person("#7E57C2", hair="#3E2723", extras=tape, front=tools)
+    tape = [path("M46 76 Q36 100 42 128 L54 128 Q48 100 58 78 Z", "#FFEB3B"),
+            path("M82 76 Q92 100 86 128 L74 128 Q80 100 70 78 Z", "#FFEB3B")]
+    for y in range(84, 126, 5):
+        tape.append(line(f"M{45 + (y - 84) * 0.02} {y} l6 0", "#212121", 1.4))
+        tape.append(line(f"M{77 - (y - 84) * 0.02} {y} l6 0", "#212121", 1.4))
+    scissors = [line("M92 70 L120 110 M120 70 L92 110", "#90A4AE", 5),
+                circle(92, 116, 7, "none", 'stroke="#E53935" stroke-width="4"'),
+                circle(120, 116, 7, "none", 'stroke="#E53935" stroke-width="4"'), circle(106, 90, 2.5, "#455A64")]
+    spool = [rect(8, 92, 26, 6, "#8D6E63", 2), rect(11, 98, 20, 20, "#42A5F5"), rect(8, 118, 26, 6, "#8D6E63", 2),
+             line("M13 102 L29 102 M13 107 L29 107 M13 112 L29 112", "#1E88E5", 1.5),
+             line("M31 100 Q44 86 40 70", "#1E88E5", 1.5), line("M40 70 L44 58", "#B0BEC5", 2)]
+    return person("#3949AB", hair="#3E2723", collar="#FFFFFF", extras=tape, front=scissors + spool)
 
 
 def carpenter():
@@ -454,6 +456,143 @@ def table():
     )
 
 
+def top_garment(color, dark, neck=""):
+    """A long-sleeved top seen from the front, with ribbed cuffs and hem."""
+    body = "M40 14 L52 10 Q64 18 76 10 L88 14 L118 42 L122 98 L106 100 L100 56 L96 118 L32 118 L28 56 L22 100 L6 98 L10 42 Z"
+    return [path(body, color),
+            rect(30, 110, 68, 10, dark, 3), rect(4, 94, 20, 9, dark, 3), rect(104, 94, 20, 9, dark, 3),
+            neck]
+
+
+def jumper():
+    parts = top_garment("#E53935", "#B71C1C", path("M52 10 Q64 22 76 10 L72 8 Q64 14 56 8 Z", "#B71C1C"))
+    for y in (44, 62, 80):
+        for x in range(40, 92, 12):
+            parts.append(path(f"M{x} {y} L{x + 6} {y - 6} L{x + 12} {y} L{x + 6} {y + 6} Z", "#FFFFFF", 'opacity="0.85"'))
+    return svg(*parts)
+
+
+def hoodie():
+    parts = top_garment("#7E57C2", "#5E35B1")
+    parts += [path("M44 16 Q64 -4 84 16 Q84 34 64 36 Q44 34 44 16 Z", "#9575CD"), path("M52 18 Q64 6 76 18 Q74 28 64 30 Q54 28 52 18 Z", "#4527A0"),
+              line("M58 34 L56 54 M70 34 L72 54", "#FFFFFF", 2.5), circle(56, 56, 2.5, "#FFFFFF"), circle(72, 56, 2.5, "#FFFFFF"),
+              path("M42 80 L86 80 L92 104 L36 104 Z", "#673AB7")]
+    return svg(*parts)
+
+
+def jacket():
+    parts = top_garment("#1E88E5", "#1565C0")
+    parts += [path("M50 10 L64 40 L78 10 L88 14 L74 44 L64 40 L54 44 L40 14 Z", "#0D47A1"),
+              line("M64 40 L64 112", "#CFD8DC", 3), rect(60, 44, 8, 6, "#CFD8DC", 2),
+              rect(38, 76, 18, 4, "#0D47A1", 2), rect(72, 76, 18, 4, "#0D47A1", 2)]
+    return svg(*parts)
+
+
+def skirt():
+    parts = [rect(36, 18, 56, 14, "#C2185B", 4),
+             path("M36 30 L92 30 L118 110 Q64 124 10 110 Z", "#EC407A")]
+    for x0, x1 in ((46, 34), (56, 52), (64, 64), (72, 76), (82, 94)):
+        parts.append(line(f"M{x0} 32 L{x1} 114", "#C2185B", 3))
+    parts.append(circle(64, 25, 4, "#FFD54F"))
+    return svg(*parts)
+
+
+def carriage():
+    horse = animal("#8D6E63", "#A1887F", "#6D4C41", "#8D6E63", "#6D4C41", mane="#3E2723", snout="#A1887F")
+    inner = horse[horse.index(">") + 1:horse.rindex("</svg>")]
+    return svg(
+        f'<g transform="translate(60 22) scale(0.62)">{inner}</g>',
+        line("M44 70 L80 66", "#5D4037", 3),
+        path("M6 36 Q6 24 18 24 L48 24 Q58 24 58 36 L58 74 L6 74 Z", "#C62828"),
+        rect(2, 20, 60, 6, "#8D1B1B", 3), rect(12, 32, 16, 16, "#FFF59D", 2), rect(34, 32, 16, 16, "#FFF59D", 2),
+        rect(4, 54, 56, 4, "#FFD54F"),
+        circle(16, 90, 15, "#5D4037"), circle(16, 90, 10, "#FFD54F"), circle(16, 90, 3, "#5D4037"),
+        circle(50, 92, 13, "#5D4037"), circle(50, 92, 8.5, "#FFD54F"), circle(50, 92, 3, "#5D4037"),
+    )
+
+
+def stove():
+    return svg(
+        ellipse(64, 122, 42, 4, "#000000", 'opacity="0.15"'),
+        rect(56, 0, 16, 34, "#455A64"), rect(52, 26, 24, 8, "#37474F", 2),
+        path("M30 40 Q30 32 40 32 L88 32 Q98 32 98 40 L104 96 Q104 108 92 108 L36 108 Q24 108 24 96 Z", "#37474F"),
+        rect(22, 30, 84, 8, "#263238", 4),
+        rect(40, 54, 48, 36, "#212121", 10), path("M46 86 Q50 64 60 72 Q62 58 68 62 Q76 56 78 70 Q84 66 82 86 Z", "#FF7043"),
+        path("M54 86 Q58 74 64 78 Q70 70 74 86 Z", "#FFD54F"),
+        rect(30, 106, 10, 14, "#263238", 2), rect(88, 106, 10, 14, "#263238", 2),
+        rect(36, 44, 8, 40, "#FFFFFF", 3, 'opacity="0.18"'),
+    )
+
+
+def cashier():
+    till = [rect(52, 96, 76, 32, "#78909C", 4), rect(60, 78, 60, 22, "#90A4AE", 4), rect(66, 82, 48, 10, "#A5D6A7", 2),
+            line("M70 87 L84 87", "#1B5E20", 2), rect(58, 104, 64, 6, "#546E7A", 2)]
+    for x in range(64, 118, 10):
+        till.append(rect(x, 112, 7, 6, "#ECEFF1", 1))
+    return person("#43A047", hair="#6D4C41", collar="#FFFFFF",
+                  front=till + [rect(14, 104, 22, 16, "#FFCA28", 2), circle(25, 112, 5, "#FFA000")])
+
+
+def walrus():
+    return svg(
+        ellipse(64, 118, 50, 6, "#000000", 'opacity="0.12"'),
+        path("M16 112 Q8 70 40 52 Q64 40 88 52 Q118 70 112 112 Z", "#8D6E63"),
+        path("M12 112 L2 104 L14 96 Z", "#6D4C41"), path("M116 112 L126 104 L114 96 Z", "#6D4C41"),
+        ellipse(64, 46, 28, 24, "#A1887F"),
+        circle(52, 38, 3.5, "#212121"), circle(76, 38, 3.5, "#212121"),
+        ellipse(56, 56, 12, 9, "#D7CCC8"), ellipse(72, 56, 12, 9, "#D7CCC8"), ellipse(64, 50, 5, 3.5, "#4E342E"),
+        path("M54 62 L56 96 L62 64 Z", "#FFFDE7"), path("M74 62 L72 96 L66 64 Z", "#FFFDE7"),
+        line("M46 54 L34 52 M46 58 L34 60 M82 54 L94 52 M82 58 L94 60", "#5D4037", 1.5),
+    )
+
+
+def glue():
+    return svg(
+        ellipse(64, 120, 30, 4, "#000000", 'opacity="0.12"'),
+        path("M40 50 Q40 42 48 42 L80 42 Q88 42 88 50 L90 112 Q90 118 84 118 L44 118 Q38 118 38 112 Z", "#FFFFFF"),
+        rect(44, 64, 40, 34, "#42A5F5", 4), path("M56 74 Q64 66 72 74 Q72 86 64 90 Q56 86 56 74 Z", "#FFFFFF"),
+        rect(48, 28, 32, 16, "#FF7043", 4), path("M58 28 L64 6 L70 28 Z", "#FF7043"),
+        path("M64 6 Q70 14 66 20 Q60 16 64 6 Z", "#ECEFF1"), circle(76, 16, 3, "#ECEFF1"),
+    )
+
+
+def stapler():
+    return svg(
+        ellipse(64, 112, 54, 6, "#000000", 'opacity="0.12"'),
+        rect(10, 94, 108, 14, "#455A64", 7),
+        path("M14 84 Q14 66 34 62 L108 50 Q120 50 120 62 L120 70 Q118 80 106 82 L24 94 Q14 94 14 84 Z", "#E53935"),
+        path("M30 66 L108 54 Q114 54 116 60 L34 72 Z", "#EF9A9A", 'opacity="0.7"'),
+        circle(26, 84, 8, "#B0BEC5"), rect(96, 84, 20, 10, "#90A4AE", 3),
+    )
+
+
+def forklift():
+    return svg(
+        ellipse(64, 120, 56, 4, "#000000", 'opacity="0.12"'),
+        rect(94, 14, 8, 96, "#546E7A"), rect(104, 14, 6, 96, "#455A64"),
+        rect(98, 96, 30, 6, "#37474F"), rect(106, 70, 22, 26, "#A1887F", 2), line("M106 82 L128 82", "#8D6E63", 2),
+        path("M20 64 L40 64 L46 28 L78 28 L84 64 L92 64 L92 104 L14 104 L14 72 Z", "#FBC02D"),
+        path("M50 34 L74 34 L78 62 L46 62 Z", "#B3E5FC"), rect(14, 74, 16, 30, "#F9A825", 3),
+        line("M46 28 L42 62 M78 28 L82 62", "#37474F", 4), rect(42, 24, 40, 6, "#37474F", 2),
+        circle(34, 104, 13, "#263238"), circle(34, 104, 6, "#B0BEC5"),
+        circle(80, 106, 11, "#263238"), circle(80, 106, 5, "#B0BEC5"),
+    )
+
+
+def caravan():
+    return svg(
+        ellipse(64, 114, 56, 4, "#000000", 'opacity="0.12"'),
+        path("M14 40 Q14 24 32 24 L100 24 Q118 24 118 44 L118 96 L14 96 Z", "#FAFAFA"),
+        rect(14, 70, 104, 10, "#26A69A"), rect(14, 82, 104, 6, "#80CBC4"),
+        rect(24, 36, 34, 24, "#81D4FA", 6), rect(24, 46, 34, 3, "#FFFFFF"),
+        rect(68, 36, 22, 50, "#B2DFDB", 4), circle(84, 62, 2.5, "#455A64"),
+        rect(96, 38, 16, 16, "#81D4FA", 4),
+        rect(0, 88, 16, 4, "#607D8B", 2), circle(4, 90, 4, "#455A64"),
+        circle(52, 98, 13, "#263238"), circle(52, 98, 6, "#B0BEC5"),
+        rect(108, 96, 6, 16, "#607D8B", 2),
+    )
+
+
 def tarboosh():
     return svg(
         ellipse(64, 112, 46, 8, "#000000", 'opacity="0.12"'),
@@ -547,7 +686,9 @@ DRAWINGS = {
     "apricot": apricot, "plum": plum, "lychee": lychee, "okra": okra, "spinach": spinach,
     "sharpener": sharpener, "chalk": chalk, "blanket": blanket, "carpet": carpet,
     "pyjamas": pyjamas, "uniform": uniform, "table": table,
-    "tarboosh": tarboosh, "bathrobe": bathrobe, "wardrobe": wardrobe, "kettle": kettle, "curtains": curtains, "toaster": toaster, "blender": blender,
+    "tarboosh": tarboosh, "bathrobe": bathrobe, "jumper": jumper, "hoodie": hoodie, "jacket": jacket,
+    "skirt": skirt, "carriage": carriage, "stove": stove, "cashier": cashier, "walrus": walrus,
+    "glue": glue, "stapler": stapler, "forklift": forklift, "caravan": caravan, "wardrobe": wardrobe, "kettle": kettle, "curtains": curtains, "toaster": toaster, "blender": blender,
     "butcher": butcher, "tailor": tailor, "carpenter": carpenter, "reporter": reporter,
     "bellboy": bellboy, "lawyer": lawyer, "meerkat": meerkat,
     "mule": lambda: animal("#8D6E63", "#BCAAA4", "#795548", "#8D6E63", "#6D4C41", long_ears=True,

@@ -135,6 +135,13 @@ public interface IDropHandler
     void OnDrop(PointerEvent e);
 }
 
+/// <summary>Hears the named moments of the clips an animator on the same object plays.</summary>
+public interface IAnimationEvents
+{
+    /// <summary>Called in the animator's per-frame step, once each time a clip passes the moment.</summary>
+    void OnAnimationEvent(string name);
+}
+
 /// <summary>An area the pointer can hit, in world units.</summary>
 public interface IHitArea
 {

@@ -7,8 +7,11 @@ namespace Quendle.Engine;
 /// within one frame: input handlers, fixed steps (per-step call, physics, contacts), the start
 /// step of components not yet started, the per-frame step, due tasks, tweens, drawing,
 /// end-of-frame tasks, deferred destroys and last a requested scene change. The creation step
-/// runs once when the component's scene has been built. A component reacts only to the
-/// callback interfaces it implements.
+/// runs once when the component's scene has been built, followed by the enable step if the
+/// component starts enabled on an active object; the enable and disable steps then follow each
+/// switch of the component, its object or a parent, and a destroy disables first. Input reaches
+/// a component only once it has started. A component reacts only to the callback interfaces it
+/// implements.
 /// </summary>
 public abstract class Component
 {

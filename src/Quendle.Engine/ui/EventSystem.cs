@@ -44,18 +44,20 @@ public sealed class EventSystem
     internal void Dispatch(PointerInput input)
     {
         float startY = input.CanvasPosition.Y;
-        bool moved = false;
+        bool any = false;
         while (input.TryDequeue(out var e))
         {
             // Before the pointer's first event its place is unknown, so that event moves nothing.
+            // The canvas runs y down; the movement handed to handlers runs y up, as elements are placed.
             bool known = input.CanvasPosition.X >= 0f;
-            Vector2 delta = known ? (e.Position - input.CanvasPosition) * input.ScreenScale : Vector2.Zero;
-            if (!moved)
+            Vector2 moved = known ? (e.Position - input.CanvasPosition) * input.ScreenScale : Vector2.Zero;
+            var delta = new Vector2(moved.X, -moved.Y);
+            if (!any)
             {
                 startY = known ? input.CanvasPosition.Y : e.Position.Y;
             }
 
-            moved = true;
+            any = true;
             input.CanvasPosition = e.Position;
             switch (e.Action)
             {
@@ -73,7 +75,7 @@ public sealed class EventSystem
             }
         }
 
-        input.AxisY = moved ? (startY - input.CanvasPosition.Y) * input.ScreenScale * PointerInput.AxisPerPixel : 0f;
+        input.AxisY = any ? (startY - input.CanvasPosition.Y) * input.ScreenScale * PointerInput.AxisPerPixel : 0f;
     }
 
     internal void Forget(GameObject o)

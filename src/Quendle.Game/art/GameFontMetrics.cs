@@ -9,14 +9,15 @@ namespace Quendle.Game;
 /// </summary>
 public sealed class GameFontMetrics : ITextMetrics
 {
-    private static readonly Lazy<GameFontMetrics> s_metrics = new(Read);
+    // Read once per font family: the same font gives the same widths in every run.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, GameFontMetrics> s_metrics = new();
 
     private readonly Dictionary<int, float> _advances;
 
     private GameFontMetrics(Dictionary<int, float> advances) => _advances = advances;
 
     /// <summary>The metrics of the shipped font, read once.</summary>
-    public static GameFontMetrics Instance => s_metrics.Value;
+    public static GameFontMetrics Instance => s_metrics.GetOrAdd(GameFont.Family, static _ => Read());
 
     /// <inheritdoc/>
     public float Advance(int codepoint) =>

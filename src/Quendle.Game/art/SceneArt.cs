@@ -22,6 +22,7 @@ public static class SceneArt
         SceneNames.Main => pictureId is not null && Picture_Word_Table.TryFind(pictureId, out Picture_Word row) ? Main(row.Theme, row.Picture, log) : Main(1, 1, log),
         SceneNames.About or SceneNames.Exit =>
             [Art.Sky(), Art.Panel(Palette.Purple), Art.Panel(Palette.Blue), Art.Button(Palette.Blue), Art.Button(Palette.Green), Art.Button(Palette.Red), Art.Button(Palette.Orange)],
+        SceneNames.Good_Answer or SceneNames.Bad_Answer or SceneNames.GameOver => ResultScreens.Sprites(scene, log),
         _ => [],
     };
 
@@ -32,6 +33,9 @@ public static class SceneArt
 
         // The theme is chosen by now; the picture is not, so its big drawing waits for the play scene.
         SceneNames.Menu_2 => Main(Math.Clamp(Menu_1.Theme_Index, 1, BackdropArt.Themes), null, log),
+
+        // While the word is played, the screens the check leads to.
+        SceneNames.Main => ResultScreens.SpritesAfterTheCheck(log),
         _ => [],
     };
 

@@ -67,14 +67,12 @@ public static class MainSprings
 
         AudioSource voice = spring.Add<AudioSource>();
         AudioClip[] clips = [Sounds.Spring, Sounds.SpringLaunch];
-        SpringAnimation animation = spring.Add<SpringAnimation>();
-        animation.Coil = coil;
+        Bounce(spring.Add<Animator>(), coil);
         Ressort ressort = spring.Add<Ressort>();
         ressort.AS_Spring = voice;
         ressort.Spring_Array = clips;
         ressort.Anchor = anchor;
         ressort.Head = head;
-        animation.OnBounceEnd(ressort.StopRessortAnim);
 
         // The trigger sits just above the head, where a resting letter stands.
         GameObject trigger = world.Create(name + "_Trigger", spring);
@@ -143,5 +141,30 @@ public static class MainSprings
         Wall_Sound sound = wall.Add<Wall_Sound>();
         sound.AS_Wall = wall.Add<AudioSource>();
         sound.AS_Wall.Clip = Sounds.WallHit;
+    }
+
+    /// <summary>Seconds of one bounce of a spring's coil.</summary>
+    public const float BounceSeconds = 0.45f;
+
+    /// <summary>The moment at the end of a bounce, where the spring stops its animation.</summary>
+    public const string BounceEnd = "BounceEnd";
+
+    // The spring's animation state: idle, or bouncing while "CanPlayAnim" is raised. A bounce
+    // squashes the coil to 55 % in its first fifth, then swings about the rest length and settles.
+    private static void Bounce(Animator animator, GameObject coil)
+    {
+        Vector3 rest = coil.LocalScale;
+        animator.Target = coil;
+        animator.Bool(Ressort.CanPlayAnimParameter)
+            .State(new AnimationClip("Idle", 1f, loops: true, (o, _) => o.LocalScale = rest))
+            .State(new AnimationClip("Bounce", BounceSeconds, loops: false, (o, t) =>
+            {
+                float stretch = t < 0.2f
+                    ? 1f - (0.45f * (t / 0.2f))
+                    : 1f + (0.45f * MathF.Exp(-4f * (t - 0.2f)) * -MathF.Cos(MathF.PI * 2.5f * (t - 0.2f)));
+                o.LocalScale = t >= 1f ? rest : new Vector3(rest.X * (1f + ((1f - stretch) * 0.5f)), rest.Y * stretch, rest.Z);
+            }).At(BounceSeconds, BounceEnd))
+            .When("Idle", "Bounce", Ressort.CanPlayAnimParameter, true)
+            .Then("Bounce", "Idle");
     }
 }

@@ -17,6 +17,36 @@ public static class ResultScreens
         scenes.Register(SceneNames.GameOver, BuildGameOver);
     }
 
+    /// <summary>The large sprites a result screen shows when it opens; the good answer's include the selected picture.</summary>
+    public static IReadOnlyList<Sprite> Sprites(string scene, ILog log)
+    {
+        List<Sprite> sprites = [Art.Sky(), ResultArt.Face(scene == SceneNames.Good_Answer)];
+        switch (scene)
+        {
+            case SceneNames.Good_Answer:
+                sprites.Add(Art.Panel(Palette.Green));
+                sprites.Add(ResultArt.PictureDisc());
+                if (Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row))
+                {
+                    sprites.Add(PictureArt.Sprite(row.Theme, row.Picture, PictureArt.Large, log));
+                }
+
+                break;
+            case SceneNames.Bad_Answer:
+                sprites.Add(Art.Panel(Palette.Orange));
+                break;
+            default:
+                sprites.Add(Art.Panel(Palette.Purple));
+                break;
+        }
+
+        return sprites;
+    }
+
+    /// <summary>The large sprites of every screen the check may lead to, to paint while the word is played.</summary>
+    public static IReadOnlyList<Sprite> SpritesAfterTheCheck(ILog log) =>
+        [.. Sprites(SceneNames.Good_Answer, log), .. Sprites(SceneNames.Bad_Answer, log), .. Sprites(SceneNames.GameOver, log)];
+
     private static void BuildGood(World world)
     {
         Screen(world, Sounds.GoodAnswer, shade: null);

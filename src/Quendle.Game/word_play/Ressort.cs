@@ -6,7 +6,7 @@ namespace Quendle.Game;
 /// A spring: its head follows the anchor on top of the coil every frame, and its animation
 /// (a squash and stretch of the coil) plays while the parameter "CanPlayAnim" is raised.
 /// </summary>
-public sealed class Ressort : Component, ICreated, IStarted, IFrameUpdate
+public sealed class Ressort : Component, ICreated, IStarted, IFrameUpdate, IAnimationEvents
 {
     /// <summary>The animation parameter that plays the spring's bounce.</summary>
     public const string CanPlayAnimParameter = "CanPlayAnim";
@@ -16,7 +16,7 @@ public sealed class Ressort : Component, ICreated, IStarted, IFrameUpdate
     /// <summary>Element 0 is the spring's own boing.</summary>
     public AudioClip[] Spring_Array = new AudioClip[2];
 
-    public SpringAnimation Ressort_Anim = null!;
+    public Animator Ressort_Anim = null!;
     public GameObject Anchor = null!;
     public GameObject Head = null!;
 
@@ -31,7 +31,7 @@ public sealed class Ressort : Component, ICreated, IStarted, IFrameUpdate
 
     /// <inheritdoc/>
     public void OnStart() =>
-        Ressort_Anim = Scene_Checks.Require(this, nameof(Ressort_Anim), Get<SpringAnimation>());
+        Ressort_Anim = Scene_Checks.Require(this, nameof(Ressort_Anim), Get<Animator>());
 
     /// <inheritdoc/>
     public void OnFrame() => Head.Position = Anchor.Position;
@@ -44,4 +44,14 @@ public sealed class Ressort : Component, ICreated, IStarted, IFrameUpdate
     }
 
     public void StopRessortAnim() => Ressort_Anim.SetBool(CanPlayAnimParameter, false);
+
+    /// <inheritdoc/>
+    public void OnAnimationEvent(string name)
+    {
+        // Each bounce ends by stopping the animation, so one launch plays one bounce.
+        if (name == MainSprings.BounceEnd)
+        {
+            StopRessortAnim();
+        }
+    }
 }

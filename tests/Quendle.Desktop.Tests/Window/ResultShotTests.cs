@@ -1,6 +1,5 @@
 using Quendle.Engine;
 using Quendle.Game;
-using SkiaSharp;
 
 namespace Quendle.Desktop.Tests;
 
@@ -87,15 +86,5 @@ public sealed class ResultShotTests(CanvasProbe probe)
         return hits / (double)all;
     }
 
-    private byte[] Shot(QuendleHost game, string name)
-    {
-        Rgba background = game.World.MainCamera!.Background;
-        byte[] pixels = probe.Paint(background, game.World.DrawCommands.ToArray());
-        var info = new SKImageInfo((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
-        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(TestPaths.Screenshots, name), png.ToArray());
-        return pixels;
-    }
+    private byte[] Shot(QuendleHost game, string name) => probe.PaintWorld(game.World, name);
 }

@@ -201,7 +201,7 @@ public class PointerTests
         host.Release(new Vector2(650f, 357f));
 
         GameObject dragged = host.Find("Source");
-        Assert.Equal([new Vector2(12f, 0f), new Vector2(8f, -6f), Vector2.Zero], seen.Select(e => e.ScreenDelta));
+        Assert.Equal([new Vector2(12f, 0f), new Vector2(8f, 6f), Vector2.Zero], seen.Select(e => e.ScreenDelta));
         Assert.All(seen, e => Assert.Same(dragged, e.Dragged));
         Assert.All(seen, e => Assert.Same(host.Find("Face"), e.Pressed));
         Assert.Null(world.Events.Dragged);
@@ -308,7 +308,8 @@ public class PointerTests
         public void OnDrag(PointerEvent e)
         {
             Camera camera = World.MainCamera!;
-            Vector2 canvas = camera.WorldToCanvas(Position) + (e.ScreenDelta / World.Input.ScreenScale);
+            Vector2 up = e.ScreenDelta / World.Input.ScreenScale;
+            Vector2 canvas = camera.WorldToCanvas(Position) + new Vector2(up.X, -up.Y);
             Vector2 world = camera.CanvasToWorld(canvas);
             Position = new Vector3(world, Position.Z);
         }

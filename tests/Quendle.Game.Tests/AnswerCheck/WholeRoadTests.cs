@@ -14,6 +14,19 @@ public class WholeRoadTests
         game.Step(2);
     }
 
+    // Presses the tick, waits for the result screen, and takes its way back to the grid.
+    private static void CheckAndGoBack(QuendleHost game, string result)
+    {
+        game.Tap(AnswerNames.CheckButton);
+        game.StepUntilScene(result, 60);
+
+        // The screen's button takes input from its second frame on.
+        game.Step();
+        game.Tap(AnswerNames.Return);
+        game.StepUntilScene(SceneNames.Menu_2, 60);
+        game.Wait(0.7f);
+    }
+
     [Fact]
     public void A_picture_spelled_right_is_solved_in_the_grid_and_opens_the_next_while_a_wrong_one_costs_a_life_and_opens_nothing()
     {
@@ -31,12 +44,7 @@ public class WholeRoadTests
         // Orange, six different letters, spelled in order.
         OpenPicture(game, "Th_1_Pic_1");
         CheckPlay.PlayPieces(game, 1, 2, 3, 4, 5, 6);
-        game.Tap(AnswerNames.CheckButton);
-        game.StepUntilScene(SceneNames.Good_Answer, 60);
-        game.Step();
-        game.Tap(AnswerNames.Return);
-        game.StepUntilScene(SceneNames.Menu_2, 60);
-        game.Wait(0.7f);
+        CheckAndGoBack(game, SceneNames.Good_Answer);
 
         Assert.Equal((5, 3), (GameManager.Score, GameManager.Lives));
         Assert.Equal("Card orange Validated", Look(game, 1, 1));
@@ -45,12 +53,7 @@ public class WholeRoadTests
         // Apricot with its last two letters the wrong way round.
         OpenPicture(game, "Th_1_Pic_2");
         CheckPlay.PlayPieces(game, 1, 2, 3, 4, 5, 7, 6);
-        game.Tap(AnswerNames.CheckButton);
-        game.StepUntilScene(SceneNames.Bad_Answer, 60);
-        game.Step();
-        game.Tap(AnswerNames.Return);
-        game.StepUntilScene(SceneNames.Menu_2, 60);
-        game.Wait(0.7f);
+        CheckAndGoBack(game, SceneNames.Bad_Answer);
 
         Assert.Equal((5, 2), (GameManager.Score, GameManager.Lives));
         Assert.Equal("Card apricot Open", Look(game, 1, 2));

@@ -12,6 +12,9 @@ public class SceneArtTests
     [InlineData(SceneNames.Main, "Th_1_Pic_5")]
     [InlineData(SceneNames.Main, "Th_7_Pic_2")]
     [InlineData(SceneNames.Main, null)]
+    [InlineData(SceneNames.Good_Answer, "Th_3_Pic_5")]
+    [InlineData(SceneNames.Bad_Answer, "Th_3_Pic_5")]
+    [InlineData(SceneNames.GameOver, null)]
     public void Every_large_sprite_a_scene_draws_in_its_first_second_is_painted_ahead(string scene, string? picture)
     {
         QuendleHost game = QuendleHost.Start(scene, pictureId: picture);

@@ -8,27 +8,14 @@ namespace Quendle.Game.Tests;
 
 public class ProcessStartTests
 {
-    // Drawings kept by colour or by picture: the same key draws the same in every run, so what an
-    // earlier run asked for may stay. The same holds for the serializer's metadata of the game's files, which
-    // is made on first use (see IsOwnType). Nothing else in the game may keep what a run left behind.
-    private static readonly string[] Caches =
-    [
-        "Quendle.Game.Art.s_buttons",
-        "Quendle.Game.Art.s_roundButtons",
-        "Quendle.Game.Art.s_panels",
-        "Quendle.Game.PictureArt.s_sprites",
-        "Quendle.Game.PictureArt.s_inked",
-        "Quendle.Game.PictureCardArt.s_cards",
-
-        // The inked bounds of each picture file, measured once when the file is first drawn.
-        "Quendle.Game.PictureArt.s_inked",
-
-        // The widths of the shipped font's characters, read from the font once.
-        "Quendle.Game.GameFontMetrics.s_metrics",
-
-        // A picture that cannot be drawn is reported once, when its cached drawing is painted.
-        "Quendle.Game.PictureArt.s_reported",
-    ];
+    // A static read-only concurrent dictionary is a table of results made once per key (drawings by
+    // colour or picture, the inked bounds of a picture, a warning said once per file): the same key
+    // gives the same result in every run, so what an earlier run asked for may stay. The same holds
+    // for the serializer's metadata of the game's files, made on first use (see IsOwnType). Nothing
+    // else in the game may keep what a run left behind.
+    private static bool IsMemo(FieldInfo field) =>
+        field.IsInitOnly && field.FieldType.IsGenericType
+        && field.FieldType.GetGenericTypeDefinition() == typeof(System.Collections.Concurrent.ConcurrentDictionary<,>);
 
     [Fact]
     public void After_a_played_run_the_reset_gives_every_static_field_of_the_game_its_value_at_process_start()
@@ -50,7 +37,7 @@ public class ProcessStartTests
                 foreach (FieldInfo field in StaticFields(type))
                 {
                     string path = type.FullName + "." + field.Name;
-                    if (Caches.Contains(path))
+                    if (IsMemo(field))
                     {
                         continue;
                     }

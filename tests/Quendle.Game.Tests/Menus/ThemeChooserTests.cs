@@ -125,6 +125,17 @@ public class ThemeChooserTests
     }
 
     [Fact]
+    public void The_home_button_leads_back_home_and_keeps_the_theme()
+    {
+        QuendleHost game = OpenChooser(6);
+        game.Tap("Btn_Home");
+        game.Wait(0.6f);
+
+        Assert.Equal(SceneNames.Home, game.ActiveScene);
+        Assert.Equal(6, Menu_1.Theme_Index);
+    }
+
+    [Fact]
     public void The_chooser_records_the_pressed_control_and_ignores_no_selection()
     {
         QuendleHost game = OpenChooser();

@@ -20,6 +20,13 @@ public class DragDropTests
 
     private static Vector2 At(QuendleHost game, string name) => game.Host.CanvasPointOf(game.Find(name));
 
+    // Where an element stands in canvas units from the canvas's centre, y up, as elements are placed.
+    private static Vector2 Placed(QuendleHost game, string name)
+    {
+        Vector2 p = At(game, name);
+        return new Vector2(p.X - 640f, 360f - p.Y);
+    }
+
     private static CanvasGroup Group(QuendleHost game) => game.Find("Sticker").Require<CanvasGroup>();
 
     private static string[] Lines(QuendleHost game) => game.Log.Lines.Select(l => l.Message).ToArray();
@@ -36,11 +43,11 @@ public class DragDropTests
     {
         QuendleHost game = OpenBoard(scale);
         Drag drag = game.Find("Sticker").Require<Drag>();
-        Vector2 before = At(game, "Sticker");
+        Vector2 before = Placed(game, "Sticker");
 
-        drag.OnDrag(new PointerEvent(before, new Vector2(dx, dy), game.Find("Sticker"), game.Find("Sticker")));
+        drag.OnDrag(new PointerEvent(At(game, "Sticker"), new Vector2(dx, dy), game.Find("Sticker"), game.Find("Sticker")));
 
-        Vector2 moved = At(game, "Sticker") - before;
+        Vector2 moved = Placed(game, "Sticker") - before;
         Assert.Equal(movedX, moved.X, 3);
         Assert.Equal(movedY, moved.Y, 3);
         Assert.Equal(["OnDrag"], Lines(game));

@@ -40,6 +40,8 @@ public class RandomPlayTests
 
         public int Releases { get; private set; }
 
+        public float HighestLetter { get; private set; } = 720f;
+
         public int Parkings { get; private set; }
 
         public int Visits { get; private set; } = 1;
@@ -186,6 +188,14 @@ public class RandomPlayTests
                 _pushedAt = Now;
             }
 
+            // A letter never leaves the screen.
+            for (int k = 1; k <= 9; k++)
+            {
+                Vector2 at = World.MainCamera!.WorldToCanvas(World.Find("Letter_" + k)!.Position);
+                HighestLetter = Math.Min(HighestLetter, at.Y);
+                Assert.True(at.X is > 0f and < 1280f && at.Y is > 0f and < 720f, $"frame {FramesRun}: letter {k} is off the screen at {at}");
+            }
+
             _falling = falling;
             if (_falling)
             {
@@ -239,6 +249,6 @@ public class RandomPlayTests
 
         Assert.True(run.Releases > 10, $"only {run.Releases} releases in {run.FramesRun} frames");
         Assert.True(run.Parkings > 5, $"only {run.Parkings} parkings in {run.FramesRun} frames");
-        Console.WriteLine($"seed {seed}: {run.FramesRun} frames, {run.Visits} visits, {run.Releases} releases, {run.Parkings} parkings, longest fall {run.LongestFallSeen:0.00} s, longest trip {run.LongestTripSeen:0.00} s");
+        Console.WriteLine($"seed {seed}: {run.FramesRun} frames, {run.Visits} visits, {run.Releases} releases, {run.Parkings} parkings, longest fall {run.LongestFallSeen:0.00} s, longest trip {run.LongestTripSeen:0.00} s, highest letter at canvas y {run.HighestLetter:0}");
     }
 }

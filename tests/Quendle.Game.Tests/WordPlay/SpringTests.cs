@@ -40,7 +40,7 @@ public class SpringTests
         Assert.Equal(1, Launches(game));
         Assert.False(spring.CanShootTheCollidingLetter);
         Assert.True(letter.Require<Rigidbody>().Velocity.Y > 30f);
-        Assert.True(game.Get<SpringAnimation>().CanPlayAnim);
+        Assert.True(game.Get<Animator>().GetBool(Ressort.CanPlayAnimParameter));
         Assert.Contains(game.World.Roots, o => o.Name == "Spring_1_Burst");
         game.Tap("Spring_1_Head");
         Assert.Equal(1, Launches(game));
@@ -54,8 +54,31 @@ public class SpringTests
 
         // The bounce plays out and the spring stops itself; the burst is gone after its two seconds.
         game.Wait(2f);
-        Assert.False(game.Get<SpringAnimation>().CanPlayAnim);
+        Assert.False(game.Get<Animator>().GetBool(Ressort.CanPlayAnimParameter));
         Assert.DoesNotContain(game.World.Roots, o => o.Name == "Spring_1_Burst");
+    }
+
+    [Fact]
+    public void A_letter_shot_up_from_the_pocket_stays_on_the_screen()
+    {
+        QuendleHost game = MainPlay.Start();
+        Ressort_Collision spring = game.Get<Ressort_Collision>();
+        GameObject letter = ShootIntoPocket(game, spring);
+        float highest = float.MaxValue;
+        for (int press = 0; press < 4; press++)
+        {
+            game.Tap("Btn_Shoot");
+            highest = MathF.Min(highest, game.Host.CanvasPointOf(letter).Y);
+        }
+
+        while (GameManager.Playing_Letter == 1 && highest > -1000f && game.World.Time.FrameCount < 60 * 60)
+        {
+            game.Step();
+            highest = MathF.Min(highest, game.Host.CanvasPointOf(letter).Y);
+        }
+
+        Assert.True(highest - 30f >= 0f, $"the letter rose to canvas y {highest}");
+        Assert.Equal(1, GameManager.TotalPlayedLetters);
     }
 
     [Fact]
@@ -79,7 +102,7 @@ public class SpringTests
         Ressort_Collision spring = game.Get<Ressort_Collision>();
         game.Tap("Spring_1_Head");
         Assert.Equal(0, Launches(game));
-        Assert.False(game.Get<SpringAnimation>().CanPlayAnim);
+        Assert.False(game.Get<Animator>().GetBool(Ressort.CanPlayAnimParameter));
 
         GameObject letter = ShootIntoPocket(game, spring);
         game.Tap("Spring_1_Head");

@@ -11,7 +11,8 @@ namespace Quendle.DesktopBench;
 /// One measurement, in a process of its own: frames of a bare Raylib window, or of the game's
 /// window at a scene, run as fast as they can. Prints one line, "RESULT" with the frame count,
 /// the median and 95th percentile in milliseconds, the process's peak resident memory in MB, and
-/// the first frame of a scene switched to, if any.
+/// the first frame of a scene switched to, if any, and how many measured frames allocated and
+/// how many bytes they allocated in all, on the game's thread.
 /// </summary>
 internal static class Measurement
 {
@@ -49,7 +50,7 @@ internal static class Measurement
         }
 
         Raylib.CloseWindow();
-        Print(Stats.Of(times), double.NaN);
+        Print(Stats.Of(times), double.NaN, 0, 0);
         return 0;
     }
 
@@ -67,7 +68,7 @@ internal static class Measurement
                 new GameWindow(options, data, log) { TargetFramesPerSecond = 0, Watcher = recorder }.Run();
             }
 
-            Print(Stats.Of(recorder.Times), recorder.SwitchedFrame);
+            Print(Stats.Of(recorder.Times), recorder.SwitchedFrame, recorder.AllocatingFrames, recorder.AllocatedBytes);
             return 0;
         }
         finally
@@ -76,8 +77,8 @@ internal static class Measurement
         }
     }
 
-    private static void Print(Stats s, double switched) =>
-        Console.WriteLine(FormattableString.Invariant($"RESULT {s.Count} {s.Median:F3} {s.P95:F3} {PeakMegabytes():F1} {switched:F1}"));
+    private static void Print(Stats s, double switched, int allocatingFrames, long allocatedBytes) =>
+        Console.WriteLine(FormattableString.Invariant($"RESULT {s.Count} {s.Median:F3} {s.P95:F3} {PeakMegabytes():F1} {switched:F1} {allocatingFrames} {allocatedBytes}"));
 
     // The high-water mark of resident memory, as the kernel counts it.
     private static double PeakMegabytes()
@@ -98,14 +99,27 @@ internal static class Measurement
     {
         private int _frames;
         private int _switchedAt = -1;
+        private long _allocated = GC.GetAllocatedBytesForCurrentThread();
 
         public List<double> Times { get; } = new(4096);
 
         public double SwitchedFrame { get; private set; } = double.NaN;
 
+        public int AllocatingFrames { get; private set; }
+
+        public long AllocatedBytes { get; private set; }
+
         public void FrameShown(World world, double milliseconds)
         {
             _frames++;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            if (_frames > warmUp && switchTo is null && allocated != _allocated)
+            {
+                AllocatingFrames++;
+                AllocatedBytes += allocated - _allocated;
+            }
+
+            _allocated = allocated;
             if (_frames == _switchedAt)
             {
                 SwitchedFrame = milliseconds;

@@ -20,11 +20,11 @@ internal static partial class Report
         Result homeToAbout = Measure("game", "Home", "30", "About");
 
         Console.WriteLine($"Frame cost, {frames} frames after {Measurement.WarmUpFrames} of warm-up, as fast as the window goes:");
-        Console.WriteLine($"{"window",-14} {"median ms",10} {"p95 ms",8} {"x bare",7} {"p95 x bare",11} {"peak RSS MB",12}");
+        Console.WriteLine($"{"window",-14} {"median ms",10} {"p95 ms",8} {"x bare",7} {"p95 x bare",11} {"peak RSS MB",12} {"frames that allocate",21} {"bytes",8}");
         foreach ((string name, Result r) in new[] { ("bare window", bare), ("Home", home), ("Main", main) })
         {
             Console.WriteLine(FormattableString.Invariant(
-                $"{name,-14} {r.Median,10:F2} {r.P95,8:F2} {r.Median / bare.Median,7:F2} {r.P95 / bare.P95,11:F2} {r.PeakMegabytes,12:F1}"));
+                $"{name,-14} {r.Median,10:F2} {r.P95,8:F2} {r.Median / bare.Median,7:F2} {r.P95 / bare.P95,11:F2} {r.PeakMegabytes,12:F1} {r.AllocatingFrames,21} {r.AllocatedBytes,8}"));
         }
 
         Console.WriteLine();
@@ -127,13 +127,13 @@ internal static partial class Report
         string? line = output.Split('\n').FirstOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal))
             ?? throw new InvalidOperationException($"The measurement {string.Join(' ', args)} printed no result:\n{output}");
         double[] v = [.. line.Split(' ')[1..].Select(x => double.Parse(x, CultureInfo.InvariantCulture))];
-        return new Result(v[1], v[2], v[3], v[4]);
+        return new Result(v[1], v[2], v[3], v[4], (int)v[5], (long)v[6]);
     }
 
     [GeneratedRegex("The first frame was shown ([0-9]+) ms after the process started")]
     private static partial Regex FirstFrame();
 
-    private readonly record struct Result(double Median, double P95, double PeakMegabytes, double Switched);
+    private readonly record struct Result(double Median, double P95, double PeakMegabytes, double Switched, int AllocatingFrames, long AllocatedBytes);
 
     private readonly record struct StartTimes(double FirstFrame, double FirstSceneFrame, double Next, double NextFrame);
 }

@@ -49,6 +49,7 @@ internal sealed class GameWindow
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            RaylibFiles.RefuseWrites();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, GameIdentity.Name);
             if (!Raylib.IsWindowReady())
@@ -126,8 +127,8 @@ internal sealed class GameWindow
         var preparer = new SpritePreparer();
         var clock = new FrameClock(_log);
         int frames = 0;
-        string? failedShot = null;
         string paintedAhead = "";
+        LastShot? lastShot = null;
         while (!Raylib.WindowShouldClose())
         {
             long started = Stopwatch.GetTimestamp();
@@ -157,9 +158,10 @@ internal sealed class GameWindow
 
             frames++;
             bool last = quit.Requested || world.QuitRequested || (_options.Frames is int limit && frames >= limit);
-            if (last && _options.ScreenshotPath is string shot)
+            if (last && _options.ScreenshotPath is not null)
             {
-                screenshots.CaptureTo(shot, path => failedShot = path is null ? shot : null);
+                lastShot = new LastShot();
+                screenshots.CaptureTo(_options.ScreenshotPath, lastShot.Answer);
             }
 
             preparer.PrepareDrawn(world.DrawCommands);
@@ -172,20 +174,24 @@ internal sealed class GameWindow
                 _ = SpritePreparer.PrepareInBackground(SceneArt.AheadOf(paintedAhead, _log));
             }
 
-            if (failedShot is not null)
-            {
-                throw new IOException($"The last frame could not be saved at {failedShot}; the log says why.");
-            }
-
             if (last)
             {
-                if (_options.ScreenshotPath is not null)
-                {
-                    _log.Info("The last frame was saved at " + Path.GetFullPath(_options.ScreenshotPath));
-                }
-
                 break;
             }
         }
+
+        if (lastShot is not null)
+        {
+            string path = lastShot.Path ?? throw new IOException($"The last frame could not be saved at {_options.ScreenshotPath}; the log says why.");
+            _log.Info("The last frame was saved at " + path);
+        }
+    }
+
+    // The answer to the command line's screenshot of the last frame.
+    private sealed class LastShot
+    {
+        public string? Path { get; private set; }
+
+        public void Answer(string? path) => Path = path;
     }
 }

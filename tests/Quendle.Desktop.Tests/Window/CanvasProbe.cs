@@ -74,6 +74,19 @@ public sealed unsafe class CanvasProbe : IDisposable
     /// <summary>The size of the hidden window in pixels.</summary>
     public (int Width, int Height) WindowSize => Run(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
+    /// <summary>Gives the hidden window a new size, in pixels, and waits until it has it.</summary>
+    public void ResizeWindow(int width, int height) => Run(() =>
+    {
+        Raylib.SetWindowSize(width, height);
+        for (int i = 0; i < 100 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(10);
+        }
+
+        return true;
+    });
+
     /// <summary>Draws and shows one frame in the hidden window as the game does, answering the screenshots asked for before it.</summary>
     internal void ShowFrame(Rgba background, DesktopScreenshots screenshots, params DrawCommand[] commands) => Run(() =>
     {

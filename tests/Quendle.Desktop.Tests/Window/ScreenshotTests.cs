@@ -71,6 +71,42 @@ public sealed class ScreenshotTests(CanvasProbe probe) : IDisposable
         Assert.Contains(_log.Lines, e => e.Level == LogLevel.Warning && e.Message.Contains("could not be saved", StringComparison.Ordinal));
     }
 
+    [SkippableFact]
+    public void A_window_wider_than_the_canvas_shows_black_bars_that_nothing_is_drawn_over()
+    {
+        Open();
+        probe.ResizeWindow(480, 180);
+        try
+        {
+            (int width, int height) = probe.WindowSize;
+            Skip.If((width, height) != (480, 180), $"The hidden window stayed at {width}x{height}.");
+            var shots = new DesktopScreenshots(_data, _log);
+            string? path = null;
+            shots.Capture("bars", p => path = p);
+
+            // A rectangle three times the canvas's width would cover the bars too, were they not cut off.
+            probe.ShowFrame(new Rgba(0, 0, 255), shots, Rect(Known) with { Size = new Vector2(3840f, 200f) });
+
+            using SKBitmap picture = SKBitmap.Decode(path) ?? throw new InvalidDataException(path + " is not a picture");
+            Assert.Equal((480, 180), (picture.Width, picture.Height));
+
+            // The canvas is 320 pixels wide in the middle; 80 pixels of bar on each side.
+            foreach ((int x, int y, Rgba expected) in new[]
+            {
+                (40, 90, new Rgba(0, 0, 0)), (440, 90, new Rgba(0, 0, 0)), (40, 10, new Rgba(0, 0, 0)),
+                (90, 90, Known), (390, 90, Known), (240, 10, new Rgba(0, 0, 255)), (240, 90, Known),
+            })
+            {
+                SKColor c = picture.GetPixel(x, y);
+                Assert.True(Close(c, expected), $"pixel ({x}, {y}) is {c}, expected {expected}");
+            }
+        }
+        finally
+        {
+            probe.ResizeWindow(320, 180);
+        }
+    }
+
     [Theory]
     [InlineData("EM_Screenshot", "EM_Screenshot.png")]
     [InlineData("EM_OneStepScreenshot", "EM_OneStepScreenshot.png")]

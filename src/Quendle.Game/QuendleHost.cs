@@ -44,6 +44,9 @@ public sealed class QuendleHost
     /// <summary>The preferences store: in memory, or a file in the data folder when one was given.</summary>
     public IPreferences Preferences => Fakes.Preferences;
 
+    /// <summary>The keyboard: text typed and keys pressed here reach the game at the next frame.</summary>
+    public RecordingKeyboard Keyboard => Fakes.Keyboard;
+
     /// <summary>The time of day the game sees; it stands still unless a test moves it.</summary>
     public FixedTimeOfDay TimeOfDay => Fakes.TimeOfDay;
 

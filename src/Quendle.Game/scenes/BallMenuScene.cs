@@ -36,7 +36,7 @@ public static class BallMenuScene
             button.GameObject.Add<UiButton>().OnClick(handlers[n - 1]);
         }
 
-        Ui.Button(world, "Btn_Play", null, 620f, 560f, 260f, 90f, Art.Button(Palette.Green), "Play", 20).OnClick(nav.GoToBallPlay);
+        Ui.Button(world, "Btn_Play", null, 620f, 560f, 260f, 90f, Palette.Green, "Play", 20).OnClick(nav.GoToBallPlay);
         Balloon(world);
     }
 
@@ -50,7 +50,7 @@ public static class BallMenuScene
         CaseSide(world, "Case_Top", (Case.X + Case.Z) / 2f, Case.Y - 8f, Case.Z - Case.X + 32f, 16f, shared);
         CaseSide(world, "Case_Floor", (Case.X + Case.Z) / 2f, Case.W + 8f, Case.Z - Case.X + 32f, 16f, shared);
 
-        GameObject balloon = Ui.Node(world, "Balloon", null, (Case.X + Case.Z) / 2f, Case.W - 80f);
+        GameObject balloon = Ui.Body(world, "Balloon", (Case.X + Case.Z) / 2f, Case.W - 80f);
         SpriteRenderer sprite = balloon.Add<SpriteRenderer>();
         sprite.Sprite = BallSprites.Balloon();
         sprite.Size = Ui.Size(80f, 100f);
@@ -67,14 +67,18 @@ public static class BallMenuScene
         AddForceToBall hover = balloon.Add<AddForceToBall>();
         hover.Target_Vector = target;
 
-        Ui.Button(world, "Btn_Stop_Balloon", null, (Case.X + Case.Z) / 2f, Case.W + 70f, 220f, 70f, Art.Button(Palette.Orange), "Stop", 20)
+        Ui.Button(world, "Btn_Stop_Balloon", null, (Case.X + Case.Z) / 2f, Case.W + 70f, 220f, 70f, Palette.Orange, "Stop", 20)
             .OnClick(hover.StopCoroutineSwiming);
     }
 
     private static void CaseSide(World world, string name, float x, float y, float width, float height, PhysicsMaterial material)
     {
-        UiImage side = Ui.Image(world, name, null, x, y, width, height, null, 3, new Rgba(180, 220, 255, 200));
-        BoxCollider box = side.GameObject.Add<BoxCollider>();
+        GameObject side = Ui.Body(world, name, x, y);
+        SpriteRenderer look = side.Add<SpriteRenderer>();
+        look.Size = Ui.Size(width, height);
+        look.Layer = 3;
+        look.Color = new Rgba(180, 220, 255, 200);
+        BoxCollider box = side.Add<BoxCollider>();
         box.Size = Ui.Size(width, height);
         box.Material = material;
     }

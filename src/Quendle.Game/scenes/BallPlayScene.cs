@@ -96,7 +96,7 @@ public static class BallPlayScene
     private static Ball MakeBall(World world)
     {
         Vector2 at = BallPlayLayout.Paddle;
-        GameObject o = Ui.Node(world, "Ball", null, at.X, at.Y - 30f);
+        GameObject o = Ui.Body(world, "Ball", at.X, at.Y - 30f);
         o.Tag = Ball.BallTag;
         SpriteRenderer sprite = o.Add<SpriteRenderer>();
         sprite.Sprite = BallSprites.Ball(GameManager.selected_Ball);
@@ -198,7 +198,7 @@ public static class BallPlayScene
     {
         Vector4 f = BallPlayLayout.Field;
         Vector2 dz = BallPlayLayout.DeathZone;
-        GameObject zoneObject = Ui.Node(world, "DeathZone", null, (f.X + f.Z) / 2f, (dz.X + dz.Y) / 2f);
+        GameObject zoneObject = Ui.Body(world, "DeathZone", (f.X + f.Z) / 2f, (dz.X + dz.Y) / 2f);
         BoxCollider trigger = zoneObject.Add<BoxCollider>();
         trigger.Size = Ui.Size(f.Z - f.X, dz.Y - dz.X);
         trigger.IsTrigger = true;
@@ -207,7 +207,7 @@ public static class BallPlayScene
         zone.CLP_Death_Sound = [BallSounds.BallLost];
 
         float top = BallPlayLayout.CatcherTop;
-        GameObject floor = Ui.Node(world, "Catcher", null, (f.X + f.Z) / 2f, top + 20f);
+        GameObject floor = Ui.Body(world, "Catcher", (f.X + f.Z) / 2f, top + 20f);
         floor.Add<BoxCollider>().Size = Ui.Size(f.Z - f.X + (2f * BallPlayLayout.WallThickness), 40f);
         BallCatcher catcher = floor.Add<BallCatcher>();
         catcher.Paddle = paddle;
@@ -226,19 +226,19 @@ public static class BallPlayScene
         hud.Lives = lives;
 
         Shoot_Ball shoot = world.Create("Shoot_Ball").Add<Shoot_Ball>();
-        Ui.Button(world, "Btn_Shoot", null, x, 380f, 200f, 96f, Art.Button(Palette.Red), "Shoot", 50).OnClick(shoot.ShootTheBall);
+        Ui.Button(world, "Btn_Shoot", null, x, 380f, 200f, 96f, Palette.Red, "Shoot", 50).OnClick(shoot.ShootTheBall);
         UiImage hint = Ui.Image(world, "Finger_Animation", null, x, 490f, 96f, 96f, BallSprites.Hint(), 52);
         hint.GameObject.Add<HintBob>();
         ball.Finger_Animation = hint.GameObject;
 
-        Ui.Button(world, "Btn_Balls", null, x, 590f, 200f, 70f, Art.Button(Palette.Blue), "Balls", 50).OnClick(nav.GoToBallMenu);
-        Ui.Button(world, "Btn_Home", null, x, 670f, 200f, 70f, Art.Button(Palette.Purple), "Home", 50).OnClick(nav.GoToHome);
+        Ui.Button(world, "Btn_Balls", null, x, 590f, 200f, 70f, Palette.Blue, "Balls", 50).OnClick(nav.GoToBallMenu);
+        Ui.Button(world, "Btn_Home", null, x, 670f, 200f, 70f, Palette.Purple, "Home", 50).OnClick(nav.GoToHome);
     }
 
     // A box with a sprite that the ball bounces off; static unless the caller adds a body.
     private static GameObject Solid(World world, string name, float x, float y, float width, float height, Sprite sprite, int layer)
     {
-        GameObject o = Ui.Node(world, name, null, x, y);
+        GameObject o = Ui.Body(world, name, x, y);
         SpriteRenderer s = o.Add<SpriteRenderer>();
         s.Sprite = sprite;
         s.Size = Ui.Size(width, height);

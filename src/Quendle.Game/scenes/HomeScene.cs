@@ -23,7 +23,7 @@ public static class HomeScene
 
         // The ball play has its own clearly marked way in, under the menu row.
         BallPlayNavigation ballPlay = world.Create("Ball_Play_Navigation").Add<BallPlayNavigation>();
-        Ui.Button(world, "Btn_Ball_Play", null, 640f, 548f, 280f, 56f, Art.Button(Palette.Orange), "Ball play", 20).OnClick(ballPlay.GoToBallPlay);
+        Ui.Button(world, "Btn_Ball_Play", null, 640f, 548f, 280f, 56f, Palette.Orange, "Ball play", 20).OnClick(ballPlay.GoToBallPlay);
 
         highlights.About = MenuButton(world, "About", "About", Palette.Purple, 240f, highlights.Switch_To_About, nav.GoToAbout);
         highlights.ScoreBoard = MenuButton(world, "ScoreBoard", "Scores", Palette.Blue, 440f, highlights.Switch_To_ScoreBoard, nav.GoToScoresBoard);

@@ -42,6 +42,14 @@ public static class Ui
     public static GameObject On(World world, GameObject? parent, int canvasOrder = 0) =>
         parent ?? world.Screen.SceneCanvas(canvasOrder).GameObject;
 
+    /// <summary>A scene object (not an interface element) at a canvas point, for bodies and sprites that live in the world.</summary>
+    public static GameObject Body(World world, string name, float x, float y)
+    {
+        GameObject o = world.Create(name);
+        o.Position = At(x, y);
+        return o;
+    }
+
     /// <summary>An empty element at a canvas point.</summary>
     public static GameObject Node(World world, string name, GameObject? parent, float x, float y) =>
         UiElements.Rect(On(world, parent), name, new Vector2(x, y), Vector2.Zero).GameObject;

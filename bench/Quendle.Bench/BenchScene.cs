@@ -22,6 +22,10 @@ internal sealed record BenchScene(string Name, string Scene, int WarmUpFrames, i
 
         // A sticker carried to its frame and dropped, carried back and let go, without a pause.
         new("Drag", DragPlayer.Scene, 240, int.MaxValue, DragPlayer.Drive, DragPlayer.Register),
+
+        // The ball bounces between the paddle, the walls and the bricks; warmed up until every
+        // vowel mark's puff has been made.
+        new("Ball_Play", SceneNames.Ball_Play, 3000, int.MaxValue, BallPlayer.Drive),
     ];
 
     /// <summary>

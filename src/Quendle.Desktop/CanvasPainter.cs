@@ -48,6 +48,9 @@ internal sealed unsafe class CanvasPainter
                 case DrawKind.Text:
                     DrawText(in c);
                     break;
+                case DrawKind.Box:
+                    DrawBox(in c);
+                    break;
             }
         }
 
@@ -191,6 +194,27 @@ internal sealed unsafe class CanvasPainter
         // Raylib's angles grow clockwise from the right; the fill starts at the top.
         float start = c.Rotation - 90f;
         Raylib.DrawCircleSector(c.Center, (rx + ry) / 2f, start, start + (360f * fill), 0, tint);
+    }
+
+    // The outline of a box turned about its centre: four thin bars, a tenth of its height thick.
+    private void DrawBox(in DrawCommand c)
+    {
+        UseBlend(BlendMode.AlphaPremultiply);
+        Color tint = Premultiplied(c.Color);
+        float t = Math.Max(1f, c.Size.Y / 10f);
+        Vector2 half = c.Size / 2f;
+        float radians = c.Rotation * (MathF.PI / 180f);
+        (float sin, float cos) = MathF.SinCos(radians);
+        Bar(c.Center, new Vector2(0f, -half.Y + (t / 2f)), new Vector2(c.Size.X, t), cos, sin, c.Rotation, tint);
+        Bar(c.Center, new Vector2(0f, half.Y - (t / 2f)), new Vector2(c.Size.X, t), cos, sin, c.Rotation, tint);
+        Bar(c.Center, new Vector2(-half.X + (t / 2f), 0f), new Vector2(t, c.Size.Y - (2f * t)), cos, sin, c.Rotation, tint);
+        Bar(c.Center, new Vector2(half.X - (t / 2f), 0f), new Vector2(t, c.Size.Y - (2f * t)), cos, sin, c.Rotation, tint);
+    }
+
+    private static void Bar(Vector2 center, Vector2 offset, Vector2 size, float cos, float sin, float rotation, Color tint)
+    {
+        var at = new Vector2(center.X + (offset.X * cos) - (offset.Y * sin), center.Y + (offset.X * sin) + (offset.Y * cos));
+        Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, size.X, size.Y), size / 2f, rotation, tint);
     }
 
     private void DrawText(in DrawCommand c)

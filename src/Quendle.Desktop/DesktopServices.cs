@@ -9,7 +9,7 @@ internal static class DesktopServices
     /// <summary>
     /// The desktop services: preferences and settings files in the data folder, the system's
     /// network view and clock, the browser and file manager, a random source seeded from the
-    /// clock, the log, the audio device, the loop's quit flag, the clipboard, the window's screenshots, and the in-game
+    /// clock, the log, the audio device, the keyboard, the loop's quit flag, the clipboard, the window's screenshots, and the in-game
     /// panels for alerts, sharing and the advertising stand-in.
     /// </summary>
     public static Services Create(string dataFolder, ILog log, IAudioOutput audio, IQuit quit, IScreenshots screenshots)
@@ -28,6 +28,7 @@ internal static class DesktopServices
             Random = random,
             Log = log,
             Audio = audio,
+            Keyboard = new RaylibKeyboard(),
             TimeOfDay = new SystemTimeOfDay(),
             Alerts = new PanelAlerts(),
             Sharing = new PanelSharing(clipboard, links, path => ImageThumbnails.Load(path, (int)PanelSharing.ThumbnailWidth, (int)PanelSharing.ThumbnailHeight, log)),

@@ -101,6 +101,9 @@ internal sealed class GameWindow
     private void Play(FontAtlas? glyphs, Game game, Task art, QuitFlag quit, DesktopScreenshots screenshots)
     {
         TextFont font = TextFont.Load(glyphs, _log);
+
+        // Texts lay out when first drawn, so the font's widths are in before the first frame.
+        game.World.Screen.TextMetrics = new FontMetrics(font);
         var painter = new CanvasPainter(font);
         var frame = new WindowFrame(painter);
         try

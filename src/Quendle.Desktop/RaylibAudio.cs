@@ -170,6 +170,35 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             return made.IsValid ? made : null;
         }
 
+        Sound sound = clip.FileType is null ? FromSamples(clip) : FromFile(clip);
+        var entry = new ClipSound(sound, Raylib.IsSoundValid(sound));
+        clip.BackendHandle = entry;
+        _clips.Add(entry);
+        return entry.IsValid ? entry : null;
+    }
+
+    // A recorded clip: the file's bytes decoded by the audio library.
+    private static Sound FromFile(AudioClip clip)
+    {
+        byte[] bytes = clip.FileBytes;
+        if (bytes.Length == 0)
+        {
+            return default;
+        }
+
+        Wave wave = Raylib.LoadWaveFromMemory(clip.FileType!, bytes);
+        if (!Raylib.IsWaveValid(wave))
+        {
+            return default;
+        }
+
+        Sound sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        return sound;
+    }
+
+    private static Sound FromSamples(AudioClip clip)
+    {
         short[] samples = clip.Samples;
         Sound sound = default;
         if (samples.Length > 0 && clip.SampleRate > 0)
@@ -190,10 +219,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             }
         }
 
-        var entry = new ClipSound(sound, Raylib.IsSoundValid(sound));
-        clip.BackendHandle = entry;
-        _clips.Add(entry);
-        return entry.IsValid ? entry : null;
+        return sound;
     }
 
     // A source's own alias of the clip it plays.

@@ -64,21 +64,5 @@ internal sealed class TextFont
     }
 
     /// <summary>The characters loaded: printable Latin-1 and the typographic marks a text may use.</summary>
-    internal static int[] Codepoints()
-    {
-        var list = new List<int>(224);
-        for (int c = 0x20; c <= 0x7E; c++)
-        {
-            list.Add(c);
-        }
-
-        for (int c = 0xA0; c <= 0xFF; c++)
-        {
-            list.Add(c);
-        }
-
-        // Dashes, curly quotes, bullet, ellipsis and the euro sign.
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
-        return [.. list];
-    }
+    internal static int[] Codepoints() => TextMetrics.FontCodepoints();
 }

@@ -44,6 +44,9 @@ public sealed class QuendleHost
     /// <summary>The preferences store: in memory, or a file in the data folder when one was given.</summary>
     public IPreferences Preferences => Fakes.Preferences;
 
+    /// <summary>The keyboard: text typed and keys pressed here reach the game at the next frame.</summary>
+    public RecordingKeyboard Keyboard => Fakes.Keyboard;
+
     /// <summary>The time of day the game sees; it stands still unless a test moves it.</summary>
     public FixedTimeOfDay TimeOfDay => Fakes.TimeOfDay;
 
@@ -67,15 +70,20 @@ public sealed class QuendleHost
 
     /// <summary>
     /// Starts the game as a new process would, at the first scene or at another one, with a seed
-    /// for the random numbers, a reachable network unless told otherwise, and an optional data
-    /// folder for a real preferences file, and the settings (the defaults unless given). With
-    /// panels, alerts, sharing and advertisements show the desktop's panels in place of their
-    /// recording fakes.
+    /// for the random numbers (or a random source of the test's own), a reachable network unless
+    /// told otherwise, an optional data folder for a real preferences file, and the settings (the
+    /// defaults unless given). With panels, alerts, sharing and advertisements show the desktop's
+    /// panels in place of their recording fakes.
     /// </summary>
-    public static QuendleHost Start(string? scene = null, int seed = 1, bool networkReachable = true, string? dataFolder = null, string? pictureId = null, GameSettings? settings = null, bool panels = false)
+    public static QuendleHost Start(string? scene = null, int seed = 1, bool networkReachable = true, string? dataFolder = null, string? pictureId = null, GameSettings? settings = null, bool panels = false, IRandom? random = null)
     {
         GameProcess.RestoreProcessStart();
         FakeServiceSet fakes = GameServices.Fakes(seed, networkReachable, dataFolder, settings);
+        if (random is not null)
+        {
+            fakes = fakes with { Services = fakes.Services with { Random = random } };
+        }
+
         World world = GameSetup.CreateWorld(panels ? FakeServices.WithPanels(fakes, GameServices.AdOptions(fakes.Services.SettingsAs<GameSettings>())) : fakes.Services);
         var host = new QuendleHost(world, fakes);
         GameSetup.Open(world, scene, pictureId);

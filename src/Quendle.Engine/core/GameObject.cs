@@ -250,7 +250,7 @@ public sealed class GameObject
     }
 
     // The world position, turn about z and scale in one walk up the parents.
-    private void WorldPose(out Vector3 position, out float degrees, out Vector3 scale)
+    internal void WorldPose(out Vector3 position, out float degrees, out Vector3 scale)
     {
         if (Parent is null)
         {

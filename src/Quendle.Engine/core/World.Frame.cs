@@ -31,6 +31,7 @@ public sealed partial class World
         Time.ScaledTime += Time.DeltaTime;
 
         // 1. Input events.
+        Services.Keyboard.BeginFrame();
         Events.Dispatch(Input);
 
         // 2. Fixed steps, capped so a long frame cannot spiral.

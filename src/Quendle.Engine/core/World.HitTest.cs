@@ -2,18 +2,18 @@ using System.Numerics;
 
 namespace Quendle.Engine;
 
-/// <summary>Hit testing: which object lies under a canvas point.</summary>
+/// <summary>Hit testing: which object lies under a canvas point, on the screen layer or in the scene.</summary>
 public sealed partial class World
 {
-    /// <summary>The topmost live object whose hit area holds the canvas point, or none.</summary>
+    /// <summary>
+    /// The topmost live object whose hit area holds the canvas point, or none. Areas on a canvas
+    /// are tested in canvas units, the others through the scene camera; the one drawn last wins,
+    /// so an open modal panel's shade catches every point over what lies beneath.
+    /// </summary>
     public GameObject? HitTest(Vector2 canvasPoint, GameObject? ignore = null)
     {
-        if (MainCamera is null)
-        {
-            return null;
-        }
-
-        Vector2 world = MainCamera.CanvasToWorld(canvasPoint);
+        Vector2 screen = View.Screen.FromCanvas(canvasPoint);
+        Vector2 world = MainCamera is null ? default : MainCamera.CanvasToWorld(canvasPoint);
         GameObject? best = null;
         int bestPriority = int.MinValue;
         for (int i = 0; i < _hitAreas.Count; i++)
@@ -24,7 +24,8 @@ public sealed partial class World
                 continue;
             }
 
-            if (!_hitAreas[i].Contains(world))
+            bool onCanvas = CanvasOf(c.GameObject) is not null;
+            if ((!onCanvas && MainCamera is null) || !_hitAreas[i].Contains(onCanvas ? screen : world))
             {
                 continue;
             }
@@ -38,6 +39,32 @@ public sealed partial class World
         }
 
         return best;
+    }
+
+    /// <summary>The canvas pixel where an object is drawn: its rectangle's centre on the screen layer, its position through the camera in the scene.</summary>
+    public Vector2 CanvasPointOf(GameObject o)
+    {
+        if (CanvasOf(o) is not null)
+        {
+            return View.Screen.ToCanvas(o.Get<UiRect>() is UiRect rect ? rect.Center : o.Position);
+        }
+
+        return (MainCamera ?? throw new InvalidOperationException($"'{o.Name}' is in the scene, and the scene has no camera.")).WorldToCanvas(o.Position);
+    }
+
+    /// <summary>The canvas an object is drawn on: the nearest enabled one among it and its parents, or none for the scene.</summary>
+    public static UiCanvas? CanvasOf(GameObject o)
+    {
+        for (GameObject? p = o; p is not null; p = p.Parent)
+        {
+            UiCanvas? canvas = p.Get<UiCanvas>();
+            if (canvas is not null && canvas.Enabled)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
     }
 
     internal bool IsBlocked(GameObject o, bool interactableOnly)

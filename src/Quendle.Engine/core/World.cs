@@ -33,6 +33,7 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Input = new PointerInput();
         Events = new EventSystem(this);
+        Screen = new ScreenLayer(this);
         services.AttachTo(this);
     }
 
@@ -59,6 +60,9 @@ public sealed partial class World
 
     /// <summary>The event system and its selected object.</summary>
     public EventSystem Events { get; }
+
+    /// <summary>The screen layer: canvases over the scene, modal panels and the text font's metrics.</summary>
+    public ScreenLayer Screen { get; }
 
     /// <summary>The camera of the active scene, or none.</summary>
     public Camera? MainCamera { get; private set; }

@@ -65,9 +65,8 @@ public sealed class HeadlessHost
     public GameObject Find(string name) =>
         World.Find(name) ?? throw new InvalidOperationException($"There is no object \"{name}\" in the scene \"{ActiveScene}\".");
 
-    /// <summary>The canvas point of an object's position.</summary>
-    public Vector2 CanvasPointOf(GameObject o) =>
-        (World.MainCamera ?? throw new InvalidOperationException("The scene has no camera.")).WorldToCanvas(o.Position);
+    /// <summary>The canvas point where an object is drawn.</summary>
+    public Vector2 CanvasPointOf(GameObject o) => World.CanvasPointOf(o);
 
     /// <summary>Presses and releases at a canvas point, one frame each.</summary>
     public void Tap(Vector2 canvas)

@@ -23,21 +23,19 @@ public sealed class Camera : Component
     /// <summary>The direction the camera looks: the axis of on-screen turns.</summary>
     public Vector3 Forward => Vector3.UnitZ;
 
-    /// <summary>Maps a world point to the canvas (y down).</summary>
-    public Vector2 WorldToCanvas(Vector3 world)
+    /// <summary>The camera's mapping of the world onto the canvas, where it stands now.</summary>
+    public View View
     {
-        Vector3 c = GameObject.Position;
-        return new Vector2(
-            (CanvasWidth / 2f) + ((world.X - c.X) * PixelsPerUnit),
-            (CanvasHeight / 2f) - ((world.Y - c.Y) * PixelsPerUnit));
+        get
+        {
+            Vector3 c = GameObject.Position;
+            return new View(new Vector2(c.X, c.Y), PixelsPerUnit);
+        }
     }
 
+    /// <summary>Maps a world point to the canvas (y down).</summary>
+    public Vector2 WorldToCanvas(Vector3 world) => View.ToCanvas(world);
+
     /// <summary>Maps a canvas point to the world plane z = 0.</summary>
-    public Vector2 CanvasToWorld(Vector2 canvas)
-    {
-        Vector3 c = GameObject.Position;
-        return new Vector2(
-            c.X + ((canvas.X - (CanvasWidth / 2f)) / PixelsPerUnit),
-            c.Y - ((canvas.Y - (CanvasHeight / 2f)) / PixelsPerUnit));
-    }
+    public Vector2 CanvasToWorld(Vector2 canvas) => View.FromCanvas(canvas);
 }

@@ -13,6 +13,9 @@ public enum DrawKind
 
     /// <summary>A filled circle.</summary>
     Circle,
+
+    /// <summary>The outline of a rectangle: a character the font lacks.</summary>
+    Box,
 }
 
 /// <summary>How an image's fill amount hides part of it.</summary>

@@ -108,10 +108,10 @@ public sealed class ParticleEmitter : Renderer, IFrameUpdate
         }
     }
 
-    internal override bool Emit(Camera camera, float alpha, ref DrawCommand command) =>
-        EmitPart(camera, alpha, 0, ref command);
+    internal override bool Emit(in View view, float alpha, ref DrawCommand command) =>
+        EmitPart(view, alpha, 0, ref command);
 
-    internal override bool EmitPart(Camera camera, float alpha, int part, ref DrawCommand command)
+    internal override bool EmitPart(in View view, float alpha, int part, ref DrawCommand command)
     {
         if (part < 0 || part >= Capacity || !_puffs[part].Alive || Lifetime <= 0f)
         {
@@ -123,8 +123,8 @@ public sealed class ParticleEmitter : Renderer, IFrameUpdate
         float size = StartSize + ((EndSize - StartSize) * t);
         command.Kind = DrawKind.Circle;
         command.Sprite = null;
-        command.Center = camera.WorldToCanvas(new Vector3(p.Position, 0f));
-        command.Size = new Vector2(size, size) * camera.PixelsPerUnit;
+        command.Center = view.ToCanvas(new Vector3(p.Position, 0f));
+        command.Size = new Vector2(size, size) * view.PixelsPerUnit;
         command.Rotation = 0f;
         command.Color = Color.WithAlphaScaled(alpha * (1f - t));
         command.Fill = 1f;

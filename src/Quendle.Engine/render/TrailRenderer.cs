@@ -87,10 +87,10 @@ public sealed class TrailRenderer : Renderer, IFrameUpdate
         _count++;
     }
 
-    internal override bool Emit(Camera camera, float alpha, ref DrawCommand command) =>
-        EmitPart(camera, alpha, 0, ref command);
+    internal override bool Emit(in View view, float alpha, ref DrawCommand command) =>
+        EmitPart(view, alpha, 0, ref command);
 
-    internal override bool EmitPart(Camera camera, float alpha, int part, ref DrawCommand command)
+    internal override bool EmitPart(in View view, float alpha, int part, ref DrawCommand command)
     {
         if (part < 0 || part >= _count - 1 || Lifetime <= 0f)
         {
@@ -120,8 +120,8 @@ public sealed class TrailRenderer : Renderer, IFrameUpdate
         float degrees = MathF.Atan2(d.Y, d.X) * (180f / MathF.PI);
         command.Kind = DrawKind.Sprite;
         command.Sprite = null;
-        command.Center = camera.WorldToCanvas(new Vector3(mid, 0f));
-        command.Size = new Vector2(length, Width * life) * camera.PixelsPerUnit;
+        command.Center = view.ToCanvas(new Vector3(mid, 0f));
+        command.Size = new Vector2(length, Width * life) * view.PixelsPerUnit;
         command.Rotation = -degrees;
         command.Color = Color.WithAlphaScaled(alpha * life);
         command.Fill = 1f;

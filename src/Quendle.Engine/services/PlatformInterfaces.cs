@@ -54,6 +54,9 @@ public interface IKeyboard
 
     /// <summary>The characters typed since the previous frame, in order.</summary>
     ReadOnlySpan<char> TypedText { get; }
+
+    /// <summary>Takes in the keys and characters that came since the previous frame; the world calls it first thing in each frame.</summary>
+    void BeginFrame();
 }
 
 /// <summary>Screenshots of the frame as drawn.</summary>

@@ -115,6 +115,9 @@ public sealed record Services
     /// <summary>The audio device, or a silent stand-in.</summary>
     public required IAudioOutput Audio { get; init; }
 
+    /// <summary>The keyboard and the characters typed.</summary>
+    public required IKeyboard Keyboard { get; init; }
+
     /// <summary>The local time of day.</summary>
     public required ITimeOfDay TimeOfDay { get; init; }
 
@@ -144,7 +147,7 @@ public sealed record Services
     /// <summary>Hands the world to every service that shows panels in it.</summary>
     internal void AttachTo(World world)
     {
-        foreach (object service in (object[])[Preferences, Network, Links, Quit, Random, Log, Audio, TimeOfDay, Alerts, Sharing, Advertising, Clipboard, Screenshots])
+        foreach (object service in (object[])[Preferences, Network, Links, Quit, Random, Log, Audio, Keyboard, TimeOfDay, Alerts, Sharing, Advertising, Clipboard, Screenshots])
         {
             if (service is IWorldService s)
             {

@@ -2,18 +2,22 @@ using System.Numerics;
 
 namespace Quendle.Engine;
 
-/// <summary>An interface image: a sprite or plain colour with a fill amount, hit by the pointer when it is a raycast target.</summary>
-public sealed class UiImage : Renderer, IHitArea
+/// <summary>
+/// The image component, for sprites of the scene and images of the interface alike: a sprite,
+/// or a plain rectangle (or circle) in its colour, with a fill amount, centred on its object or
+/// filling its rectangle on the screen layer, and hit by the pointer when it is a raycast target.
+/// </summary>
+public class UiImage : Renderer, IHitArea
 {
     private float _fill = 1f;
 
-    /// <summary>The sprite shown; none draws the colour as a plain rectangle.</summary>
+    /// <summary>The sprite shown; none draws the colour as a plain shape.</summary>
     public Sprite? Sprite { get; set; }
 
     /// <summary>Tint.</summary>
     public Rgba Color { get; set; } = Rgba.White;
 
-    /// <summary>Size in world units before the object's scale.</summary>
+    /// <summary>Size in world units (canvas units on the screen layer) before the object's scale; its rectangle's size wins where it has one.</summary>
     public Vector2 Size { get; set; } = new(10f, 10f);
 
     /// <summary>How much is shown, 0 to 1, as the fill mode says.</summary>
@@ -26,23 +30,31 @@ public sealed class UiImage : Renderer, IHitArea
     /// <summary>How the fill amount hides part of the image.</summary>
     public FillMode FillMode { get; set; } = FillMode.None;
 
+    /// <summary>Draw a circle instead of a rectangle when there is no sprite.</summary>
+    public bool Round { get; set; }
+
+    /// <summary>Draws the image unturned whatever its object's turn, as a label that stays readable on a turning wheel.</summary>
+    public bool Upright { get; set; }
+
     /// <summary>Whether the pointer can hit the image.</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <inheritdoc/>
     public bool Contains(Vector2 worldPoint) =>
-        RaycastTarget && Geometry.InRotatedBox(worldPoint, GameObject.Position, Scaled(GameObject, Size), GameObject.RotationZ);
+        RaycastTarget && InPlacement(worldPoint, Size);
 
-    internal override bool Emit(Camera camera, float alpha, ref DrawCommand command)
+    internal override bool Emit(in View view, float alpha, ref DrawCommand command)
     {
-        command.Kind = DrawKind.Sprite;
+        command.Kind = Sprite is null && Round ? DrawKind.Circle : DrawKind.Sprite;
         command.Sprite = Sprite;
-        command.Center = camera.WorldToCanvas(GameObject.Position);
-        command.Size = Scaled(GameObject, Size) * camera.PixelsPerUnit;
-        command.Rotation = -GameObject.RotationZ;
+        Placement(GameObject, Size, out Vector3 center, out Vector2 size, out float degrees);
+        command.Center = view.ToCanvas(center);
+        command.Size = size * view.PixelsPerUnit;
+        command.Rotation = Upright ? 0f : -degrees;
         command.Color = Color.WithAlphaScaled(alpha);
         command.Fill = _fill;
         command.FillMode = FillMode;
+        command.Text = null;
         return true;
     }
 }

@@ -16,7 +16,6 @@ internal static class BackdropArt
         Scenery.Cloud(canvas, 420, 120, 1.1f);
         Scenery.Cloud(canvas, 880, 80, 0.8f);
         Scenery.Cloud(canvas, 1120, 190, 1.2f);
-        Scenery.Cloud(canvas, 640, 250, 0.6f, 200);
         Scenery.Hills(canvas, 560, 34, 900, 0.6f, new SKColor(0xFFB4E889), new SKColor(0xFF8ACF63));
         Scenery.Hills(canvas, 630, 26, 640, 2.4f, new SKColor(0xFF6CCB4E), new SKColor(0xFF3F9E36));
         var random = new Random(3);

@@ -18,6 +18,9 @@ public static class GameProcess
         Correction.RestoreProcessStart();
         Path_Main.RestoreProcessStart();
         Clock.RestoreProcessStart();
+        Ball.rb = null;
+        Ball.CanShoot = 1;
+        DeathZone.Lives = 0;
         Ads_Manager.RestoreProcessStart();
         Record_Table.RestoreProcessStart();
     }

@@ -21,4 +21,6 @@ public static class SceneNames
     public const string Menu_GPGS = "Menu_GPGS";
     public const string Submit_Score = "Submit_Score";
     public const string FullGameBeaten = "FullGameBeaten";
+    public const string Ball_Play = "Ball_Play";
+    public const string Ball_Menu = "Ball_Menu";
 }

@@ -18,8 +18,12 @@ public static class HomeScene
         // The zero highlight glows around the play button until another button is pressed.
         highlights.Zero = Highlight(world, "Zero", 640f, 300f, 380f, 150f);
         highlights.Enter = Highlight(world, "Highlight_Enter", 640f, 300f, 380f, 150f);
-        UiButton play = Ui.Button(world, "Btn_Enter", null, 640f, 300f, 340f, 120f, Art.Button(Palette.Green), "Play", 20);
+        UiButton play = Ui.Button(world, "Btn_Enter", null, 640f, 300f, 340f, 120f, Palette.Green, "Play", 20);
         play.OnClick(highlights.Switch_To_Enter).OnClick(nav.GoToMenu_1);
+
+        // The ball play has its own clearly marked way in, under the menu row.
+        BallPlayNavigation ballPlay = world.Create("Ball_Play_Navigation").Add<BallPlayNavigation>();
+        Ui.Button(world, "Btn_Ball_Play", null, 640f, 548f, 280f, 56f, Palette.Orange, "Ball play", 20).OnClick(ballPlay.GoToBallPlay);
 
         highlights.About = MenuButton(world, "About", "About", Palette.Purple, 240f, highlights.Switch_To_About, nav.GoToAbout);
         highlights.ScoreBoard = MenuButton(world, "ScoreBoard", "Scores", Palette.Blue, 440f, highlights.Switch_To_ScoreBoard, nav.GoToScoresBoard);
@@ -42,7 +46,7 @@ public static class HomeScene
     private static GameObject MenuButton(World world, string name, string label, Rgba color, float x, params Action[] handlers)
     {
         GameObject frame = Highlight(world, "Highlight_" + name, x, 470f, 210f, 96f);
-        UiButton button = Ui.Button(world, "Btn_" + name, null, x, 470f, 180f, 76f, Art.Button(color), label, 20);
+        UiButton button = Ui.Button(world, "Btn_" + name, null, x, 470f, 180f, 76f, color, label, 20);
         foreach (Action handler in handlers)
         {
             button.OnClick(handler);
@@ -60,36 +64,35 @@ public static class HomeScene
 
     private static void Pinwheels(World world, Camera camera)
     {
-        SpriteRenderer left = Pinwheel(world, "Pinwheel_Left", 150f, 250f, 0);
+        UiImage left = Pinwheel(world, "Pinwheel_Left", 150f, 250f, 0);
         My_Rotator_Left leftRotator = left.GameObject.Add<My_Rotator_Left>();
         leftRotator.My_Player = left.GameObject;
 
-        SpriteRenderer right = Pinwheel(world, "Pinwheel_Right", 1130f, 250f, 1);
+        UiImage right = Pinwheel(world, "Pinwheel_Right", 1130f, 250f, 1);
         My_Rotator_Right rightRotator = right.GameObject.Add<My_Rotator_Right>();
         rightRotator.My_Player = right.GameObject;
         rightRotator.MyCam = camera;
     }
 
-    private static SpriteRenderer Pinwheel(World world, string name, float x, float y, int variant)
+    private static UiImage Pinwheel(World world, string name, float x, float y, int variant)
     {
-        GameObject o = Ui.Node(world, name, null, x, y);
-        SpriteRenderer sprite = o.Add<SpriteRenderer>();
-        sprite.Sprite = Art.Pinwheel(variant);
-        sprite.Size = Ui.Size(200f, 200f);
-        sprite.Layer = 15;
-        sprite.HitTarget = true;
-        return sprite;
+        UiImage image = Ui.Image(world, name, null, x, y, 200f, 200f, Art.Pinwheel(variant), 15);
+        image.RaycastTarget = true;
+        return image;
     }
 
     private static void OfflineNotice(World world, Navigation nav)
     {
-        GameObject up = Ui.Node(world, "Pos_Internet_Up", null, 640f, -220f);
-        GameObject down = Ui.Node(world, "Pos_Internet_Down", null, 640f, 230f);
-        UiImage panel = Ui.Image(world, "Internet_Panel", null, 640f, -220f, 640f, 300f, Art.Panel(Palette.Orange), 40);
-        Ui.Text(world, "Internet_Title", panel.GameObject, 640f, -300f, "No network", 52f, 41);
-        Ui.Text(world, "Internet_Message", panel.GameObject, 640f, -235f, "Some buttons need the internet.", 30f, 41);
+        // Lowered, the notice covers the whole title and stops above the play button's glow.
+        const float upY = -220f;
+        GameObject up = Ui.Node(world, "Pos_Internet_Up", null, 640f, upY);
+        GameObject down = Ui.Node(world, "Pos_Internet_Down", null, 640f, 110f);
+        UiImage panel = Ui.Image(world, "Internet_Panel", null, 640f, upY, 760f, 214f, Art.Panel(Palette.Orange), 40);
+        Rgba ink = Palette.LabelOn(Palette.Orange);
+        Ui.Text(world, "Internet_Title", panel.GameObject, 640f, upY - 62f, "No network", 46f, 41, ink, shadow: false, width: 680f, boxHeight: 56f);
+        Ui.Text(world, "Internet_Message", panel.GameObject, 640f, upY - 12f, "Some buttons need the internet.", 30f, 41, ink, shadow: false, width: 680f, boxHeight: 40f);
 
-        UiButton login = Ui.Button(world, "Login_Btn", null, 1150f, 60f, 180f, 70f, Art.Button(Palette.Blue), "Sign in", 30);
+        UiButton login = Ui.Button(world, "Login_Btn", null, 1150f, 60f, 180f, 70f, Palette.Blue, "Sign in", 30);
         login.OnClick(nav.GoTo_Menu_GPGS);
 
         Internet_Panel_Script script = world.Create("Internet_Panel_Script").Add<Internet_Panel_Script>();
@@ -97,7 +100,7 @@ public static class HomeScene
         script.Pos_Internet_Down = down;
         script.Internet_Panel = panel.GameObject;
         script.Login_Btn = login;
-        Ui.Button(world, "Internet_Ok", panel.GameObject, 640f, -140f, 200f, 72f, Art.Button(Palette.Green), "OK", 42)
+        Ui.Button(world, "Internet_Ok", panel.GameObject, 640f, upY + 55f, 180f, 62f, Palette.Green, "OK", 42)
             .OnClick(script.Move_Up_Internet_Panel);
     }
 }

@@ -16,50 +16,61 @@ public static class InfoScreens
         scenes.Register(SceneNames.FullGameBeaten, w => BuildNotice(w, "You beat the whole game!", "A thousand points and more: well done!", Palette.Pink));
     }
 
+    // The panel's inner width: texts wrap and shrink to stay inside its rounded border.
+    private const float TextWidth = 760f;
+
     private static Navigation Screen(World world, string title, Rgba panel)
     {
         Ui.Camera(world, Palette.Night);
         Ui.Backdrop(world, "Backdrop", Art.Sky());
         Ui.Image(world, "Panel", null, 640f, 360f, 880f, 520f, Art.Panel(panel), 1);
-        Ui.Text(world, "Title", null, 640f, 180f, title, 64f, 5, Palette.Cream);
+        Rgba ink = Palette.LabelOn(panel);
+        Ui.Text(world, "Title", null, 640f, 180f, title, 64f, 5, ink == Rgba.White ? Palette.Cream : ink, shadow: ink == Rgba.White, width: TextWidth, boxHeight: 80f);
         return world.Create("Navigation").Add<Navigation>();
+    }
+
+    // A text of the panel: the colour that stands out on it, wrapped to its inner width.
+    private static UiText PanelText(World world, string name, float y, string text, Rgba panel, float boxHeight)
+    {
+        Rgba ink = Palette.LabelOn(panel);
+        return Ui.Text(world, name, null, 640f, y, text, 32f, 5, ink, shadow: ink == Rgba.White, width: TextWidth, boxHeight: boxHeight);
     }
 
     private static void BuildNotice(World world, string title, string message, Rgba panel)
     {
         Navigation nav = Screen(world, title, panel);
-        Ui.Text(world, "Message", null, 640f, 340f, message, 32f, 5);
-        Ui.Button(world, "Back", null, 640f, 520f, 300f, 100f, Art.Button(Palette.Green), "Back", 5).OnClick(nav.GoToHome);
+        PanelText(world, "Message", 340f, message, panel, 160f);
+        Ui.Button(world, "Back", null, 640f, 520f, 300f, 100f, Palette.Green, "Back", 5).OnClick(nav.GoToHome);
     }
 
     private static void BuildAbout(World world)
     {
         Navigation nav = Screen(world, "About Quendle", Palette.Purple);
         world.Create("About").Add<About>();
-        Ui.Text(world, "Line_1", null, 640f, 290f, "Pick a picture, spin the wheel of letters,", 32f, 5);
-        Ui.Text(world, "Line_2", null, 640f, 335f, "drop the right ones and spell its word.", 32f, 5);
-        Ui.Text(world, "Line_3", null, 640f, 380f, "Ten themes, two hundred pictures.", 32f, 5);
-        Ui.Button(world, "Visit", null, 380f, 520f, 240f, 90f, Art.Button(Palette.Blue), "Visit us", 5).OnClick(nav.GoToFacebook);
-        Ui.Button(world, "Back", null, 900f, 520f, 240f, 90f, Art.Button(Palette.Green), "Back", 5).OnClick(nav.GoToHome);
+        PanelText(world, "Message", 335f, "Pick a picture, spin the wheel of letters, drop the right ones and spell its word.\nTen themes, two hundred pictures.", Palette.Purple, 170f);
+        Ui.Button(world, "Visit", null, 380f, 520f, 240f, 90f, Palette.Blue, "Visit us", 5).OnClick(nav.GoToFacebook);
+        Ui.Button(world, "Back", null, 900f, 520f, 240f, 90f, Palette.Green, "Back", 5).OnClick(nav.GoToHome);
         GameObject credits = PictureCredits(world);
-        Ui.Button(world, "Btn_Credits", null, 640f, 520f, 240f, 90f, Art.Button(Palette.Orange), "Pictures", 5).OnClick(() => credits.SetActive(true));
+        Ui.Button(world, "Btn_Credits", null, 640f, 520f, 240f, 90f, Palette.Orange, "Pictures", 5).OnClick(() => credits.SetActive(true));
     }
 
-    // The credit line of every picture set and of the text font, on a panel over the About screen.
+    // The credit line of every picture set and of the text font, on a modal panel over the About
+    // screen: while it is shown, the About screen's buttons beneath get no clicks.
     private static GameObject PictureCredits(World world)
     {
-        GameObject panel = Ui.Node(world, "Credits", null, 640f, 360f);
+        GameObject panel = world.Screen.OpenModal("Credits");
         Ui.Image(world, "Credits_Panel", panel, 640f, 360f, 1200f, 680f, Art.Panel(Palette.Blue), 20);
-        Ui.Text(world, "Credits_Title", panel, 640f, 60f, "Pictures", 40f, 21, Palette.Cream);
+        Rgba ink = Palette.LabelOn(Palette.Blue);
+        Ui.Text(world, "Credits_Title", panel, 640f, 60f, "Pictures", 40f, 21, Palette.Cream, width: 1100f, boxHeight: 50f);
         int k = 0;
         foreach (string line in PictureManifest.Credits.Order(StringComparer.Ordinal))
         {
-            Ui.Text(world, "Credit_" + (k + 1), panel, 640f, 104f + (k * 30f), line, 19f, 21, shadow: false);
+            Ui.Text(world, "Credit_" + (k + 1), panel, 640f, 104f + (k * 30f), line, 19f, 21, ink, shadow: false, width: 1100f, boxHeight: 28f);
             k++;
         }
 
-        Ui.Text(world, "Credit_Font", panel, 640f, 104f + (k * 30f), GameFont.Credit, 19f, 21, shadow: false);
-        Ui.Button(world, "Btn_Credits_Close", panel, 640f, 640f, 220f, 70f, Art.Button(Palette.Green), "Close", 21).OnClick(() => panel.SetActive(false));
+        Ui.Text(world, "Credit_Font", panel, 640f, 104f + (k * 30f), GameFont.Credit, 19f, 21, ink, shadow: false, width: 1100f, boxHeight: 28f);
+        Ui.Button(world, "Btn_Credits_Close", panel, 640f, 640f, 220f, 70f, Palette.Green, "Close", 21).OnClick(() => panel.SetActive(false));
         panel.SetActive(false);
         return panel;
     }
@@ -67,10 +78,10 @@ public static class InfoScreens
     private static void BuildExit(World world)
     {
         Navigation nav = Screen(world, "Leave the game?", Palette.Blue);
-        Ui.Text(world, "Message", null, 640f, 330f, "Your best score stays on this computer.", 32f, 5);
+        PanelText(world, "Message", 330f, "Your best score stays on this computer.", Palette.Blue, 120f);
         ExitScript exit = world.Create("ExitScript").Add<ExitScript>();
-        Ui.Button(world, "Btn_Video", null, 640f, 410f, 280f, 70f, Art.Button(Palette.Orange), "Watch a video", 5).OnClick(exit.ShowAvailableInterstitial);
-        Ui.Button(world, "Yes", null, 480f, 500f, 280f, 96f, Art.Button(Palette.Red), "Yes, quit", 5).OnClick(nav.ExitApp);
-        Ui.Button(world, "No", null, 800f, 500f, 280f, 96f, Art.Button(Palette.Green), "No, stay", 5).OnClick(nav.GoToHome);
+        Ui.Button(world, "Btn_Video", null, 640f, 410f, 280f, 70f, Palette.Orange, "Watch a video", 5).OnClick(exit.ShowAvailableInterstitial);
+        Ui.Button(world, "Yes", null, 480f, 500f, 280f, 96f, Palette.Red, "Yes, quit", 5).OnClick(nav.ExitApp);
+        Ui.Button(world, "No", null, 800f, 500f, 280f, 96f, Palette.Green, "No, stay", 5).OnClick(nav.GoToHome);
     }
 }

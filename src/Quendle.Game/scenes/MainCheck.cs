@@ -32,8 +32,8 @@ public static class MainCheck
         check.AS_Panel_Alert = check.Pause_Panel.Add<AudioSource>();
         check.AS_Panel_Alert.Clip = Sounds.Alert;
 
-        UiImage glow = MainLayout.Shift(Ui.Image(world, "Check_Glow", null, CheckButton.X, CheckButton.Y, 200f, 200f, ResultArt.SoftGlow(), 38, new Rgba(255, 236, 120, 0)));
-        UiButton button = MainLayout.Shift(Ui.IconButton(world, AnswerNames.CheckButton, null, CheckButton.X, CheckButton.Y, 124f, Palette.Green, IconKind.Check, 40));
+        UiImage glow = Ui.Image(world, "Check_Glow", null, CheckButton.X, CheckButton.Y, 200f, 200f, ResultArt.SoftGlow(), 38, new Rgba(255, 236, 120, 0));
+        UiButton button = Ui.IconButton(world, AnswerNames.CheckButton, null, CheckButton.X, CheckButton.Y, 124f, Palette.Green, IconKind.Check, 40);
         button.OnClick(check.Letters_Count_Checker).OnClick(check.Correction_Selector).OnClick(check.Answer_Validation);
         CheckButtonCue cue = button.GameObject.Add<CheckButtonCue>();
         cue.Glow = glow;
@@ -49,7 +49,7 @@ public static class MainCheck
         // Clicks on the panel stop at the panel.
         panel.RaycastTarget = true;
         GameObject p = panel.GameObject;
-        Ui.Text(world, "Reminder_Title", p, 640f, y - 112f, "More letters, please!", 46f, 73, Palette.Cream);
+        Ui.Text(world, "Reminder_Title", p, 640f, y - 112f, "More letters, please!", 46f, 73, Palette.LabelOn(Palette.Blue), shadow: false, width: 580f, boxHeight: 60f);
         for (int n = 1; n <= 3; n++)
         {
             float x = 640f + ((n - 2) * 96f);
@@ -57,7 +57,7 @@ public static class MainCheck
             Ui.Image(world, "Reminder_Number_" + n, p, x, y, 58f, 58f, Art.StepNumber(n, true), 72);
         }
 
-        Ui.Button(world, AnswerNames.ReminderOk, p, 640f, y + 112f, 220f, 84f, Art.Button(Palette.Green), "OK", 73).OnClick(check.Move_Up_Reminder_Panel);
-        return MainLayout.Shift(panel).GameObject;
+        Ui.Button(world, AnswerNames.ReminderOk, p, 640f, y + 112f, 220f, 84f, Palette.Green, "OK", 73).OnClick(check.Move_Up_Reminder_Panel);
+        return panel.GameObject;
     }
 }

@@ -19,18 +19,17 @@ public static class MainClock
     /// <summary>Builds the clock, the time-over panel and the pause button; the restart is what the panel's button starts again.</summary>
     public static void Build(World world, Shuffle_Positions restart)
     {
-        Clock clock = world.Create("Clock").Add<Clock>();
+        Clock clock = Ui.Node(world, "Clock", null, 640f, 360f).Add<Clock>();
         Ui.Image(world, "Timer_Plate", clock.GameObject, 1070f, 46f, 168f, 64f, Art.Panel(Palette.Purple), 39).RaycastTarget = false;
         clock.TimerText = Ui.Text(world, "TimerText", clock.GameObject, 1070f, 46f, "04:00", 40f, 40, Palette.Cream);
         Ui.Image(world, "Clock_Face", clock.GameObject, Face.X, Face.Y, 112f, 112f, ClockArt.Face(), 39).RaycastTarget = false;
         clock.hourHand = Hand(world, clock.GameObject, "hourHand", 0, 30f);
         clock.minuteHand = Hand(world, clock.GameObject, "minuteHand", 1, 42f);
         clock.secondHand = Hand(world, clock.GameObject, "secondHand", 2, 46f);
-        MainLayout.Shift(clock);
 
         Buttons_Script buttons = world.Create("Buttons_Script").Add<Buttons_Script>();
-        buttons.Position_1 = MainLayout.Shift(Ui.Node(world, "Position_1_Time_Over", null, 640f, PanelRestY).Add<Marker>()).GameObject;
-        buttons.Panel_Down = MainLayout.Shift(Ui.Node(world, "Panel_Down", null, 640f, 360f).Add<Marker>()).GameObject;
+        buttons.Position_1 = Ui.Node(world, "Position_1_Time_Over", null, 640f, PanelRestY).Add<Marker>().GameObject;
+        buttons.Panel_Down = Ui.Node(world, "Panel_Down", null, 640f, 360f).Add<Marker>().GameObject;
         buttons.Reminder_Panel = world.Find(AnswerNames.ReminderPanel);
         buttons.Shade = Shade(world, "Time_Over_Shade", 66, new Rgba(30, 20, 50, 120));
         buttons.Time_Over_Panel = TimeOverPanel(world, buttons, restart);
@@ -53,7 +52,7 @@ public static class MainClock
 
     private static GameObject Shade(World world, string name, int layer, Rgba color)
     {
-        UiImage shade = MainLayout.Shift(Ui.Image(world, name, null, 640f, 360f, 1280f, 720f, null, layer, color));
+        UiImage shade = Ui.Image(world, name, null, 640f, 360f, 1280f, 720f, null, layer, color);
 
         // Taps on the shade stop there: nothing under it can be touched.
         shade.RaycastTarget = true;
@@ -68,9 +67,9 @@ public static class MainClock
         UiImage panel = Ui.Image(world, "Time_Over_Panel", null, 640f, y, 600f, 340f, Art.Panel(Palette.Orange), 70);
         panel.RaycastTarget = true;
         GameObject p = panel.GameObject;
-        Ui.Text(world, "Time_Over_Title", p, 640f, y - 100f, "Time is up!", 52f, 73, Palette.Cream);
+        Ui.Text(world, "Time_Over_Title", p, 640f, y - 100f, "Time is up!", 52f, 73, Palette.LabelOn(Palette.Orange), shadow: false, width: 540f, boxHeight: 66f);
         Ui.Image(world, "Time_Over_Clock", p, 640f, y - 8f, 104f, 104f, ClockArt.Face(), 71).RaycastTarget = false;
-        UiButton again = Ui.Button(world, "Btn_Time_Over", p, 640f, y + 110f, 260f, 84f, Art.Button(Palette.Green), "Try again", 73);
+        UiButton again = Ui.Button(world, "Btn_Time_Over", p, 640f, y + 110f, 260f, 84f, Palette.Green, "Try again", 73);
         again.OnClick(buttons.SubstractOneLife)
             .OnClick(buttons.ResetClockValues)
             .OnClick(buttons.Move_Up_Time_Over_Panel)
@@ -79,15 +78,15 @@ public static class MainClock
         // The button waits, dimmed, while a letter still falls or the truck is away, so a press always deals again.
         WaitCue cue = world.FindFirst<WaitCue>() ?? throw new InvalidOperationException("The play scene needs its wait cue before its clock.");
         cue.Held = [.. cue.Held, again.GameObject.Add<CanvasGroup>()];
-        return MainLayout.Shift(panel).GameObject;
+        return panel.GameObject;
     }
 
     private static void PauseButton(World world)
     {
         GameObject shade = Shade(world, "Pause_Shade", 60, new Rgba(30, 20, 50, 140));
-        Ui.Text(world, "Pause_Title", shade, 640f, 300f, "Paused", 80f, 61, Palette.Cream).GameObject.Position += MainLayout.Camera;
+        Ui.Text(world, "Pause_Title", shade, 640f, 300f, "Paused", 80f, 61, Palette.Cream);
 
-        UiButton button = MainLayout.Shift(Ui.IconButton(world, "Btn_Pause", null, 310f, 660f, 78f, Palette.Purple, IconKind.Pause, 62));
+        UiButton button = Ui.IconButton(world, "Btn_Pause", null, 310f, 660f, 78f, Palette.Purple, IconKind.Pause, 62);
         Pause_Play pause = button.GameObject.Add<Pause_Play>();
         pause.Play_Pause_Btn = (world.Find("Btn_Pause Icon") ?? throw new InvalidOperationException("The pause button has no icon.")).Require<UiImage>();
         pause.Play_Pause_Sprites = [Art.Icon(IconKind.Play), Art.Icon(IconKind.Pause)];

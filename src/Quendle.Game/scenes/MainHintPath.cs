@@ -17,7 +17,7 @@ public static class MainHintPath
         path.Path_Points = new GameObject?[points.Length];
         for (int k = 0; k < points.Length; k++)
         {
-            UiImage dot = MainLayout.Shift(Ui.Image(world, "Path_Point_" + k, null, points[k].X, points[k].Y, 8f, 8f, ResultArt.PathDot(), 11, Path_Main.ClearColor));
+            UiImage dot = Ui.Image(world, "Path_Point_" + k, null, points[k].X, points[k].Y, 8f, 8f, ResultArt.PathDot(), 11, Path_Main.ClearColor);
             path.Path_Points[k] = dot.GameObject;
         }
 

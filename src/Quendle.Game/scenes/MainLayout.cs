@@ -75,14 +75,6 @@ public static class MainLayout
         return o;
     }
 
-    /// <summary>Moves an interface piece laid out for a camera at the origin, with its children, to the play scene's camera.</summary>
-    public static T Shift<T>(T piece)
-        where T : Component
-    {
-        piece.GameObject.Position += Camera;
-        return piece;
-    }
-
     /// <summary>The canvas x of slot k, 1 to 9.</summary>
     public static float SlotX(int k) => FirstSlotX + ((k - 1) * SlotSpacing);
 }

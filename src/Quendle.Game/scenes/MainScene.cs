@@ -20,7 +20,7 @@ public static class MainScene
         UI_Manager ui = world.Create("UI_Manager").Add<UI_Manager>();
         for (int t = 1; t <= 10; t++)
         {
-            ui.Theme[t - 1] = Image(world, "Theme_" + t, null, 640f, 360f, 1280f, 720f, Art.Backdrop(t), -100).GameObject;
+            ui.Theme[t - 1] = Ui.Backdrop(world, "Theme_" + t, Art.Backdrop(t)).GameObject;
         }
 
         Marker(world, ui);
@@ -280,8 +280,7 @@ public static class MainScene
 
     private static void Texts(World world, UI_Manager ui)
     {
-        SpriteRenderer board = Image(world, "Score_Board", null, 300f, 46f, 420f, 84f, Art.Panel(Palette.Purple), 39);
-        board.Color = new Rgba(255, 255, 255, 225);
+        Ui.Image(world, "Score_Board", null, 300f, 46f, 420f, 84f, Art.Panel(Palette.Purple), 39, new Rgba(255, 255, 255, 225));
         (string Label, float X)[] columns = [("Score", 170f), ("Lives", 300f), ("Best", 430f)];
         for (int c = 0; c < columns.Length; c++)
         {
@@ -312,12 +311,13 @@ public static class MainScene
     private static SpriteRenderer Image(World world, string name, GameObject? parent, float x, float y, float width, float height, Sprite? sprite, int layer) =>
         MainLayout.Sprite(world, name, parent, x, y, width, height, sprite, layer);
 
+    // The step numbers lie under the play field's pieces, on the canvas behind the scene.
     private static UiImage ImageUi(World world, string name, float x, float y, float size, Sprite sprite, int layer) =>
-        MainLayout.Shift(Ui.Image(world, name, null, x, y, size, size, sprite, layer));
+        Ui.Image(world, name, null, x, y, size, size, sprite, layer, canvasOrder: Ui.BehindScene);
 
     private static UiText Text(World world, string name, float x, float y, string text, float height, int layer) =>
-        MainLayout.Shift(Ui.Text(world, name, null, x, y, text, height, layer, Palette.Cream));
+        Ui.Text(world, name, null, x, y, text, height, layer, Palette.Cream);
 
     private static UiButton IconButtonAt(World world, string name, float x, float y, Rgba color, IconKind icon) =>
-        MainLayout.Shift(Ui.IconButton(world, name, null, x, y, 78f, color, icon, 40));
+        Ui.IconButton(world, name, null, x, y, 78f, color, icon, 40);
 }

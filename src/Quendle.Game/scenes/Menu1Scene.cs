@@ -50,7 +50,7 @@ public static class Menu1Scene
         chooser.Theme_Driver = star.GameObject;
 
         Ui.IconButton(world, "Btn_Left", null, 400f, 560f, 110f, Palette.Blue, IconKind.Back, 20).OnClick(chooser.Move_Left);
-        Ui.Button(world, "Btn_Go", null, 640f, 560f, 260f, 110f, Art.Button(Palette.Green), "Go!", 20).OnClick(nav.GoToMenu_2);
+        Ui.Button(world, "Btn_Go", null, 640f, 560f, 260f, 110f, Palette.Green, "Go!", 20).OnClick(nav.GoToMenu_2);
         Ui.IconButton(world, "Btn_Right", null, 880f, 560f, 110f, Palette.Blue, IconKind.Play, 20).OnClick(chooser.Move_Right);
         Ui.IconButton(world, "Btn_Home", null, 70f, 650f, 90f, Palette.Orange, IconKind.Home, 20).OnClick(nav.GoToHome);
     }

@@ -111,9 +111,9 @@ public static class Menu2Scene
         shade.RaycastTarget = true;
         Ui.Image(world, "Reset_Panel", ask, 640f, 360f, 760f, 400f, Art.Panel(Palette.Blue), 41);
         Ui.Text(world, "Reset_Text", ask, 640f, 300f, "Start all the pictures again?", 40f, 42, Palette.Cream);
-        Ui.Button(world, "Btn_Reset_Yes", ask, 500f, 440f, 220f, 90f, Art.Button(Palette.Red), "Yes", 42)
+        Ui.Button(world, "Btn_Reset_Yes", ask, 500f, 440f, 220f, 90f, Palette.Red, "Yes", 42)
             .OnClick(manager.ResetGameData).OnClick(nav.ResetGameData).OnClick(() => ask.SetActive(false));
-        Ui.Button(world, "Btn_Reset_No", ask, 780f, 440f, 220f, 90f, Art.Button(Palette.Green), "No", 42).OnClick(() => ask.SetActive(false));
+        Ui.Button(world, "Btn_Reset_No", ask, 780f, 440f, 220f, 90f, Palette.Green, "No", 42).OnClick(() => ask.SetActive(false));
         ask.SetActive(false);
         Ui.IconButton(world, "Btn_Reset", null, 1210f, 650f, 90f, Palette.Orange, IconKind.Restart, 20).OnClick(() => ask.SetActive(true));
     }

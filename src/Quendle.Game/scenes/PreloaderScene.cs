@@ -17,7 +17,7 @@ public static class PreloaderScene
         UiImage fill = Ui.Image(world, "Bar_Fill", null, 640f, 500f, 640f, 48f, Art.BarFill(), 11);
         fill.FillMode = FillMode.Horizontal;
         fill.FillAmount = 0f;
-        UiText percent = Ui.Text(world, "Loading_Text", null, 640f, 570f, "0%", 40f, 12);
+        UiText percent = Ui.Text(world, "Loading_Text", null, 640f, 570f, "0%", 40f, 12, Ui.Ink, shadow: false);
 
         GameObject loader = world.Create("Preloader");
         Preloading preloading = loader.Add<Preloading>();

@@ -38,7 +38,7 @@ public static class RatingPanel
         }
 
         (rate.Star_1, rate.Star_2, rate.Star_3, rate.Star_4, rate.Star_5) = (stars[0], stars[1], stars[2], stars[3], stars[4]);
-        rate.Btn_Validation = Ui.Button(world, "Btn_Validation", panel, 640f, y + 105f, 220f, 80f, Art.Button(Palette.Orange), "Rate!", 41);
+        rate.Btn_Validation = Ui.Button(world, "Btn_Validation", panel, 640f, y + 105f, 220f, 80f, Palette.Orange, "Rate!", 41);
         rate.Btn_Validation.OnClick(rate.Validate_Rate);
 
         TweenClip pulse = rate.Btn_Validation.GameObject.Add<TweenClip>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quendle.Engine;
 
 namespace Quendle.Game;
@@ -32,8 +33,8 @@ public static class RecordScreens
         (board.P1, board.P2, board.P3, board.P4, board.P5) = (names[0], names[1], names[2], names[3], names[4]);
         (board.ST1, board.ST2, board.ST3, board.ST4, board.ST5) = (scores[0], scores[1], scores[2], scores[3], scores[4]);
 
-        Ui.Button(world, "Btn_Home", null, 400f, 580f, 220f, 86f, Art.Button(Palette.Green), "Home", 5).OnClick(nav.GoToHome);
-        Ui.Button(world, "Btn_Best", null, 640f, 580f, 220f, 86f, Art.Button(Palette.Orange), "Best", 5).OnClick(nav.GoToBestPlayer);
+        Ui.Button(world, "Btn_Home", null, 400f, 580f, 220f, 86f, Palette.Green, "Home", 5).OnClick(nav.GoToHome);
+        Ui.Button(world, "Btn_Best", null, 640f, 580f, 220f, 86f, Palette.Orange, "Best", 5).OnClick(nav.GoToBestPlayer);
         WipeButton(world, 880f, board.ResetScoresData);
     }
 
@@ -47,8 +48,8 @@ public static class RecordScreens
 
         ResetScores reset = world.Create("ResetScores").Add<ResetScores>();
         (reset.PlayerName, reset.PlayerScore) = (best.BestPlayerName, best.HighScore);
-        Ui.Button(world, "Btn_Home", null, 400f, 580f, 220f, 86f, Art.Button(Palette.Green), "Home", 5).OnClick(nav.GoToHome);
-        Ui.Button(world, "Btn_Board", null, 640f, 580f, 220f, 86f, Art.Button(Palette.Blue), "Scores", 5).OnClick(nav.GoToScoresBoard);
+        Ui.Button(world, "Btn_Home", null, 400f, 580f, 220f, 86f, Palette.Green, "Home", 5).OnClick(nav.GoToHome);
+        Ui.Button(world, "Btn_Board", null, 640f, 580f, 220f, 86f, Palette.Blue, "Scores", 5).OnClick(nav.GoToScoresBoard);
         WipeButton(world, 880f, reset.ResetScoresData);
     }
 
@@ -60,10 +61,10 @@ public static class RecordScreens
         Ui.Image(world, "Wipe_Shade", ask, 640f, 360f, 1280f, 720f, null, 30, new Rgba(20, 20, 40, 170)).RaycastTarget = true;
         Ui.Image(world, "Wipe_Panel", ask, 640f, 360f, 720f, 340f, Art.Panel(Palette.Red), 31);
         Ui.Text(world, "Wipe_Question", ask, 640f, 290f, "Forget every score and name?", 40f, 32, Palette.Cream);
-        Ui.Button(world, "Wipe_Yes", ask, 500f, 420f, 220f, 86f, Art.Button(Palette.Red), "Yes, forget", 32).OnClick(wipe).OnClick(() => ask.SetActive(false));
-        Ui.Button(world, "Wipe_No", ask, 780f, 420f, 220f, 86f, Art.Button(Palette.Green), "No, keep", 32).OnClick(() => ask.SetActive(false));
+        Ui.Button(world, "Wipe_Yes", ask, 500f, 420f, 220f, 86f, Palette.Red, "Yes, forget", 32).OnClick(wipe).OnClick(() => ask.SetActive(false));
+        Ui.Button(world, "Wipe_No", ask, 780f, 420f, 220f, 86f, Palette.Green, "No, keep", 32).OnClick(() => ask.SetActive(false));
         ask.SetActive(false);
-        Ui.Button(world, "Btn_Wipe", null, x, 580f, 220f, 86f, Art.Button(Palette.Red), "Reset", 5).OnClick(() => ask.SetActive(true));
+        Ui.Button(world, "Btn_Wipe", null, x, 580f, 220f, 86f, Palette.Red, "Reset", 5).OnClick(() => ask.SetActive(true));
     }
 
     private static Navigation Screen(World world, string title, Rgba panel)
@@ -82,19 +83,21 @@ public static class RecordScreens
         record.Score_Points = Ui.Text(world, "Score_Points", null, 640f, 215f, "0", 90f, 5, Palette.Yellow);
         Ui.Text(world, "Name_Label", null, 640f, 300f, "Type your name:", 32f, 5);
 
-        Ui.Image(world, "Name_Box", null, 640f, 365f, 520f, 80f, Art.Panel(Palette.Cream), 4);
-        Name_Field field = world.Create("BestPlayerName").Add<Name_Field>();
-        field.Shown = Ui.Text(world, "Name_Text", null, 640f, 365f, "", 44f, 5, Ui.Ink, shadow: false);
+        UiInputField field = UiElements.InputField(Ui.On(world, null), "BestPlayerName", new Vector2(640f, 365f), new Vector2(520f, 80f), Art.Panel(Palette.Cream), Rgba.White, 44f, "Your name");
+        field.CharacterLimit = 16;
+        field.Get<UiImage>()!.Layer = 4;
+        (field.Label!.Layer, field.Placeholder!.Layer, field.Layer) = (5, 5, 6);
+        field.Focus();
         record.BestPlayerName = field;
         record.Message = Ui.Text(world, "Message", null, 640f, 435f, "", 28f, 5, Palette.Yellow);
 
-        record.Save_Name = Ui.Button(world, "Save_Name", null, 420f, 530f, 240f, 90f, Art.Button(Palette.Green), "Save", 5);
+        record.Save_Name = Ui.Button(world, "Save_Name", null, 420f, 530f, 240f, 90f, Palette.Green, "Save", 5);
         record.Save_Name.OnClick(record.SetBestPlayerName);
         Rate_App photo = world.Create("Rate_App").Add<Rate_App>();
-        record.Share_Result = Ui.Button(world, "Share_Result", null, 640f, 530f, 180f, 90f, Art.Button(Palette.Teal), "Share", 5);
+        record.Share_Result = Ui.Button(world, "Share_Result", null, 640f, 530f, 180f, 90f, Palette.Teal, "Share", 5);
         record.Share_Result.OnClick(photo.ShareScreenshot);
         Ui.IconButton(world, "Btn_Photo", null, 1010f, 640f, 90f, Palette.Teal, IconKind.Share, 5).OnClick(photo.SaveScreenshot);
-        UiButton board = Ui.Button(world, "Btn_Board", null, 860f, 530f, 200f, 90f, Art.Button(Palette.Blue), "Scores", 5);
+        UiButton board = Ui.Button(world, "Btn_Board", null, 860f, 530f, 200f, 90f, Palette.Blue, "Scores", 5);
         board.OnClick(nav.GoToScoresBoard);
         UiButton themes = Ui.IconButton(world, "Btn_Themes", null, 640f, 640f, 90f, Palette.Orange, IconKind.Home, 5);
         themes.OnClick(record.ResetGameMenu).OnClick(nav.GoToMenu_1);

@@ -66,7 +66,7 @@ public static class ResultScreens
         Ui.Image(world, "Face", null, 410f, 245f, 150f, 150f, ResultArt.Face(happy: true), 6);
         Ui.Image(world, "Badge", null, 870f, 245f, 130f, 130f, ResultArt.Badge(right: true), 6);
         WordTiles(world, chosen ? row.Word : "", 420f);
-        Ui.Text(world, "Well_Done", null, 640f, 508f, "Well done!", 50f, 5, Palette.Cream);
+        Ui.Text(world, "Well_Done", null, 640f, 508f, "Well done!", 50f, 5, Palette.LabelOn(Palette.Green), shadow: false, width: 720f, boxHeight: 64f);
 
         UiButton back = Ui.IconButton(world, AnswerNames.Return, null, 640f, 610f, 132f, Palette.Green, IconKind.Play, 8);
         back.OnClick(good.Check_Validated_Pic).OnClick(good.GoToMenu_2);
@@ -80,7 +80,7 @@ public static class ResultScreens
 
         Ui.Image(world, "Panel", null, 640f, 360f, 760f, 380f, Art.Panel(Palette.Orange), 1);
         Face(world, happy: false);
-        Ui.Text(world, "Try_Again", null, 640f, 375f, "Oops! Try again", 58f, 5, Palette.Cream);
+        Ui.Text(world, "Try_Again", null, 640f, 375f, "Oops! Try again", 58f, 5, Palette.LabelOn(Palette.Orange), shadow: false, width: 680f, boxHeight: 74f);
         Hearts(world, 460f);
 
         Ui.IconButton(world, AnswerNames.Return, null, 640f, 610f, 132f, Palette.Orange, IconKind.Restart, 8).OnClick(bad.GoToMenu_2);
@@ -107,7 +107,7 @@ public static class ResultScreens
     private static void WatchVideo(World world)
     {
         VeltraRewardedVideo video = world.Create("VeltraRewardedVideo").Add<VeltraRewardedVideo>();
-        UiButton button = Ui.Button(world, "Btn_Watch_Video", null, 900f, 610f, 260f, 96f, Art.Button(Palette.Orange), "+3 lives", 8);
+        UiButton button = Ui.Button(world, "Btn_Watch_Video", null, 900f, 610f, 260f, 96f, Palette.Orange, "+3 lives", 8);
         button.OnClick(video.ShowAvailableRewardedVideo);
         video.URV_Button = button.GameObject;
         video.No_Video_Text = Ui.Text(world, "No_Video_Text", null, 640f, 525f, "", 30f, 9, Palette.Yellow);

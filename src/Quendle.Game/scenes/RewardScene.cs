@@ -30,7 +30,7 @@ public static class RewardScene
         Reward_Giver giver = world.Create("Reward_Giver").Add<Reward_Giver>();
         giver.Navigation = nav;
         giver.Loader = loader;
-        giver.Button = Ui.Button(world, "Btn_Reward", null, 640f, 420f, 360f, 110f, Art.Button(Palette.Orange), "Play on", 5);
+        giver.Button = Ui.Button(world, "Btn_Reward", null, 640f, 420f, 360f, 110f, Palette.Orange, "Play on", 5);
         giver.Button.OnClick(giver.Give);
     }
 }

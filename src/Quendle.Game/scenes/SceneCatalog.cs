@@ -13,6 +13,8 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Menu_1, Menu1Scene.Build);
         scenes.Register(SceneNames.Menu_2, Menu2Scene.Build);
         scenes.Register(SceneNames.Main, MainScene.Build);
+        scenes.Register(SceneNames.Ball_Play, BallPlayScene.Build);
+        scenes.Register(SceneNames.Ball_Menu, BallMenuScene.Build);
         InfoScreens.Register(scenes);
         ResultScreens.Register(scenes);
         scenes.Register(SceneNames.Reward, RewardScene.Build);

@@ -4,16 +4,21 @@ using Quendle.Engine;
 namespace Quendle.Game;
 
 /// <summary>
-/// Builds interface pieces for scene builders. Positions and sizes are given in canvas pixels
-/// (1280 × 720, from the top left) for a camera at the world's origin; one world unit is ten pixels.
+/// Builds interface pieces for scene builders on the screen layer: each piece goes under its
+/// parent, or under the scene's canvas, at a canvas pixel (1280 × 720, from the top left) with
+/// sizes in canvas pixels, whatever the scene camera does. The scene itself (bodies, sprites of
+/// the play field) stays in world units, ten canvas pixels to the unit for a camera at the origin.
 /// </summary>
 public static class Ui
 {
     /// <summary>Canvas pixels per world unit.</summary>
     public const float PixelsPerUnit = 10f;
 
+    /// <summary>The order of the canvas behind the scene, for backdrops.</summary>
+    public const int BehindScene = -1;
+
     /// <summary>Dark outline colour of labels.</summary>
-    public static readonly Rgba Ink = new(40, 30, 60);
+    public static readonly Rgba Ink = UiElements.Ink;
 
     /// <summary>The scene's camera at a world point.</summary>
     public static Camera Camera(World world, Rgba background, Vector3 position = default)
@@ -33,35 +38,39 @@ public static class Ui
     /// <summary>A size in canvas pixels as world units.</summary>
     public static Vector2 Size(float width, float height) => new(width / PixelsPerUnit, height / PixelsPerUnit);
 
-    /// <summary>An empty object at a canvas point.</summary>
-    public static GameObject Node(World world, string name, GameObject? parent, float x, float y)
+    /// <summary>The parent a piece goes under: the one given, or the scene's canvas of the order.</summary>
+    public static GameObject On(World world, GameObject? parent, int canvasOrder = 0) =>
+        parent ?? world.Screen.SceneCanvas(canvasOrder).GameObject;
+
+    /// <summary>A scene object (not an interface element) at a canvas point, for bodies and sprites that live in the world.</summary>
+    public static GameObject Body(World world, string name, float x, float y)
     {
-        GameObject o = world.Create(name, parent);
+        GameObject o = world.Create(name);
         o.Position = At(x, y);
         return o;
     }
 
-    /// <summary>An image centred on a canvas point.</summary>
-    public static UiImage Image(World world, string name, GameObject? parent, float x, float y, float width, float height, Sprite? sprite, int layer, Rgba? color = null)
+    /// <summary>An empty element at a canvas point.</summary>
+    public static GameObject Node(World world, string name, GameObject? parent, float x, float y) =>
+        UiElements.Rect(On(world, parent), name, new Vector2(x, y), Vector2.Zero).GameObject;
+
+    /// <summary>An image centred on a canvas point; it catches no hits unless told.</summary>
+    public static UiImage Image(World world, string name, GameObject? parent, float x, float y, float width, float height, Sprite? sprite, int layer, Rgba? color = null, int canvasOrder = 0)
     {
-        GameObject o = Node(world, name, parent, x, y);
-        UiImage image = o.Add<UiImage>();
-        image.Sprite = sprite;
-        image.Size = Size(width, height);
+        UiImage image = UiElements.Image(On(world, parent, canvasOrder), name, new Vector2(x, y), new Vector2(width, height), sprite, color);
         image.Layer = layer;
-        image.Color = color ?? Rgba.White;
-        image.RaycastTarget = false;
         return image;
     }
 
-    /// <summary>A line of text centred on a canvas point, with a soft shadow.</summary>
-    public static UiText Text(World world, string name, GameObject? parent, float x, float y, string text, float height, int layer, Rgba? color = null, bool shadow = true)
+    /// <summary>
+    /// A text centred on a canvas point, with a soft shadow. With a width it wraps to it and
+    /// shrinks until it fits; a height bounds it too.
+    /// </summary>
+    public static UiText Text(World world, string name, GameObject? parent, float x, float y, string text, float height, int layer, Rgba? color = null, bool shadow = true, float width = 0f, float boxHeight = 0f)
     {
-        GameObject o = Node(world, name, parent, x, y);
-        UiText label = o.Add<UiText>();
-        label.Text = text;
-        label.FontSize = height / PixelsPerUnit;
-        label.Color = color ?? Rgba.White;
+        UiText label = UiElements.Text(On(world, parent), name, new Vector2(x, y), new Vector2(width, boxHeight), text, height, color ?? Rgba.White);
+        label.Wrap = width > 0f;
+        label.ShrinkToFit = width > 0f || boxHeight > 0f;
         label.Layer = layer;
         if (shadow)
         {
@@ -71,14 +80,18 @@ public static class Ui
         return label;
     }
 
-    /// <summary>A button with a label, centred on a canvas point; handlers are bound by the caller.</summary>
-    public static UiButton Button(World world, string name, GameObject? parent, float x, float y, float width, float height, Sprite background, string label, int layer)
+    /// <summary>A button of a colour with a label fitted inside, centred on a canvas point; handlers are bound by the caller.</summary>
+    public static UiButton Button(World world, string name, GameObject? parent, float x, float y, float width, float height, Rgba color, string label, int layer)
     {
-        UiImage image = Image(world, name, parent, x, y, width, height, background, layer);
+        UiImage image = Image(world, name, parent, x, y, width, height, Art.Button(color), layer);
         image.RaycastTarget = true;
         if (label.Length > 0)
         {
-            Text(world, name + " Label", image.GameObject, x, y - (height * 0.04f), label, height * 0.42f, layer + 1);
+            Rgba ink = Palette.LabelOn(color);
+            UiText text = Text(world, name + " Label", image.GameObject, x, y - (height * 0.04f), label, height * 0.42f, layer + 1, ink, shadow: ink != Ink);
+            text.Wrap = false;
+            text.ShrinkToFit = true;
+            text.GameObject.Require<UiRect>().SizeDelta = new Vector2(width * 0.84f, height * 0.7f);
         }
 
         return image.GameObject.Add<UiButton>();
@@ -93,7 +106,7 @@ public static class Ui
         return image.GameObject.Add<UiButton>();
     }
 
-    /// <summary>A full-screen backdrop.</summary>
+    /// <summary>A full-screen backdrop, on the canvas behind the scene.</summary>
     public static UiImage Backdrop(World world, string name, Sprite sprite) =>
-        Image(world, name, null, 640f, 360f, 1280f, 720f, sprite, -100);
+        Image(world, name, null, 640f, 360f, 1280f, 720f, sprite, -100, canvasOrder: BehindScene);
 }

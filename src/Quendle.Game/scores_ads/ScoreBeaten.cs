@@ -10,7 +10,7 @@ namespace Quendle.Game;
 public sealed class ScoreBeaten : Component, IStarted, IFrameUpdate
 {
     /// <summary>Where the player types the name.</summary>
-    public Name_Field BestPlayerName = null!;
+    public UiInputField BestPlayerName = null!;
 
     /// <summary>The save button.</summary>
     public UiButton Save_Name = null!;

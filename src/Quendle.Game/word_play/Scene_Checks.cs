@@ -25,6 +25,19 @@ public static class Scene_Checks
         }
     }
 
+    /// <summary>Throws, naming the component and the list, unless the list has at least the count of live entries from its start.</summary>
+    public static void RequireAtLeast<T>(Component owner, string listName, T?[]? list, int count)
+        where T : class
+    {
+        if (list is null || list.Length < count)
+        {
+            throw new InvalidOperationException(
+                $"{owner.GetType().Name} on '{owner.GameObject.Name}' needs at least {count} entries in {listName}, but has {list?.Length ?? 0}.");
+        }
+
+        Require(owner, listName, list[..count], count);
+    }
+
     /// <summary>Throws, naming the component and the field, when a reference is missing.</summary>
     public static T Require<T>(Component owner, string fieldName, T? value)
         where T : class =>

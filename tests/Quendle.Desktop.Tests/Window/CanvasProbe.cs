@@ -65,6 +65,12 @@ public sealed unsafe class CanvasProbe : IDisposable
         }
     });
 
+    /// <summary>The title of the probe's window, to find it from outside the process.</summary>
+    public const string Title = "Quendle canvas probe";
+
+    /// <summary>Runs work on the window's thread, where Raylib's calls belong.</summary>
+    internal T OnWindow<T>(Func<T> work) => Run(work);
+
     /// <summary>The size of the hidden window in pixels.</summary>
     public (int Width, int Height) WindowSize => Run(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
@@ -133,7 +139,7 @@ public sealed unsafe class CanvasProbe : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(320, 180, "Quendle canvas probe");
+        Raylib.InitWindow(320, 180, Title);
         if (!Raylib.IsWindowReady())
         {
             return false;

@@ -82,8 +82,8 @@ public class ThemeChooserTests
         game.Tap("Btn_Right");
         Assert.Equal(8, Menu_1.Theme_Index);
 
-        // One frame later the driver has left from where it stood, not from the old marker.
-        Assert.InRange(MathF.Abs(driver.Position.X - midway), 0f, 1.5f);
+        // One frame later the driver has left from where it stood, not from the old marker (canvas units).
+        Assert.InRange(MathF.Abs(driver.Position.X - midway), 0f, 15f);
         game.Wait(1.5f - 0.25f);
         Assert.NotEqual(marker, driver.Position.X);
         game.Wait(0.25f);

@@ -125,7 +125,7 @@ public class BoardTests
         game.Preferences.SetInt(PreferenceKeys.HighScore, 20);
         game.World.Scenes.Load(SceneNames.ScoreBeaten);
         game.Step(2);
-        game.Find("BestPlayerName").Get<Name_Field>()!.Text = "Lia";
+        game.Find("BestPlayerName").Get<UiInputField>()!.Text = "Lia";
         game.Step();
         game.Tap("Save_Name");
         game.Tap("Btn_Board");

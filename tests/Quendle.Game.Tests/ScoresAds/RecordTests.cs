@@ -15,7 +15,7 @@ public sealed class RecordTests : IDisposable
     }
 
     // The record screen reached as a player would: a new high score, then Home's record button.
-    private static (QuendleHost Game, TestKeyboard Keys) ToRecordScreen(int highScore, string? dataFolder = null, QuendleHost? game = null)
+    private static (QuendleHost Game, RecordingKeyboard Keys) ToRecordScreen(int highScore, string? dataFolder = null, QuendleHost? game = null)
     {
         game ??= QuendleHost.Start(SceneNames.Home, dataFolder: dataFolder);
         if (game.ActiveScene != SceneNames.Home)
@@ -30,14 +30,25 @@ public sealed class RecordTests : IDisposable
         game.Tap("Btn_Record");
         game.StepUntilScene(SceneNames.ScoreBeaten, 120);
         game.Step();
-        var keys = new TestKeyboard();
-        game.Find("BestPlayerName").Get<Name_Field>()!.Keyboard = keys;
-        return (game, keys);
+        game.Tap("BestPlayerName");
+        return (game, game.Keyboard);
     }
 
-    private static void Save(QuendleHost game, TestKeyboard keys, string name)
+    private static void Type(QuendleHost game, RecordingKeyboard keys, string text)
     {
-        keys.Type(game, name);
+        keys.Type(text);
+        game.Step();
+    }
+
+    private static void Press(QuendleHost game, RecordingKeyboard keys, Key key)
+    {
+        keys.Press(key);
+        game.Step();
+    }
+
+    private static void Save(QuendleHost game, RecordingKeyboard keys, string name)
+    {
+        Type(game, keys, name);
         game.Tap("Save_Name");
         game.Step();
     }
@@ -57,7 +68,7 @@ public sealed class RecordTests : IDisposable
     [Fact]
     public void The_first_record_on_an_empty_store_lands_in_place_one_and_the_score_starts_again()
     {
-        (QuendleHost game, TestKeyboard keys) = ToRecordScreen(40);
+        (QuendleHost game, RecordingKeyboard keys) = ToRecordScreen(40);
         Assert.Equal("40", game.Find("Score_Points").Get<UiText>()!.Text);
         Assert.False(game.Find("Share_Result").Get<UiButton>()!.Interactable);
 
@@ -78,7 +89,7 @@ public sealed class RecordTests : IDisposable
     {
         var game = QuendleHost.Start(SceneNames.Home);
         Seed(game.Preferences, ("Bo", 50), ("Cy", 30), ("Di", 20), ("Ed", 10), ("Fa", 5));
-        (game, TestKeyboard keys) = ToRecordScreen(record, game: game);
+        (game, RecordingKeyboard keys) = ToRecordScreen(record, game: game);
 
         Save(game, keys, "Gus");
 
@@ -94,7 +105,7 @@ public sealed class RecordTests : IDisposable
     {
         var game = QuendleHost.Start(SceneNames.Home);
         Seed(game.Preferences, ("Bo", 10));
-        (game, TestKeyboard keys) = ToRecordScreen(25, game: game);
+        (game, RecordingKeyboard keys) = ToRecordScreen(25, game: game);
         Save(game, keys, "Ana");
         game.Find("ScoreBeaten").Get<ScoreBeaten>()!.SetBestPlayerName();
         game.Find("ScoreBeaten").Get<ScoreBeaten>()!.Activate_Save_Btn();
@@ -116,18 +127,18 @@ public sealed class RecordTests : IDisposable
     [Fact]
     public void The_field_takes_typed_letters_and_backspace_and_the_save_button_wakes_at_three()
     {
-        (QuendleHost game, TestKeyboard keys) = ToRecordScreen(20);
+        (QuendleHost game, RecordingKeyboard keys) = ToRecordScreen(20);
         UiButton save = game.Find("Save_Name").Get<UiButton>()!;
-        keys.Type(game, "Ab");
+        Type(game, keys, "Ab");
         game.Step();
         Assert.False(save.Interactable);
-        keys.Type(game, "c");
+        Type(game, keys, "c");
         game.Step();
         Assert.True(save.Interactable);
-        keys.Press(game, Key.Backspace);
+        Press(game, keys, Key.Backspace);
         game.Step();
         Assert.False(save.Interactable);
-        Assert.Equal("Ab", game.Find("Name_Text").Get<UiText>()!.Text);
+        Assert.Equal("Ab", game.Find("BestPlayerName").Get<UiInputField>()!.Text);
     }
 
     [Theory]
@@ -136,9 +147,6 @@ public sealed class RecordTests : IDisposable
     [InlineData("   ", null)]
     [InlineData("abcdefghijkl", "abcdefghijkl")]
     [InlineData("abcdefghijklm", null)]
-    [InlineData("Ann\nBo", null)]
-    [InlineData("Ann\r", "Ann")]
-    [InlineData("Ann\u2028Bo", null)]
     [InlineData("Zoë", "Zoë")]
     [InlineData("李小龙", "李小龙")]
     [InlineData("Jo \"Ace\"", "Jo \"Ace\"")]
@@ -148,8 +156,9 @@ public sealed class RecordTests : IDisposable
     public void A_name_is_checked_and_kept_exactly_after_the_preferences_file_is_reopened(string typed, string? kept)
     {
         // The handler checks the name itself, whatever the button's state says.
-        (QuendleHost game, TestKeyboard keys) = ToRecordScreen(30, _folder);
-        keys.Type(game, typed);
+        (QuendleHost game, RecordingKeyboard keys) = ToRecordScreen(30, _folder);
+        Type(game, keys, typed);
+        Assert.Equal(typed, game.Find("BestPlayerName").Get<UiInputField>()!.Text);
         game.Find("ScoreBeaten").Get<ScoreBeaten>()!.SetBestPlayerName();
 
         var reopened = new JsonFilePreferences(_folder, new RecordingLog());
@@ -167,6 +176,19 @@ public sealed class RecordTests : IDisposable
             Assert.Equal(kept, reopened.GetString(PreferenceKeys.BestPlayerName));
             Assert.StartsWith("Saved", message.Text, StringComparison.Ordinal);
         }
+    }
+
+    // The field never takes these characters in, so the save's own check is asked directly.
+    [Theory]
+    [InlineData("Ann\nBo", "AnnBo")]
+    [InlineData("An\r\nn", "Ann")]
+    [InlineData("Ann\u2028Bo", "AnnBo")]
+    [InlineData("An\u0007n", "Ann")]
+    [InlineData("Ann\tBo", "AnnBo")]
+    public void A_name_with_a_line_break_or_a_control_character_is_refused_and_the_same_letters_without_it_are_not(string name, string clean)
+    {
+        Assert.Equal("A name stays on one line.", Record_Table.NameProblem(name));
+        Assert.Null(Record_Table.NameProblem(clean));
     }
 
     [Fact]

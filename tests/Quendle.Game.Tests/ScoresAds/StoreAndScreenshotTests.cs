@@ -11,7 +11,7 @@ public class StoreAndScreenshotTests
         GameManager.HighScore = 45;
         game.World.Scenes.Load(SceneNames.ScoreBeaten);
         game.Step(2);
-        game.Find("BestPlayerName").Get<Name_Field>()!.Text = "Ana";
+        game.Find("BestPlayerName").Get<UiInputField>()!.Text = "Ana";
         game.Step();
         game.Tap("Save_Name");
         game.Step();

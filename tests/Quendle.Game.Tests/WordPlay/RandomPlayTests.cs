@@ -109,7 +109,7 @@ public class RandomPlayTests
         private Vector2 Point(string name)
         {
             GameObject? o = World.Find(name);
-            return o is null || World.MainCamera is null ? new Vector2(640f, 360f) : World.MainCamera.WorldToCanvas(o.Position);
+            return o is null || World.MainCamera is null ? new Vector2(640f, 360f) : World.CanvasPointOf(o);
         }
 
         private void Tap(Vector2 p)

@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Quendle.Engine;
 
 /// <summary>
-/// A panel of a platform service, drawn above everything and kept across scene loads: a shade
-/// over the whole canvas takes every press and click meant for the scene beneath, and the
+/// A panel of a platform service, a modal panel of the screen layer kept across scene loads: a
+/// shade over the whole canvas takes every press and click meant for the scene beneath, and the
 /// panel's pieces are laid out in canvas pixels (1280 × 720, from the top left) wherever the
 /// scene's camera stands. It goes away when closed.
 /// </summary>
-public sealed class OverlayPanel : Component, IFrameUpdate, IRunsWhileHeld
+public sealed class OverlayPanel : Component, IRunsWhileHeld
 {
     /// <summary>The drawing layer of the shade; the pieces lie just above it.</summary>
     public const int ShadeLayer = 30000;
@@ -28,10 +28,8 @@ public sealed class OverlayPanel : Component, IFrameUpdate, IRunsWhileHeld
     /// <summary>Opens an empty panel over the scene with a shade of the given colour.</summary>
     public static OverlayPanel Open(World world, string name, Rgba shade)
     {
-        GameObject root = world.Create(name);
-        world.KeepAcrossLoads(root);
+        GameObject root = world.Screen.OpenModal(name, Rgba.Clear, keepAcrossLoads: true);
         OverlayPanel panel = root.Add<OverlayPanel>();
-        panel.Follow();
         UiImage cover = panel.Image(name + " Shade", 640f, 360f, Camera.CanvasWidth, Camera.CanvasHeight, shade);
         cover.RaycastTarget = true;
         cover.Layer = ShadeLayer;
@@ -95,26 +93,8 @@ public sealed class OverlayPanel : Component, IFrameUpdate, IRunsWhileHeld
             return;
         }
 
-        World.Destroy(GameObject);
+        World.Screen.CloseModal(GameObject);
         Closed?.Invoke();
-    }
-
-    /// <inheritdoc/>
-    public void OnFrame() => Follow();
-
-    // The pieces are placed in canvas pixels under a root that stands where the camera looks.
-    private void Follow()
-    {
-        Camera? camera = World.MainCamera;
-        if (camera is null || camera.IsDestroyed)
-        {
-            return;
-        }
-
-        Vector3 at = camera.GameObject.Position;
-        GameObject.Position = new Vector3(at.X, at.Y, 0f);
-        float units = 1f / camera.PixelsPerUnit;
-        GameObject.LocalScale = new Vector3(units, units, 1f);
     }
 
     private GameObject Piece(string name, float x, float y)

@@ -1,0 +1,220 @@
+using System.Numerics;
+using Quendle.Engine;
+
+namespace Quendle.Game.Tests;
+
+/// <summary>
+/// Every text of the screens a player meets first stands inside the panel or button it is on,
+/// and stands out against what is drawn behind it: the colours behind a text are worked out
+/// from the drawing list and the sprites' own pixels, as the window would blend them.
+/// </summary>
+public class ReadabilityTests
+{
+    public static TheoryData<string, bool> Screens => new()
+    {
+        { SceneNames.Preloader, true },
+        { SceneNames.Home, true },
+        { SceneNames.Home, false },
+        { SceneNames.About, true },
+        { SceneNames.Exit, true },
+        { SceneNames.Menu_GPGS, true },
+        { SceneNames.Achievements, true },
+        { SceneNames.Submit_Score, true },
+        { SceneNames.FullGameBeaten, true },
+        { SceneNames.Main, true },
+        { SceneNames.Menu_1, true },
+        { SceneNames.Menu_2, true },
+        { SceneNames.Good_Answer, true },
+        { SceneNames.Bad_Answer, true },
+        { SceneNames.GameOver, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_text_fits_the_panel_it_is_on_and_stands_out_against_what_lies_behind_it(string scene, bool network)
+    {
+        QuendleHost game = QuendleHost.Start(scene, networkReachable: network, pictureId: scene == SceneNames.Main ? "Th_1_Pic_1" : null);
+        game.Wait(1.2f);
+        Assert.Equal(scene, game.ActiveScene);
+        DrawCommand[] drawn = game.World.DrawCommands.ToArray();
+        Rgba background = game.World.MainCamera?.Background ?? Rgba.Black;
+        var problems = new List<string>();
+        int checkedTexts = 0;
+        foreach (UiText text in game.World.FindAll<UiText>())
+        {
+            if (text.LastDrawIndex < 0 || text.Text.Trim().Length == 0 || World.CanvasOf(text.GameObject) is null)
+            {
+                continue;
+            }
+
+            checkedTexts++;
+            (Vector2 min, Vector2 max) = Bounds(game.World, text);
+            int under = TopmostUnder(drawn, text.LastDrawIndex, (min + max) / 2f);
+            if (under >= 0 && drawn[under].Size.X < Camera.CanvasWidth - 1f)
+            {
+                (Vector2 pMin, Vector2 pMax) = Box(drawn[under]);
+                if (min.X < pMin.X - 1f || max.X > pMax.X + 1f || min.Y < pMin.Y - 1f || max.Y > pMax.Y + 1f)
+                {
+                    problems.Add($"\"{text.Text}\" ({min}–{max}) runs outside the piece under it ({pMin}–{pMax})");
+                }
+            }
+
+            Rgba behind = MeanBehind(drawn, text.LastDrawIndex, background, min, max);
+            double contrast = Palette.Contrast(text.Color, behind);
+            if (contrast < Palette.LargeTextContrast)
+            {
+                problems.Add($"\"{text.Text}\" in {text.Color} has a contrast of {contrast:0.00} against {behind}");
+            }
+        }
+
+        Assert.True(checkedTexts > 0, "the screen shows no text");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void The_lowered_offline_notice_covers_the_whole_title_and_leaves_the_play_button_and_its_glow_free()
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Home, networkReachable: false);
+        game.Wait(1.2f);
+        DrawCommand[] drawn = game.World.DrawCommands.ToArray();
+        (Vector2 panelMin, Vector2 panelMax) = Box(drawn[game.Find("Internet_Panel").Require<UiImage>().LastDrawIndex]);
+        (Vector2 titleMin, Vector2 titleMax) = Bounds(game.World, game.Find("Title").Require<UiText>());
+        (Vector2 glowMin, _) = Box(drawn[game.Find("Zero").Require<UiImage>().LastDrawIndex]);
+
+        // The letters' tops rise above the line's box by a little; the panel reaches past both ends.
+        Assert.True(panelMin.Y < titleMin.Y - 10f && panelMax.Y > titleMax.Y, $"panel {panelMin}–{panelMax}, title {titleMin}–{titleMax}");
+        Assert.True(panelMin.X < titleMin.X && panelMax.X > titleMax.X);
+        Assert.True(panelMax.Y < glowMin.Y, $"panel ends at {panelMax.Y}, the play button's glow starts at {glowMin.Y}");
+    }
+
+    [Fact]
+    public void The_play_scenes_step_numbers_lie_over_its_backdrop_and_under_its_letters()
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Main, pictureId: "Th_1_Pic_1");
+        game.Step(2);
+        int backdrop = game.Find("Theme_1").Require<UiImage>().LastDrawIndex;
+        int number = game.Find("Number_2").Require<UiImage>().LastDrawIndex;
+        int letter = game.Letter(1).Require<SpriteRenderer>().LastDrawIndex;
+        Assert.True(backdrop >= 0 && backdrop < number, $"backdrop {backdrop}, number {number}");
+        Assert.True(number < letter, $"number {number}, letter {letter}");
+    }
+
+    [Theory]
+    [InlineData(255, 152, 0, false)]
+    [InlineData(76, 187, 73, false)]
+    [InlineData(156, 39, 176, true)]
+    [InlineData(229, 57, 53, false)]
+    [InlineData(41, 150, 243, false)]
+    [InlineData(255, 202, 40, false)]
+    public void A_label_is_white_only_on_colours_it_stands_out_on(byte r, byte g, byte b, bool white)
+    {
+        Rgba label = Palette.LabelOn(new Rgba(r, g, b));
+        Assert.Equal(white ? Rgba.White : Ui.Ink, label);
+        Assert.True(Palette.Contrast(label, new Rgba(r, g, b)) >= Palette.LargeTextContrast);
+    }
+
+    // The canvas box of a text's lines as laid out.
+    private static (Vector2 Min, Vector2 Max) Bounds(World world, UiText text)
+    {
+        Vector2 center = world.CanvasPointOf(text.GameObject);
+        TextLayout layout = text.Layout;
+        float box = text.ScaledBox.X;
+        float left = text.Align switch
+        {
+            TextAlign.Left => box > 0f ? center.X - (box / 2f) : center.X,
+            TextAlign.Right => box > 0f ? center.X + (box / 2f) - layout.Width : center.X - layout.Width,
+            _ => center.X - (layout.Width / 2f),
+        };
+        return (new Vector2(left, center.Y - (layout.Height / 2f)), new Vector2(left + layout.Width, center.Y + (layout.Height / 2f)));
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(in DrawCommand c) => (c.Center - (c.Size / 2f), c.Center + (c.Size / 2f));
+
+    // The last image drawn before the text that covers the point, or -1.
+    private static int TopmostUnder(DrawCommand[] drawn, int before, Vector2 point)
+    {
+        for (int i = before - 1; i >= 0; i--)
+        {
+            if (drawn[i].Kind is DrawKind.Sprite or DrawKind.Circle && drawn[i].Color.A > 0 && Covers(drawn[i], point))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static bool Covers(in DrawCommand c, Vector2 point)
+    {
+        Vector2 local = Turn(point - c.Center, -c.Rotation) + (c.Size / 2f);
+        return local.X >= 0f && local.Y >= 0f && local.X < c.Size.X && local.Y < c.Size.Y;
+    }
+
+    private static Vector2 Turn(Vector2 v, float degrees)
+    {
+        (float sin, float cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
+    }
+
+    // The mean colour that the images drawn before the text leave behind it, on a grid over its box.
+    private static Rgba MeanBehind(DrawCommand[] drawn, int before, Rgba background, Vector2 min, Vector2 max)
+    {
+        double r = 0, g = 0, b = 0;
+        int n = 0;
+        for (int gy = 0; gy < 3; gy++)
+        {
+            for (int gx = 0; gx < 9; gx++)
+            {
+                var p = new Vector2(min.X + ((max.X - min.X) * (0.1f + (0.8f * gx / 8f))), min.Y + ((max.Y - min.Y) * (0.25f + (0.25f * gy))));
+                (double pr, double pg, double pb) = (background.R, background.G, background.B);
+                for (int i = 0; i < before; i++)
+                {
+                    if (drawn[i].Kind is DrawKind.Text or DrawKind.Box || !Covers(drawn[i], p))
+                    {
+                        continue;
+                    }
+
+                    Rgba c = Sample(drawn[i], p);
+                    double a = c.A / 255.0;
+                    pr = (pr * (1 - a)) + (c.R * a);
+                    pg = (pg * (1 - a)) + (c.G * a);
+                    pb = (pb * (1 - a)) + (c.B * a);
+                }
+
+                r += pr;
+                g += pg;
+                b += pb;
+                n++;
+            }
+        }
+
+        return new Rgba((byte)(r / n), (byte)(g / n), (byte)(b / n));
+    }
+
+    // The tinted colour a command draws at a canvas point inside it.
+    private static Rgba Sample(in DrawCommand c, Vector2 point)
+    {
+        Vector2 local = Turn(point - c.Center, -c.Rotation) + (c.Size / 2f);
+        if (c.FillMode == FillMode.Horizontal && local.X > c.Size.X * c.Fill)
+        {
+            return Rgba.Clear;
+        }
+
+        if (c.Kind == DrawKind.Circle)
+        {
+            Vector2 d = (local - (c.Size / 2f)) / (c.Size / 2f);
+            return d.LengthSquared() <= 1f ? c.Color : Rgba.Clear;
+        }
+
+        if (c.Sprite is null)
+        {
+            return c.Color;
+        }
+
+        int x = Math.Clamp((int)(local.X / c.Size.X * c.Sprite.Width), 0, c.Sprite.Width - 1);
+        int y = Math.Clamp((int)(local.Y / c.Size.Y * c.Sprite.Height), 0, c.Sprite.Height - 1);
+        int k = ((y * c.Sprite.Width) + x) * 4;
+        byte[] px = c.Sprite.Pixels;
+        return new Rgba((byte)(px[k] * c.Color.R / 255), (byte)(px[k + 1] * c.Color.G / 255), (byte)(px[k + 2] * c.Color.B / 255), (byte)(px[k + 3] * c.Color.A / 255));
+    }
+}

@@ -217,6 +217,9 @@ public static class BallPlayScene
     private static void Panel(World world, BallPlayNavigation nav, Ball ball)
     {
         float x = BallPlayLayout.PanelX;
+
+        // A board behind the figures, so they read over the sky and its clouds.
+        Ui.Image(world, "Score_Board", null, x, 165f, 210f, 240f, Art.Panel(Palette.Purple), 45);
         Ui.Text(world, "Score_Title", null, x, 80f, "Score", 40f, 50);
         UiText score = Ui.Text(world, "Score_Text", null, x, 130f, "0000", 52f, 50, Palette.Yellow);
         Ui.Text(world, "Lives_Title", null, x, 200f, "Lives", 40f, 50);

@@ -48,6 +48,31 @@ public sealed class BallPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_arrow_keys_move_the_paddle_to_the_walls_and_a_resting_pointer_does_not_pull_it_back()
+    {
+        QuendleHost game = BallPlay.Start();
+        BallPlay.SteerTo(game, 600f);
+        float start = game.Host.CanvasPointOf(game.Find("Paddle")).X;
+
+        game.Keyboard.Hold(Key.Left);
+        game.Wait(0.2f);
+        float left = game.Host.CanvasPointOf(game.Find("Paddle")).X;
+        Assert.True(left < start - 50f, $"the paddle stood at {left} after holding left from {start}");
+
+        game.Wait(3f);
+        Assert.Equal(180f, game.Host.CanvasPointOf(game.Find("Paddle")).X, 2);
+
+        game.Keyboard.Release(Key.Left);
+        game.Wait(0.2f);
+        Assert.Equal(180f, game.Host.CanvasPointOf(game.Find("Paddle")).X, 2);
+
+        game.Keyboard.Hold(Key.Right);
+        game.Wait(3f);
+        game.Keyboard.Release(Key.Right);
+        Assert.Equal(920f, game.Host.CanvasPointOf(game.Find("Paddle")).X, 2);
+    }
+
+    [Fact]
     public void A_ball_in_flight_is_not_launched_again_until_the_death_zone_has_taken_it()
     {
         QuendleHost game = BallPlay.Start();

@@ -22,7 +22,7 @@ public sealed class Correction : Component, ICreated, IStarted, IFrameUpdate
     /// <summary>The judging key of the selected picture: its word in upper case when a letter repeats, else its length.</summary>
     public static string Correction_Index = "";
 
-    /// <summary>Marks the reminder panel's rest height.</summary>
+    /// <summary>Marks the reminder panel's rest height, above the middle of the screen.</summary>
     public GameObject Position_1 = null!;
 
     /// <summary>The reminder panel.</summary>
@@ -131,7 +131,7 @@ public sealed class Correction : Component, ICreated, IStarted, IFrameUpdate
 
     /// <summary>Lifts the reminder panel back to its rest height.</summary>
     public void Move_Up_Reminder_Panel() =>
-        World.Tweens.MoveTo(Pause_Panel, new Vector3(ScreenCentreX(), Position_1.Position.Y, 0f), 1.0f, Ease.SineInOut);
+        World.Tweens.MoveTo(Pause_Panel, new Vector3(Position_1.Position.X, Position_1.Position.Y, 0f), 1.0f, Ease.SineInOut);
 
     /// <summary>
     /// Runs a judging routine by name, as the key would select it; false for a name that is not a
@@ -182,7 +182,7 @@ public sealed class Correction : Component, ICreated, IStarted, IFrameUpdate
 
     private void Move_Down_Reminder_Panel()
     {
-        World.Tweens.MoveTo(Pause_Panel, new Vector3(ScreenCentreX(), 0f, 0f), 1.0f, Ease.SineInOut);
+        World.Tweens.MoveTo(Pause_Panel, new Vector3(Position_1.Position.X, 0f, 0f), 1.0f, Ease.SineInOut);
         AS_Panel_Alert.Play();
     }
 
@@ -211,7 +211,4 @@ public sealed class Correction : Component, ICreated, IStarted, IFrameUpdate
     // The truck stands at its buffer with no trip asked for, and no letter is on its way down.
     private static bool PlayStandsStill() =>
         GameManager.TruckIsParcked == 1 && GameManager.Playing_Letter == 0 && GameManager.Truck_Reminder == 0;
-
-    // The panel moves in the screen's own frame: the centre of the screen is its origin.
-    private float ScreenCentreX() => World.MainCamera is { } camera ? camera.GameObject.Position.X : 0f;
 }

@@ -26,8 +26,8 @@ public static class MainCheck
             check.Pos[k - 1] = world.Find("Pos_" + k) ?? throw new InvalidOperationException($"The play scene needs the slot \"Pos_{k}\" before its check.");
         }
 
+        // The rest marker stands above the middle of the screen, where the panel drops.
         check.Position_1 = Ui.Node(world, "Position_1", null, 640f, PanelRestY);
-        check.Position_1.Position += MainLayout.Camera;
         check.Pause_Panel = ReminderPanel(world, check);
         check.AS_Panel_Alert = check.Pause_Panel.Add<AudioSource>();
         check.AS_Panel_Alert.Clip = Sounds.Alert;

@@ -97,7 +97,8 @@ public class CheckPlayTests
         CheckPlay.PlayPieces(game, 1, 2);
         GameObject panel = game.Find(AnswerNames.ReminderPanel);
         Vector3 rest = panel.Position;
-        float centreX = game.World.MainCamera!.GameObject.Position.X;
+        float centreX = game.Find("Position_1").Position.X;
+        Assert.Equal(0f, centreX, 3);
         Assert.True(rest.Y > 36f, "the panel rests above the screen");
 
         CheckPlay.PressCheck(game);

@@ -65,6 +65,15 @@ public sealed class JsonFilePreferences : IPreferences
     public bool HasKey(string key) => _table.Has(key);
 
     /// <inheritdoc/>
+    public void DeleteKey(string key)
+    {
+        if (_table.Remove(key) || _saveFailing)
+        {
+            Save();
+        }
+    }
+
+    /// <inheritdoc/>
     public void DeleteAll()
     {
         _table.Clear();

@@ -24,5 +24,8 @@ public sealed class MemoryPreferences : IPreferences
     public bool HasKey(string key) => _table.Has(key);
 
     /// <inheritdoc/>
+    public void DeleteKey(string key) => _table.Remove(key);
+
+    /// <inheritdoc/>
     public void DeleteAll() => _table.Clear();
 }

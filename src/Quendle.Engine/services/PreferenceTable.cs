@@ -72,6 +72,13 @@ internal sealed class PreferenceTable(ILog? log = null)
         return true;
     }
 
+    /// <summary>Removes the key; false when it was not there.</summary>
+    public bool Remove(string key)
+    {
+        _warned.Remove(key);
+        return _values.Remove(key);
+    }
+
     public void Clear()
     {
         _values.Clear();

@@ -18,6 +18,9 @@ public interface IPreferences
     /// <summary>Whether any value is stored under the key.</summary>
     bool HasKey(string key);
 
+    /// <summary>Removes one key, and writes through when it was there.</summary>
+    void DeleteKey(string key);
+
     /// <summary>Removes every key.</summary>
     void DeleteAll();
 }

@@ -21,5 +21,7 @@ public static class GameProcess
         Ball.rb = null;
         Ball.CanShoot = 1;
         DeathZone.Lives = 0;
+        Ads_Manager.RestoreProcessStart();
+        Record_Table.RestoreProcessStart();
     }
 }

@@ -55,6 +55,7 @@ public static class GameSetup
         if (scene != FirstScene)
         {
             world.Create("GameManager").Add<GameManager>();
+            world.Create("Ads_Manager").Add<Ads_Manager>();
         }
     }
 

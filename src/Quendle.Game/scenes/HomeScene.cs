@@ -27,14 +27,16 @@ public static class HomeScene
 
         highlights.About = MenuButton(world, "About", "About", Palette.Purple, 240f, highlights.Switch_To_About, nav.GoToAbout);
         highlights.ScoreBoard = MenuButton(world, "ScoreBoard", "Scores", Palette.Blue, 440f, highlights.Switch_To_ScoreBoard, nav.GoToScoresBoard);
-        highlights.Rate = MenuButton(world, "Rate", "Rate", Palette.Orange, 640f, highlights.Switch_To_Rate);
-        highlights.Share = MenuButton(world, "Share", "Share", Palette.Teal, 840f, highlights.Switch_To_Sahre);
+        Rate_App store = world.Create("Rate_App").Add<Rate_App>();
+        highlights.Rate = MenuButton(world, "Rate", "Rate", Palette.Orange, 640f, highlights.Switch_To_Rate, store.Rate_This_App);
+        highlights.Share = MenuButton(world, "Share", "Share", Palette.Teal, 840f, highlights.Switch_To_Sahre, store.ShareURL);
         highlights.Quit = MenuButton(world, "Quit", "Quit", Palette.Red, 1040f, highlights.Switch_To_Quit, nav.GoToExit);
 
         Ui.IconButton(world, "Btn_Achievements", null, 500f, 620f, 84f, Palette.Yellow, IconKind.Trophy, 20).OnClick(nav.GoTo_Achievements);
         Ui.IconButton(world, "Btn_Submit_Score", null, 600f, 620f, 84f, Palette.Teal, IconKind.Board, 20).OnClick(nav.GoTo_Submit_Score);
         Ui.IconButton(world, "Btn_Record", null, 700f, 620f, 84f, Palette.Pink, IconKind.Star, 20).OnClick(nav.CheckHighScoreFirst);
         Ui.IconButton(world, "Btn_Full_Game", null, 800f, 620f, 84f, Palette.Purple, IconKind.Check, 20).OnClick(nav.CheckFullGameCompleted);
+        Ui.IconButton(world, "Btn_Best_Player", null, 900f, 620f, 84f, Palette.Orange, IconKind.Trophy, 20).OnClick(nav.GoToBestPlayer);
 
         Pinwheels(world, camera);
         OfflineNotice(world, nav);

@@ -79,6 +79,8 @@ public static class InfoScreens
     {
         Navigation nav = Screen(world, "Leave the game?", Palette.Blue);
         PanelText(world, "Message", 330f, "Your best score stays on this computer.", Palette.Blue, 120f);
+        ExitScript exit = world.Create("ExitScript").Add<ExitScript>();
+        Ui.Button(world, "Btn_Video", null, 640f, 410f, 280f, 70f, Palette.Orange, "Watch a video", 5).OnClick(exit.ShowAvailableInterstitial);
         Ui.Button(world, "Yes", null, 480f, 500f, 280f, 96f, Palette.Red, "Yes, quit", 5).OnClick(nav.ExitApp);
         Ui.Button(world, "No", null, 800f, 500f, 280f, 96f, Palette.Green, "No, stay", 5).OnClick(nav.GoToHome);
     }

@@ -25,5 +25,6 @@ public static class PreloaderScene
         preloading.Loading_Text = percent;
 
         world.Create("GameManager").Add<GameManager>();
+        world.Create("Ads_Manager").Add<Ads_Manager>();
     }
 }

@@ -26,6 +26,7 @@ public static class ResultScreens
             case SceneNames.Good_Answer:
                 sprites.Add(Art.Panel(Palette.Green));
                 sprites.Add(ResultArt.PictureDisc());
+                sprites.Add(Art.Panel(RatingPanel.Color));
                 if (Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row))
                 {
                     sprites.Add(PictureArt.Sprite(row.Theme, row.Picture, PictureArt.Large, log));
@@ -69,6 +70,7 @@ public static class ResultScreens
 
         UiButton back = Ui.IconButton(world, AnswerNames.Return, null, 640f, 610f, 132f, Palette.Green, IconKind.Play, 8);
         back.OnClick(good.Check_Validated_Pic).OnClick(good.GoToMenu_2);
+        RatingPanel.Build(world);
     }
 
     private static void BuildBad(World world)
@@ -98,6 +100,17 @@ public static class ResultScreens
 
         UiButton themes = Ui.IconButton(world, AnswerNames.ToThemes, null, 640f, 610f, 132f, Palette.Blue, IconKind.Home, 8);
         themes.OnClick(over.ShowAvailableInterstitial).OnClick(nav.GoToMenu_1);
+        WatchVideo(world);
+    }
+
+    // The watch-video button beside the way to the themes, and the line that says when no video can be had.
+    private static void WatchVideo(World world)
+    {
+        VeltraRewardedVideo video = world.Create("VeltraRewardedVideo").Add<VeltraRewardedVideo>();
+        UiButton button = Ui.Button(world, "Btn_Watch_Video", null, 900f, 610f, 260f, 96f, Palette.Orange, "+3 lives", 8);
+        button.OnClick(video.ShowAvailableRewardedVideo);
+        video.URV_Button = button.GameObject;
+        video.No_Video_Text = Ui.Text(world, "No_Video_Text", null, 640f, 525f, "", 30f, 9, Palette.Yellow);
     }
 
     // The face sits on the panel's top edge, its badge on its cheek.

@@ -17,5 +17,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Ball_Menu, BallMenuScene.Build);
         InfoScreens.Register(scenes);
         ResultScreens.Register(scenes);
+        scenes.Register(SceneNames.Reward, RewardScene.Build);
+        RecordScreens.Register(scenes);
     }
 }

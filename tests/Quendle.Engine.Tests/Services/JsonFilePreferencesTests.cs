@@ -45,6 +45,21 @@ public sealed class JsonFilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_one_key_leaves_the_others_and_lasts_across_a_restart()
+    {
+        var first = Open();
+        first.SetInt("Score1", 40);
+        first.SetString("Other", "kept");
+        first.DeleteKey("Score1");
+        first.DeleteKey("Never");
+
+        var reopened = Open();
+
+        Assert.Equal((false, "kept"), (reopened.HasKey("Score1"), reopened.GetString("Other")));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
     public void Integers_and_strings_keep_their_types_across_a_restart()
     {
         var first = Open();

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Quendle.Engine;
+
+namespace Quendle.Game;
+
+/// <summary>
+/// The record screen: shows the new high score, takes the player's name and enters the record
+/// at the top of the table, once; after the save the result can be shared.
+/// </summary>
+public sealed class ScoreBeaten : Component, IStarted, IFrameUpdate
+{
+    /// <summary>Where the player types the name.</summary>
+    public UiInputField BestPlayerName = null!;
+
+    /// <summary>The save button.</summary>
+    public UiButton Save_Name = null!;
+
+    /// <summary>The share button, on once the record is saved.</summary>
+    public UiButton Share_Result = null!;
+
+    /// <summary>Shows the record.</summary>
+    public UiText Score_Points = null!;
+
+    /// <summary>Tells the player why a name was refused, or that it was saved.</summary>
+    public UiText Message = null!;
+
+    private readonly Cached_Number _points = new("0");
+    private bool _saved;
+
+    /// <inheritdoc/>
+    public void OnStart()
+    {
+        Save_Name.Interactable = false;
+        Share_Result.Interactable = false;
+        Log.Info("GameManagerScore is" + GameManager.Score.ToString(CultureInfo.InvariantCulture));
+        Log.Info("GameManagerHighScore is" + GameManager.HighScore.ToString(CultureInfo.InvariantCulture));
+        Log.Info("PlayaerPrefsHighScore is " + StoredHighScore.ToString(CultureInfo.InvariantCulture));
+        if (Record_Table.IsEntered(GameManager.HighScore))
+        {
+            _saved = true;
+            Message.Text = "This record is already on the board.";
+        }
+    }
+
+    /// <inheritdoc/>
+    public void OnFrame()
+    {
+        Score_Points.Text = _points.Text(Math.Max(GameManager.HighScore, StoredHighScore));
+        Save_Name.Interactable = !_saved && BestPlayerName.Text.Length >= Record_Table.MinNameLength;
+    }
+
+    /// <summary>Saves the name with the record, once a visit and once a record; a name that cannot be a name is refused with a message.</summary>
+    public void SetBestPlayerName()
+    {
+        int record = GameManager.HighScore;
+        if (_saved || Record_Table.IsEntered(record))
+        {
+            return;
+        }
+
+        string? problem = Record_Table.NameProblem(BestPlayerName.Text);
+        if (problem is not null)
+        {
+            Message.Text = problem;
+            return;
+        }
+
+        IPreferences store = Services.Preferences;
+        Record_Table.Enter(store, record, BestPlayerName.Text.Trim());
+        Log.Info("HighScore = " + store.GetInt(PreferenceKeys.Scores[0]).ToString(CultureInfo.InvariantCulture));
+        Log.Info("Best Player is :" + store.GetString(PreferenceKeys.Players[0]));
+        GameManager.Score = 0;
+        _saved = true;
+        Save_Name.Interactable = false;
+        Share_Result.Interactable = true;
+        Message.Text = "Saved! Well done, " + GameManager.CBPN + "!";
+    }
+
+    /// <summary>Lets the save button be pressed until the next frame decides again.</summary>
+    public void Activate_Save_Btn() => Save_Name.Interactable = true;
+
+    /// <summary>Marks the game as played through, so the theme menu starts the next one from 0.</summary>
+    public void ResetGameMenu() => GameManager.Full_Game_Completed = "Yes";
+
+    private int StoredHighScore => Services.Preferences.GetInt(PreferenceKeys.HighScore, 0);
+}

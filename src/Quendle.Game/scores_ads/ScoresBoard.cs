@@ -1,0 +1,49 @@
+using Quendle.Engine;
+
+namespace Quendle.Game;
+
+/// <summary>
+/// The board of five: row 1 is the name saved last with the best score, rows 2 to 5 the older
+/// places of the record table. It follows the store every frame, so a wipe shows at once.
+/// </summary>
+public sealed class ScoresBoard : Component, IStarted, IFrameUpdate
+{
+    public UiText P1 = null!;
+    public UiText P2 = null!;
+    public UiText P3 = null!;
+    public UiText P4 = null!;
+    public UiText P5 = null!;
+    public UiText ST1 = null!;
+    public UiText ST2 = null!;
+    public UiText ST3 = null!;
+    public UiText ST4 = null!;
+    public UiText ST5 = null!;
+
+    private readonly Cached_Number[] _scores = [new("0"), new("0"), new("0"), new("0"), new("0")];
+
+    /// <inheritdoc/>
+    public void OnStart() => Refresh();
+
+    /// <inheritdoc/>
+    public void OnFrame() => Refresh();
+
+    /// <summary>Wipes the game's stored data; the board's own confirmation asks first.</summary>
+    public void ResetScoresData() => Record_Table.Wipe(Services.Preferences);
+
+    private void Refresh()
+    {
+        IPreferences store = Services.Preferences;
+        P1.Text = store.GetString(PreferenceKeys.BestPlayerName);
+        ST1.Text = _scores[0].Text(store.GetInt(PreferenceKeys.HighScore));
+        Row(store, P2, ST2, 1);
+        Row(store, P3, ST3, 2);
+        Row(store, P4, ST4, 3);
+        Row(store, P5, ST5, 4);
+    }
+
+    private void Row(IPreferences store, UiText name, UiText score, int place)
+    {
+        name.Text = store.GetString(PreferenceKeys.Players[place]);
+        score.Text = _scores[place].Text(store.GetInt(PreferenceKeys.Scores[place]));
+    }
+}

@@ -1,0 +1,137 @@
+using Quendle.Engine;
+
+namespace Quendle.Game.Tests;
+
+public class BoardTests
+{
+    private static QuendleHost Open(string button, string scene, Action<IPreferences> seed)
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Home);
+        seed(game.Preferences);
+        game.Step(2);
+        game.Tap(button);
+        game.StepUntilScene(scene, 120);
+        game.Step(2);
+        return game;
+    }
+
+    private static void FullTable(IPreferences store)
+    {
+        store.SetInt(PreferenceKeys.HighScore, 95);
+        store.SetString(PreferenceKeys.BestPlayerName, "Newest");
+        string[] names = ["Ana", "Bo", "Cy", "Di", "Ed"];
+        for (int p = 0; p < 5; p++)
+        {
+            store.SetString(PreferenceKeys.Players[p], names[p]);
+            store.SetInt(PreferenceKeys.Scores[p], 90 - (p * 10));
+        }
+
+        store.SetString("SharingPanelSeen", "yes");
+        store.SetInt(PreferenceKeys.Game_Rated, 1);
+    }
+
+    private static string Text(QuendleHost game, string name) => game.Find(name).Get<UiText>()!.Text;
+
+    private static string[] Rows(QuendleHost game) =>
+        [.. Enumerable.Range(1, 5).Select(r => Text(game, "P" + r) + "|" + Text(game, "ST" + r))];
+
+    [Fact]
+    public void Row_one_is_the_name_saved_last_with_the_best_score_and_the_others_come_from_the_table()
+    {
+        QuendleHost game = Open("Btn_ScoreBoard", SceneNames.ScoresBoard, FullTable);
+
+        Assert.Equal(["Newest|95", "Bo|80", "Cy|70", "Di|60", "Ed|50"], Rows(game));
+    }
+
+    [Fact]
+    public void On_an_empty_store_the_board_and_the_best_player_show_empty_names_and_noughts()
+    {
+        QuendleHost game = Open("Btn_ScoreBoard", SceneNames.ScoresBoard, _ => { });
+        Assert.Equal(["|0", "|0", "|0", "|0", "|0"], Rows(game));
+
+        game.Tap("Btn_Best");
+        game.StepUntilScene(SceneNames.BestPlayer, 120);
+        game.Step();
+        Assert.Equal(("", "0"), (Text(game, "BestPlayerName"), Text(game, "HighScore")));
+    }
+
+    [Fact]
+    public void The_wipe_asks_first_and_a_no_keeps_everything()
+    {
+        QuendleHost game = Open("Btn_ScoreBoard", SceneNames.ScoresBoard, FullTable);
+        game.Tap("Btn_Wipe");
+        game.Step();
+        Assert.True(game.Find("Wipe_Confirm").ActiveInHierarchy);
+
+        // A tap on the board beneath the question reaches nothing.
+        game.Tap("Btn_Home");
+        game.Tap("Wipe_No");
+        game.Wait(1.5f);
+
+        Assert.Equal(SceneNames.ScoresBoard, game.ActiveScene);
+        Assert.False(game.Find("Wipe_Confirm").ActiveInHierarchy);
+        Assert.Equal("Newest|95", Rows(game)[0]);
+    }
+
+    [Fact]
+    public void A_confirmed_wipe_removes_the_games_keys_only_and_leaves_the_picture_progress()
+    {
+        QuendleHost game = Open("Btn_ScoreBoard", SceneNames.ScoresBoard, FullTable);
+        GameManager.Completed[3, 4] = 1;
+        GameManager.HighScore = 95;
+        GameManager.Score = 12;
+
+        game.Tap("Btn_Wipe");
+        game.Step();
+        game.Tap("Wipe_Yes");
+        game.Step();
+
+        Assert.Equal(["|0", "|0", "|0", "|0", "|0"], Rows(game));
+        IPreferences store = game.Preferences;
+        Assert.All(
+            [PreferenceKeys.HighScore, .. PreferenceKeys.Scores, PreferenceKeys.Players[0], PreferenceKeys.Game_Rated],
+            k => Assert.False(store.HasKey(k), k));
+        Assert.Equal("yes", store.GetString("SharingPanelSeen"));
+        Assert.Equal((1, 12, 0), (GameManager.Completed[3, 4], GameManager.Score, GameManager.HighScore));
+    }
+
+    [Fact]
+    public void The_best_player_screen_shows_once_and_its_wipe_leaves_placeholders()
+    {
+        QuendleHost game = Open("Btn_Best_Player", SceneNames.BestPlayer, FullTable);
+        Assert.Equal(("Newest", "95"), (Text(game, "BestPlayerName"), Text(game, "HighScore")));
+        Assert.True(game.Log.Contains("Best Player is :Newest"));
+
+        game.Tap("Btn_Wipe");
+        game.Step();
+        game.Tap("Wipe_Yes");
+        game.Step(3);
+
+        Assert.Equal((ResetScores.NamePlaceholder, ResetScores.ScorePlaceholder), (Text(game, "BestPlayerName"), Text(game, "HighScore")));
+        Assert.False(game.Preferences.HasKey(PreferenceKeys.HighScore));
+        Assert.Equal("yes", game.Preferences.GetString("SharingPanelSeen"));
+    }
+
+    [Fact]
+    public void After_a_wipe_a_new_record_enters_at_the_top_and_the_board_shows_it()
+    {
+        QuendleHost game = Open("Btn_ScoreBoard", SceneNames.ScoresBoard, FullTable);
+        game.Tap("Btn_Wipe");
+        game.Step();
+        game.Tap("Wipe_Yes");
+        game.Step();
+
+        GameManager.HighScore = 20;
+        game.Preferences.SetInt(PreferenceKeys.HighScore, 20);
+        game.World.Scenes.Load(SceneNames.ScoreBeaten);
+        game.Step(2);
+        game.Find("BestPlayerName").Get<UiInputField>()!.Text = "Lia";
+        game.Step();
+        game.Tap("Save_Name");
+        game.Tap("Btn_Board");
+        game.StepUntilScene(SceneNames.ScoresBoard, 120);
+        game.Step();
+
+        Assert.Equal(["Lia|20", "|0", "|0", "|0", "|0"], Rows(game));
+    }
+}

@@ -42,7 +42,7 @@ public sealed class PanelSharing : ISharing, IWorldService
     public void ShareLink(string link, string subject)
     {
         OverlayPanel panel = Open(subject, 300f);
-        panel.Paragraph("Share Text", 640f, 250f, 700f, link, 28f, 3);
+        panel.Paragraph("Share Text", 640f, 290f, 700f, link, 28f, 3);
         UiButton? copy = null;
         copy = panel.Button("Share Copy", 520f, 420f, 200f, 60f, "Copy", () => Copy(copy!, link));
         panel.Button("Share Close", 760f, 420f, 200f, 60f, "Close", panel.Close);
@@ -55,16 +55,16 @@ public sealed class PanelSharing : ISharing, IWorldService
         Sprite? picture = imagePath.Length == 0 ? null : _thumbnail(imagePath);
         if (picture is null)
         {
-            panel.Image("Share Thumbnail", 640f, 240f, ThumbnailWidth, ThumbnailHeight, new Rgba(200, 200, 210));
-            panel.Text("Share No Picture", 640f, 240f, "No picture", 26f);
+            panel.Image("Share Thumbnail", 640f, 255f, ThumbnailWidth, ThumbnailHeight, new Rgba(200, 200, 210));
+            panel.Text("Share No Picture", 640f, 255f, "No picture", 26f);
         }
         else
         {
             float k = MathF.Min(ThumbnailWidth / picture.Width, ThumbnailHeight / picture.Height);
-            panel.Image("Share Thumbnail", 640f, 240f, picture.Width * k, picture.Height * k, Rgba.White, picture);
+            panel.Image("Share Thumbnail", 640f, 255f, picture.Width * k, picture.Height * k, Rgba.White, picture);
         }
 
-        panel.Paragraph("Share Text", 640f, 345f, 700f, message, 26f, 2);
+        panel.Paragraph("Share Text", 640f, 360f, 700f, message, 26f, 2);
         string? folder = FolderOf(imagePath);
         UiButton? copy = null;
         copy = panel.Button("Share Copy", 420f, 500f, 200f, 60f, "Copy", () => Copy(copy!, message));

@@ -28,18 +28,22 @@ public sealed class DeathZone : Component, IStarted, IFrameUpdate, ITriggerEnter
     public bool IsOver => _over;
 
     /// <summary>
-    /// Starts the advertising service with the ball play's identifier unless it is running
-    /// already (a second start would reset the running service), then gives three lives and opens
-    /// the launch gate.
+    /// Has the ads manager start the advertising service with the ball play's identifier unless
+    /// it is running already (a second start would reset the running service), then gives three
+    /// lives and opens the launch gate.
     /// </summary>
     public void OnStart()
     {
         Scene_Checks.Require(this, nameof(AS_Death_Zone), AS_Death_Zone);
         Scene_Checks.RequireAtLeast(this, nameof(CLP_Death_Sound), CLP_Death_Sound, 1);
         gameId = Services.SettingsAs<GameSettings>().BallAdsGameId;
-        if (!Services.Advertising.IsInitialized)
+        if (Ads_Manager.instance is { IsDestroyed: false } ads)
         {
-            Services.Advertising.Initialize(gameId, testMode);
+            ads.EnsureInitialized(gameId, testMode);
+        }
+        else
+        {
+            Services.Log.Warning("There is no ads manager, so the ball play leaves the advertising service as it is.");
         }
 
         Lives = 3;

@@ -44,10 +44,19 @@ public sealed class Ads_Manager : Component, ICreated, IStarted, IAdListener
         IAdvertising ads = Services.Advertising;
         ads.AddListener(this);
 
-        // One initialisation per run: the service keeps its first identifier anyway.
+        EnsureInitialized(gameId, testMode);
+    }
+
+    /// <summary>
+    /// Starts the advertising service with the identifier unless it runs already: one
+    /// initialisation per run, and every start of the service goes through the manager.
+    /// </summary>
+    public void EnsureInitialized(string id, bool test)
+    {
+        IAdvertising ads = Services.Advertising;
         if (!ads.IsInitialized)
         {
-            ads.Initialize(gameId, testMode);
+            ads.Initialize(id, test);
         }
     }
 

@@ -4,12 +4,16 @@ public sealed class NoDisplayTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("quendle-data-").FullName;
 
-    [SkippableFact]
-    public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_3()
+    [SkippableTheory]
+    [InlineData(null)]
+    [InlineData(":4711")]
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_3(string? display)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "Only Linux names its display in the environment.");
 
-        GameRun run = GameProcess.Run(["--data-dir", _data, "--frames", "5"], unsetEnvironment: ["DISPLAY", "WAYLAND_DISPLAY"]);
+        // No display named at all, or one whose X server does not answer.
+        Dictionary<string, string> set = display is null ? [] : new() { ["DISPLAY"] = display };
+        GameRun run = GameProcess.Run(["--data-dir", _data, "--frames", "5"], unsetEnvironment: ["DISPLAY", "WAYLAND_DISPLAY"], setEnvironment: set);
 
         Assert.Equal(3, run.ExitCode);
         Assert.Equal(Display.MissingMessage, run.AllText.Trim());

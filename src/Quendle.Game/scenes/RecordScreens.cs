@@ -24,7 +24,7 @@ public static class RecordScreens
         {
             float y = 205f + (row * 66f);
             string n = (row + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Ui.Image(world, "Row_" + n, null, 640f, y, 700f, 58f, Art.Panel(row == 0 ? Palette.Yellow : Palette.Cream), 3);
+            Ui.Image(world, "Row_" + n, null, 640f, y, 700f, 58f, Art.Strip(row == 0 ? Palette.Yellow : Palette.Cream), 3);
             Ui.Text(world, "Place_" + n, null, 340f, y, n, 36f, 5, Ui.Ink, shadow: false);
             names[row] = Ui.Text(world, "P" + n, null, 580f, y, "", 36f, 5, Ui.Ink, shadow: false);
             scores[row] = Ui.Text(world, "ST" + n, null, 880f, y, "0", 36f, 5, Ui.Ink, shadow: false);
@@ -90,7 +90,7 @@ public static class RecordScreens
         record.Score_Points = PanelText(world, "Score_Points", 215f, "0", 90f, Palette.Pink);
         Ui.Text(world, "Name_Label", null, 640f, 300f, "Type your name:", 32f, 5);
 
-        UiInputField field = UiElements.InputField(Ui.On(world, null), "BestPlayerName", new Vector2(640f, 365f), new Vector2(520f, 80f), Art.Panel(Palette.Cream), Rgba.White, 44f, "Your name");
+        UiInputField field = UiElements.InputField(Ui.On(world, null), "BestPlayerName", new Vector2(640f, 365f), new Vector2(520f, 80f), Art.Strip(Palette.Cream), Rgba.White, 44f, "Your name");
         field.CharacterLimit = 16;
         field.Get<UiImage>()!.Layer = 4;
         (field.Label!.Layer, field.Placeholder!.Layer, field.Layer) = (5, 5, 6);

@@ -140,7 +140,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
 
     public static TheoryData<string, byte[]> DamagedFiles => new()
     {
-        { "cut off in the middle of a write", Encoding.UTF8.GetBytes("{\n  \"HighScore\": { \"int\": 12 },\n  \"Player1\": { \"str") },
+        { "cut off in the middle of the first value", Encoding.UTF8.GetBytes("{\n  \"HighScore\": { \"int\": 12") },
         { "garbage bytes", [0xFF, 0xFE, 0x00, 0x13, 0x9C, 0x42, 0x00, 0x7F] },
         { "empty", [] },
         { "an array in place of the object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
@@ -165,6 +165,33 @@ public sealed class JsonFilePreferencesTests : IDisposable
         prefs.SetInt("HighScore", 3);
 
         Assert.Equal(3, Open().GetInt("HighScore"));
+    }
+
+    public static TheoryData<string, byte[]> DamagedAfterTheFirstValue => new()
+    {
+        { "cut off in the middle of a write", Encoding.UTF8.GetBytes("{\n  \"HighScore\": { \"int\": 12 },\n  \"Player1\": { \"str") },
+        { "no comma between two values", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 } "Player1": { "string": "Ana" } }""") },
+        { "bytes that are not UTF-8 in a later text", [.. Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 }, "Player1": { "string": "A"""), 0xC3, 0x28, .. "\" } }"u8] },
+        { "something after the end of the object", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 } } and more""") },
+        { "a second object after the first", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 } }{ "Player1": { "string": "Ana" } }""") },
+        { "a comment", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 }, // best so far""") },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedAfterTheFirstValue))]
+    public void A_damaged_file_keeps_the_values_whole_before_the_damage_on_disk_and_is_moved_aside(string why, byte[] content)
+    {
+        File.WriteAllBytes(PreferencesPath, content);
+
+        var prefs = Open();
+
+        Assert.Equal((12, false), (prefs.GetInt("HighScore"), prefs.HasKey("Player1")));
+        LogLine warning = Assert.Single(_log.Lines);
+        Assert.Contains("the one value read before the damage is kept", warning.Message);
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, JsonFilePreferences.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.True(File.Exists(PreferencesPath), why);
+        Assert.Equal(12, new JsonFilePreferences(_folder.Path, new RecordingLog()).GetInt("HighScore"));
     }
 
     [Fact]

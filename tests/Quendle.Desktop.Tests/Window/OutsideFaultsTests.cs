@@ -94,6 +94,7 @@ public sealed partial class OutsideFaultsTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.AllText}");
         Assert.Equal([NoSound], Warnings(run, withSound: true));
+        Assert.DoesNotContain("ALSA lib", run.Errors);
         Assert.True(File.Exists(shot), "the game drew no frame\n" + run.AllText);
     }
 

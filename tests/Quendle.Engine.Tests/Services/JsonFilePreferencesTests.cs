@@ -348,6 +348,33 @@ public sealed class JsonFilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_read_only_file_is_read_and_what_changes_is_kept()
+    {
+        File.WriteAllText(PreferencesPath, """{ "HighScore": { "int": 3 }, "Player1": { "string": "Ana" } }""");
+        File.SetAttributes(PreferencesPath, FileAttributes.ReadOnly);
+        try
+        {
+            var prefs = Open();
+            var read = (prefs.GetInt("HighScore"), prefs.GetString("Player1"));
+            prefs.SetInt("HighScore", 5);
+
+            // A save renames a new file over the old one: on Unix the folder alone decides whether
+            // that may happen, while on Windows a read-only file refuses it, and the value stays in
+            // memory with one warning.
+            bool replaced = !OperatingSystem.IsWindows();
+            var reopened = new JsonFilePreferences(_folder.Path, new RecordingLog());
+            Assert.Equal((3, "Ana"), read);
+            Assert.Equal(5, prefs.GetInt("HighScore"));
+            Assert.Equal((replaced ? 5 : 3, "Ana"), (reopened.GetInt("HighScore"), reopened.GetString("Player1")));
+            Assert.Equal(replaced ? 0 : 1, _log.Count(LogLevel.Warning));
+        }
+        finally
+        {
+            File.SetAttributes(PreferencesPath, FileAttributes.Normal);
+        }
+    }
+
+    [Fact]
     public void A_folder_known_to_be_unwritable_is_read_and_changes_stay_in_memory_without_a_word()
     {
         File.WriteAllText(PreferencesPath, """{ "HighScore": { "int": 3 } }""");

@@ -28,9 +28,9 @@ string? unwritable = null;
 FileLog? log = null;
 try
 {
-    if (!Display.IsAvailable(Environment.GetEnvironmentVariable))
+    if (Display.Problem(Environment.GetEnvironmentVariable) is string noWindow)
     {
-        Console.Error.WriteLine(Display.MissingMessage);
+        Console.Error.WriteLine(noWindow);
         return ExitCode.NoDisplay;
     }
 

@@ -236,13 +236,60 @@ public sealed class PlayerRoute
         Arrive(SceneNames.Menu_1, "Title");
         Tap("Btn_Home");
         Arrive(SceneNames.Home, "Title");
+
+        // The play's own way home.
+        Tap("Btn_Ball_Play");
+        Arrive(SceneNames.Ball_Play, "Lives_Text");
+        Tap("Btn_Home");
+        Arrive(SceneNames.Home, "Title");
     });
 
-    /// <summary>Quit leads to the question; "No" goes back home, and "Yes" asks the platform to end the game.</summary>
+    /// <summary>
+    /// The whole game from "Home": every picture of every theme spelled right, in order, and the
+    /// full-game button, which opens its screen once a run has scored a thousand. Long: two
+    /// hundred words on the wheel.
+    /// </summary>
+    public Stops FullGame() => Leg(nameof(FullGame), () =>
+    {
+        Tap("Btn_Enter");
+        Arrive(SceneNames.Menu_1, "Title");
+        for (int theme = 1; theme <= Picture_Word_Table.ThemeCount; theme++)
+        {
+            ChooseTheme(theme);
+            for (int p = 1; p <= Picture_Word_Table.PicturesPerTheme; p++)
+            {
+                OpenPicture(theme, p);
+                Spell(theme, p, right: true);
+                Tap(AnswerNames.CheckButton);
+                Arrive(SceneNames.Good_Answer, "Well_Done", "Picture");
+                Tap(AnswerNames.Return);
+                ArriveAtGrid(theme, p);
+            }
+
+            Tap("Btn_Back");
+            Arrive(SceneNames.Menu_1, "Title");
+        }
+
+        Tap("Btn_Home");
+        Arrive(SceneNames.Home, "Title");
+        Tap("Btn_Full_Game");
+        Arrive(SceneNames.FullGameBeaten, "Title", "Message");
+        Tap("Back");
+        Arrive(SceneNames.Home, "Title");
+    });
+
+    /// <summary>Quit leads to the question, where a video watched to its end leaves the question standing; "No" goes back home, and "Yes" asks the platform to end the game.</summary>
     public Stops Exit() => Leg(nameof(Exit), () =>
     {
         Tap("Btn_Quit");
         Arrive(SceneNames.Exit, "Title", "Yes", "No");
+        Game.Advertising.SetReady(AdPlacements.Interstitial);
+        Game.Advertising.AutoResult = ShowResult.Finished;
+        Tap("Btn_Video");
+        Game.Advertising.AutoResult = null;
+        Game.Advertising.SetReady(AdPlacements.Interstitial, ready: false);
+        Game.Wait(1f);
+        Stop(SceneNames.Exit, ("Video shown", Last(Game.Advertising.Shown)));
         Tap("No");
         Arrive(SceneNames.Home, "Title");
         Tap("Btn_Quit");

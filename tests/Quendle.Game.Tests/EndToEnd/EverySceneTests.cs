@@ -95,11 +95,12 @@ public sealed class EverySceneTests : IDisposable
         Sees(ball.At(SceneNames.Ball_Play, 2), "Ball", BallSprites.Ball(PlayerRoute.ChosenBall).Name);
         Sight end = ball.At(SceneNames.GameOver);
         Assert.InRange(Number(end[AnswerNames.ScoreText]), 0, 19);
-        Assert.Equal(SceneNames.Home, ball.Last.Scene);
+        Assert.Equal([SceneNames.GameOver, SceneNames.Menu_1, SceneNames.Home, SceneNames.Ball_Play, SceneNames.Home], ball.Scenes.TakeLast(5));
 
         Stops exit = route.Exit();
         Sees(exit.At(SceneNames.Exit), "No", "No, stay");
-        Assert.Equal([SceneNames.Exit, SceneNames.Home, SceneNames.Exit, SceneNames.Exit], exit.Scenes);
+        Sees(exit.At(SceneNames.Exit, 2), "Video shown", AdPlacements.Interstitial);
+        Assert.Equal([SceneNames.Exit, SceneNames.Exit, SceneNames.Home, SceneNames.Exit, SceneNames.Exit], exit.Scenes);
         Sees(exit.Last, "Quit asked", "1");
 
         // Every scene of the game but one was seen; the full-game screen needs a run's score of 1000.

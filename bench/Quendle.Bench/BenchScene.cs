@@ -60,6 +60,8 @@ internal sealed record BenchScene(string Name, string Scene)
         var bytes = new long[n];
         var update = new double[split ? n : 0];
         var physics = new double[split ? n : 0];
+        var draw = new double[split ? n : 0];
+        var end = new double[split ? n : 0];
         var parts = new string?[n];
         FrameProbe? probe = split ? new FrameProbe() : null;
         world.Probe = probe;
@@ -75,6 +77,8 @@ internal sealed record BenchScene(string Name, string Scene)
             if (probe is not null)
             {
                 physics[i] = probe.Micros(FramePart.Physics);
+                draw[i] = probe.Micros(FramePart.Draw);
+                end[i] = probe.Micros(FramePart.EndOfFrame);
                 update[i] = probe.Micros(FramePart.Input) + probe.Micros(FramePart.FixedSteps) + probe.Micros(FramePart.Start)
                     + probe.Micros(FramePart.Update) + probe.Micros(FramePart.TasksAndTweens);
                 parts[i] = bytes[i] > 0 ? AllocatingParts(probe) : null;
@@ -100,7 +104,7 @@ internal sealed record BenchScene(string Name, string Scene)
             Stat.Of(bytes.Select(b => (double)b).ToArray()),
             bytes.Average(),
             allocating,
-            split ? new SplitResult(Stat.Of(update), Stat.Of(physics), Stat.Of(both)) : null);
+            split ? new SplitResult(Stat.Of(update), Stat.Of(physics), Stat.Of(both), Stat.Of(draw), Stat.Of(end)) : null);
     }
 
     // The parts of the frame that allocated, with their bytes: "Physics 264 B".
@@ -134,8 +138,12 @@ internal readonly record struct Stat(double Median, double P99)
     }
 }
 
-/// <summary>Microseconds of the game's own steps (input, per-step calls, starts, per-frame steps, tasks and tweens) and of the physics steps, per frame.</summary>
-internal sealed record SplitResult(Stat Update, Stat Physics, Stat Both);
+/// <summary>
+/// Microseconds per frame of the game's own steps (input, per-step calls, starts, per-frame
+/// steps, tasks and tweens), of the physics steps, of both, of building the drawing list, and of
+/// the end of the frame (end-of-frame tasks, destroys, a scene change).
+/// </summary>
+internal sealed record SplitResult(Stat Update, Stat Physics, Stat Both, Stat Draw, Stat End);
 
 /// <summary>What one row measured: microseconds and bytes per frame, and each frame that allocated.</summary>
 internal sealed record BenchResult(int Frames, Stat Micros, Stat Bytes, double MeanBytes, IReadOnlyList<AllocatingFrame> Allocating, SplitResult? Split);

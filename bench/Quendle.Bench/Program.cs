@@ -48,6 +48,13 @@ if (rows.Length == 0)
     return 2;
 }
 
+// A first pass over every row lets the runtime compile the code they run at its full optimisation,
+// which it does only after a method has run for a while: the measured pass meets the steady state.
+foreach (BenchScene row in rows)
+{
+    row.Run(Math.Min(frames, 300));
+}
+
 Console.WriteLine($"{"row",-15} {"scene",-14} {"frames",6} {"median us",10} {"p99 us",9} {"median B",9} {"p99 B",7} {"mean B",8} {"allocating",11}");
 var allocating = new List<(string Row, BenchResult Result)>();
 foreach (BenchScene row in rows)
@@ -61,14 +68,14 @@ foreach (BenchScene row in rows)
     }
 }
 
-// The game's own steps and the physics, apart from drawing, for the scenes that move bodies.
+// The game's own steps and the physics apart from drawing, for the scenes that move bodies.
 Console.WriteLine();
-Console.WriteLine($"{"row",-15} {"update med",11} {"update p99",11} {"physics med",12} {"physics p99",12} {"both med",9} {"both p99",9}   (us per frame)");
-foreach (BenchScene row in rows.Where(r => r.Name is "Main" or "Ball_Play"))
+Console.WriteLine($"{"row",-15} {"update med",11} {"update p99",11} {"physics med",12} {"physics p99",12} {"both med",9} {"both p99",9} {"draw med",9} {"draw p99",9} {"end med",8} {"end p99",8}   (us per frame)");
+foreach (BenchScene row in rows.Where(r => r.Name is "Main" or "Ball_Play" or "Ball_Menu"))
 {
     SplitResult s = row.Run(frames, split: true).Split!;
     Console.WriteLine(FormattableString.Invariant(
-        $"{row.Name,-15} {s.Update.Median,11:F1} {s.Update.P99,11:F1} {s.Physics.Median,12:F1} {s.Physics.P99,12:F1} {s.Both.Median,9:F1} {s.Both.P99,9:F1}"));
+        $"{row.Name,-15} {s.Update.Median,11:F1} {s.Update.P99,11:F1} {s.Physics.Median,12:F1} {s.Physics.P99,12:F1} {s.Both.Median,9:F1} {s.Both.P99,9:F1} {s.Draw.Median,9:F1} {s.Draw.P99,9:F1} {s.End.Median,8:F1} {s.End.P99,8:F1}"));
 }
 
 // Per-frame work allocates nothing in steady state: every frame that did is named here.

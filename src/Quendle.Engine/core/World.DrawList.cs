@@ -13,6 +13,12 @@ public sealed partial class World
     private Renderer?[] _drawnBy = new Renderer?[256];
     private int _commandCount;
 
+    // The keys of the last frame that had to be sorted, as emitted and in order: a frame that
+    // emits the very same keys (nothing appeared, went or changed layer) takes that order again.
+    private long[] _lastKeys = new long[256];
+    private long[] _lastOrder = new long[256];
+    private int _lastCount = -1;
+
     // The scene camera's view, taken once per frame; without a camera the scene itself draws nothing.
     private View _sceneView;
 
@@ -41,7 +47,8 @@ public sealed partial class World
 
     // Puts the emitted commands in drawing order. Each key ends with its command's emission
     // index, so sorting the keys alone gives the order; a frame whose commands came out in order
-    // (planes and layers rising along the hierarchy) keeps them as they are.
+    // (planes and layers rising along the hierarchy) keeps them as they are, and one that emitted
+    // the same keys as the last sorted frame takes that frame's order.
     private void Order()
     {
         int n = _commandCount;
@@ -67,12 +74,27 @@ public sealed partial class World
             return;
         }
 
-        Array.Sort(keys, 0, n);
+        ReadOnlySpan<long> emittedKeys = keys.AsSpan(0, n);
+        if (n != _lastCount || !emittedKeys.SequenceEqual(_lastKeys.AsSpan(0, n)))
+        {
+            if (_lastKeys.Length < n)
+            {
+                _lastKeys = new long[keys.Length];
+                _lastOrder = new long[keys.Length];
+            }
+
+            emittedKeys.CopyTo(_lastKeys);
+            emittedKeys.CopyTo(_lastOrder);
+            Array.Sort(_lastOrder, 0, n);
+            _lastCount = n;
+        }
+
+        long[] order = _lastOrder;
         DrawCommand[] emitted = _emitted;
         DrawCommand[] commands = _commands;
         for (int i = 0; i < n; i++)
         {
-            int index = (int)(keys[i] & 0xFFFFFFFF);
+            int index = (int)(order[i] & 0xFFFFFFFF);
             commands[i] = emitted[index];
             _drawnBy[index]!.LastDrawIndex = i;
         }

@@ -49,11 +49,14 @@ if (rows.Length == 0)
 }
 
 // A first pass over every row lets the runtime compile the code they run at its full optimisation,
-// which it does only after a method has run for a while: the measured pass meets the steady state.
+// which it does in the background once a method has run for a while: after a pause for that,
+// the measured pass meets the steady state.
 foreach (BenchScene row in rows)
 {
-    row.Run(Math.Min(frames, 300));
+    row.Run(Math.Min(frames, 600));
 }
+
+Thread.Sleep(500);
 
 Console.WriteLine($"{"row",-15} {"scene",-14} {"frames",6} {"median us",10} {"p99 us",9} {"median B",9} {"p99 B",7} {"mean B",8} {"allocating",11}");
 var allocating = new List<(string Row, BenchResult Result)>();

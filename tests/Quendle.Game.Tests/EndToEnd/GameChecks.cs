@@ -36,7 +36,10 @@ internal sealed class GameChecks(RandomGame run)
     private bool _wasInMain;
     private int _mainFrames;
     private int _checkPending;
+    private int? _entered;
     private (long Length, DateTime Written) _file;
+    private int _releasedBefore;
+    private (double Fall, double Trip) _longestBefore;
 
     public int BricksBroken { get; private set; }
 
@@ -52,6 +55,12 @@ internal sealed class GameChecks(RandomGame run)
 
     public PlayWatch Watch => _watch;
 
+    /// <summary>Letters released in all processes of the run.</summary>
+    public int Releases => _releasedBefore + _watch.Releases;
+
+    /// <summary>The longest fall and truck trip seen in all processes of the run, in seconds.</summary>
+    public (double Fall, double Trip) Longest => (Math.Max(_longestBefore.Fall, _watch.LongestFallSeen), Math.Max(_longestBefore.Trip, _watch.LongestTripSeen));
+
     private QuendleHost Game => run.Game;
 
     private string At => $"frame {run.Frames}, scene \"{run.Scene}\"";
@@ -59,6 +68,8 @@ internal sealed class GameChecks(RandomGame run)
     /// <summary>A new process: the state starts afresh and is read again from the file.</summary>
     public void NewProcess()
     {
+        _releasedBefore = Releases;
+        _longestBefore = Longest;
         _watch = new PlayWatch(Game);
         _score = GameManager.Score;
         _lives = GameManager.Lives;
@@ -112,11 +123,6 @@ internal sealed class GameChecks(RandomGame run)
             {
                 CheckVerdict(message == "Good Answer");
                 rights += message == "Good Answer" ? 1 : 0;
-            }
-
-            if (message.StartsWith("Best Player is", StringComparison.Ordinal))
-            {
-                RecordsSaved++;
             }
         }
 
@@ -207,6 +213,12 @@ internal sealed class GameChecks(RandomGame run)
 
     private void CheckRecordTable()
     {
+        if (Record_Table.EnteredRecord is int entered && entered != _entered)
+        {
+            RecordsSaved++;
+        }
+
+        _entered = Record_Table.EnteredRecord;
         IPreferences store = Game.Preferences;
         for (int place = 1; place < Record_Table.Places; place++)
         {

@@ -43,6 +43,10 @@ internal sealed class RandomChild(RandomGame run)
 
     private Random Random => run.Random;
 
+    // The run's high score beats the board and has not been entered yet.
+    private bool RecordWaits =>
+        GameManager.HighScore > 0 && !Record_Table.IsEntered(GameManager.HighScore) && GameManager.HighScore >= run.Game.Preferences.GetInt(PreferenceKeys.HighScore);
+
     private World World => run.World;
 
     /// <summary>Does one thing, which takes one frame or many.</summary>
@@ -286,7 +290,7 @@ internal sealed class RandomChild(RandomGame run)
     private void UseMenu()
     {
         int roll = Random.Next(100);
-        if (roll < 45)
+        if (roll < 45 || (run.Scene == SceneNames.Home && RecordWaits && roll < 85))
         {
             GameObject? onwards = Onwards();
             if (onwards is not null)
@@ -333,7 +337,8 @@ internal sealed class RandomChild(RandomGame run)
         switch (run.Scene)
         {
             case SceneNames.Home:
-                return World.Find(Random.Next(6) == 0 ? "Btn_Record" : ballsDue ? "Btn_Ball_Play" : "Btn_Enter");
+                // A new record not yet on the board is entered first, more often than not.
+                return World.Find(Random.Next(RecordWaits ? 4 : 8) < (RecordWaits ? 3 : 1) ? "Btn_Record" : ballsDue ? "Btn_Ball_Play" : "Btn_Enter");
             case SceneNames.Menu_1 when ballsDue:
                 return World.Find("Btn_Home");
             case SceneNames.Menu_2 when ballsDue:

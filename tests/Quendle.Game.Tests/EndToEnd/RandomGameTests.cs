@@ -51,7 +51,7 @@ public sealed class RandomGameTests(ITestOutputHelper output) : IDisposable
             $"scenes {string.Join(", ", run.Visits.Select(v => $"{v.Key} {v.Value}"))}; " +
             $"{child.LettersPlayed} letters spelled, {checks.WordsJudged} words judged ({checks.RightWords} right, {checks.WordsJudged - checks.RightWords} wrong), {child.ChecksPressed} checks pressed; " +
             $"{run.Visits.GetValueOrDefault(SceneNames.Ball_Play)} ball plays, {checks.BricksBroken} bricks; {checks.RecordsSaved} records saved; {run.AdsShown} videos; " +
-            $"{checks.MainFrames} frames of word play; {checks.Watch.Releases} releases, longest fall {checks.Watch.LongestFallSeen:0.0} s, longest trip {checks.Watch.LongestTripSeen:0.0} s";
+            $"{checks.MainFrames} frames of word play; {checks.Releases} releases, longest fall {checks.Longest.Fall:0.0} s, longest trip {checks.Longest.Trip:0.0} s";
         output.WriteLine(figures);
         Console.WriteLine(figures);
 

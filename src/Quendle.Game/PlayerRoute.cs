@@ -30,6 +30,14 @@ public sealed class PlayerRoute
     /// <summary>Walks the game of a headless host; <paramref name="arrived"/> hears of each stop as it is made, to take a picture of it.</summary>
     public PlayerRoute(QuendleHost game, Action<Sight>? arrived = null)
     {
+        ArgumentNullException.ThrowIfNull(game);
+
+        // The videos are watched through the recording fake; the desktop's panels answer in their own time.
+        if (game.Services.Advertising is not RecordingAdvertising)
+        {
+            throw new ArgumentException("The route plays with the host's recording fakes, not with the desktop's panels.", nameof(game));
+        }
+
         Game = game;
         _arrived = arrived;
     }

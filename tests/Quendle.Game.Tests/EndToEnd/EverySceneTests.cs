@@ -1,3 +1,5 @@
+using Quendle.Engine;
+
 namespace Quendle.Game.Tests;
 
 /// <summary>The whole game walked from a fresh start by its own controls, every scene seen on the way.</summary>
@@ -102,6 +104,8 @@ public sealed class EverySceneTests : IDisposable
         Sees(exit.At(SceneNames.Exit, 2), "Video shown", AdPlacements.Interstitial);
         Assert.Equal([SceneNames.Exit, SceneNames.Exit, SceneNames.Home, SceneNames.Exit, SceneNames.Exit], exit.Scenes);
         Sees(exit.Last, "Quit asked", "1");
+
+        Assert.Empty(game.Log.Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message));
 
         // Every scene of the game but one was seen; the full-game screen needs a run's score of 1000.
         string[] missed = [.. game.World.Scenes.Names.Except(route.Seen.Select(s => s.Scene)).Order(StringComparer.Ordinal)];

@@ -56,6 +56,11 @@ public sealed partial class World
             {
                 alpha *= g.Alpha;
             }
+            else if (c is UiButton { Enabled: true, Interactable: false })
+            {
+                // A button that does not react is drawn faded, with its label, so it does not look pressable.
+                alpha *= UiButton.DisabledAlpha;
+            }
             else if (c is UiCanvas canvas && canvas.Enabled)
             {
                 here = View.Screen;

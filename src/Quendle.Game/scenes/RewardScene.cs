@@ -11,8 +11,9 @@ public static class RewardScene
         Ui.Camera(world, Palette.Night);
         Ui.Backdrop(world, "Backdrop", Art.Sky());
         Ui.Image(world, "Panel", null, 640f, 330f, 820f, 420f, Art.Panel(Palette.Green), 1);
-        Ui.Text(world, "Title", null, 640f, 190f, "Thanks for watching!", 58f, 5, Palette.Cream);
-        Ui.Text(world, "Message", null, 640f, 270f, "Three more lives: play on with your score.", 32f, 5);
+        Rgba ink = Palette.TitleOn(Palette.Green);
+        Ui.Text(world, "Title", null, 640f, 190f, "Thanks for watching!", 58f, 5, ink, shadow: ink != Ui.Ink);
+        Ui.Text(world, "Message", null, 640f, 270f, "Three more lives: play on with your score.", 32f, 5, ink, shadow: ink != Ui.Ink);
         Navigation nav = world.Create("Navigation").Add<Navigation>();
 
         Ui.Image(world, "Bar_Back", null, 640f, 600f, 560f, 40f, Art.BarBack(), 10);

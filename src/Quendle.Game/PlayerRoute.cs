@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quendle.Engine;
 
 namespace Quendle.Game;
@@ -6,7 +7,8 @@ namespace Quendle.Game;
 /// A walk through the whole game from a fresh start, by its own controls only: taps, drags, key
 /// presses and waits, never a scene loaded by hand. Each leg starts where the last one ended
 /// (the legs in the order of <see cref="WalkAll"/>) and returns what the player saw at each stop;
-/// a stop that does not come throws, naming the leg. The walk needs the advertising fake of the
+/// a stop that does not come, or a control that is hidden or lies under something else, throws,
+/// naming the leg. The walk needs the advertising fake of the
 /// headless host, which it tells to have a video ready and to see it watched to the end.
 /// </summary>
 public sealed class PlayerRoute
@@ -418,7 +420,14 @@ public sealed class PlayerRoute
             throw new InvalidOperationException($"\"{name}\" is hidden, so a player cannot tap it.");
         }
 
-        Game.Host.Tap(Game.Host.CanvasPointOf(o));
+        Vector2 at = Game.Host.CanvasPointOf(o);
+        GameObject? hit = Game.World.HitTest(at);
+        if (!IsPartOf(hit, o))
+        {
+            throw new InvalidOperationException($"\"{name}\" lies under \"{hit?.Name ?? "nothing"}\", so a tap on it does not reach it.");
+        }
+
+        Game.Host.Tap(at);
     }
 
     // Waits for the scene a control asked for, lets its controls start, and looks.
@@ -438,10 +447,46 @@ public sealed class PlayerRoute
             throw new InvalidOperationException($"The game shows \"{Game.ActiveScene}\", not \"{scene}\".");
         }
 
-        var sight = new Sight(_legName, scene, shows.ToDictionary(s => s.Name, s => s.Shown));
+        var sight = new Sight(_legName, scene, shows.ToDictionary(s => s.Name, s => s.Shown), CoveredButtons());
         _leg.Add(sight);
         Seen.Add(sight);
         _arrived?.Invoke(sight);
+    }
+
+    // The buttons on the canvas whose centre a tap would not reach: the topmost thing there is neither the button nor part of it.
+    private List<string> CoveredButtons()
+    {
+        var covered = new List<string>();
+        foreach (UiButton button in Game.World.FindAll<UiButton>())
+        {
+            GameObject o = button.GameObject;
+            Vector2 at = Game.Host.CanvasPointOf(o);
+            if (!o.ActiveInHierarchy || at.X < 0f || at.X > 1280f || at.Y < 0f || at.Y > 720f)
+            {
+                continue;
+            }
+
+            GameObject? hit = Game.World.HitTest(at);
+            if (!IsPartOf(hit, o))
+            {
+                covered.Add($"{o.Name} under {hit?.Name ?? "nothing"}");
+            }
+        }
+
+        return covered;
+    }
+
+    private static bool IsPartOf(GameObject? o, GameObject button)
+    {
+        for (GameObject? p = o; p is not null; p = p.Parent)
+        {
+            if (ReferenceEquals(p, button))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // What the player sees of a named thing: its text, its label, the text typed into it, or its picture.

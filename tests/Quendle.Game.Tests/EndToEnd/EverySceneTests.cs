@@ -105,6 +105,10 @@ public sealed class EverySceneTests : IDisposable
         Assert.Equal([SceneNames.Exit, SceneNames.Exit, SceneNames.Home, SceneNames.Exit, SceneNames.Exit], exit.Scenes);
         Sees(exit.Last, "Quit asked", "1");
 
+        // A tap on any button in sight reaches it, except the About screen's while its credits panel lies over them.
+        Sight credits = side.At(SceneNames.About, 2);
+        Assert.Equal(["Visit under Credits", "Back under Credits", "Btn_Credits under Credits"], credits.Covered);
+        Assert.All(route.Seen.Where(s => !ReferenceEquals(s, credits)), s => Assert.True(s.Covered.Count == 0, $"{s.Leg} at {s.Scene}: {string.Join(", ", s.Covered)}."));
         Assert.Empty(game.Log.Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message));
 
         // Every scene of the game but one was seen; the full-game screen needs a run's score of 1000.

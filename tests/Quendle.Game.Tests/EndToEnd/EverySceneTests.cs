@@ -85,6 +85,10 @@ public sealed class EverySceneTests : IDisposable
         Sees(record.At(SceneNames.ScoresBoard), "ST1", "20");
         Sees(record.At(SceneNames.BestPlayer), "BestPlayerName", "Nina");
         Sees(record.At(SceneNames.BestPlayer), "HighScore", "20");
+        Sees(record.At(SceneNames.ScoresBoard, 2), "P1", "Nina");
+        Sees(record.At(SceneNames.BestPlayer, 2), "BestPlayerName", "Nina");
+        Sees(record.At(SceneNames.ScoresBoard, 3), "P1", "Nina");
+        Assert.Equal(SceneNames.Home, record.Last.Scene);
 
         Stops ball = route.BallPlay();
         Sees(ball.At(SceneNames.Ball_Play), "Lives_Text", "3");

@@ -8,8 +8,8 @@ namespace Quendle.Game;
 /// presses and waits, never a scene loaded by hand. Each leg starts where the last one ended
 /// (the legs in the order of <see cref="WalkAll"/>) and returns what the player saw at each stop;
 /// a stop that does not come, or a control that is hidden or lies under something else, throws,
-/// naming the leg. The walk needs the advertising fake of the
-/// headless host, which it tells to have a video ready and to see it watched to the end.
+/// naming the leg. The walk needs the recording fakes of the headless host: it tells the
+/// advertising fake to have a video ready and to see it watched to the end.
 /// </summary>
 public sealed class PlayerRoute
 {
@@ -22,10 +22,11 @@ public sealed class PlayerRoute
     /// <summary>The ball chosen in the ball chooser.</summary>
     public const int ChosenBall = 3;
 
-    // The longest wait for a scene a control has asked for: the slowest change, the preloader's bar, takes about four seconds.
+    // The longest wait for a scene a control has asked for: the slowest change, the preloader's bar, takes a few seconds.
     private const int SceneFrames = 60 * 10;
 
     private readonly List<Sight> _leg = [];
+    private readonly List<Sight> _seen = [];
     private readonly Action<Sight>? _arrived;
     private string _legName = "";
 
@@ -48,7 +49,7 @@ public sealed class PlayerRoute
     public QuendleHost Game { get; }
 
     /// <summary>Every stop of the walk so far.</summary>
-    public List<Sight> Seen { get; } = [];
+    public IReadOnlyList<Sight> Seen => _seen;
 
     /// <summary>The name typed on the record screen.</summary>
     public string RecordName { get; set; } = "Nina";
@@ -431,7 +432,7 @@ public sealed class PlayerRoute
 
         var sight = new Sight(_legName, scene, shows.ToDictionary(s => s.Name, s => s.Shown), CoveredButtons());
         _leg.Add(sight);
-        Seen.Add(sight);
+        _seen.Add(sight);
         _arrived?.Invoke(sight);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quendle.Engine;
 
 namespace Quendle.Game;
@@ -6,8 +7,9 @@ namespace Quendle.Game;
 /// A walk through the whole game from a fresh start, by its own controls only: taps, drags, key
 /// presses and waits, never a scene loaded by hand. Each leg starts where the last one ended
 /// (the legs in the order of <see cref="WalkAll"/>) and returns what the player saw at each stop;
-/// a stop that does not come throws, naming the leg. The walk needs the advertising fake of the
-/// headless host, which it tells to have a video ready and to see it watched to the end.
+/// a stop that does not come, or a control that is hidden or lies under something else, throws,
+/// naming the leg. The walk needs the recording fakes of the headless host: it tells the
+/// advertising fake to have a video ready and to see it watched to the end.
 /// </summary>
 public sealed class PlayerRoute
 {
@@ -20,16 +22,25 @@ public sealed class PlayerRoute
     /// <summary>The ball chosen in the ball chooser.</summary>
     public const int ChosenBall = 3;
 
-    // The longest wait for a scene a control has asked for: the slowest change, the preloader's bar, takes about four seconds.
+    // The longest wait for a scene a control has asked for: the slowest change, the preloader's bar, takes a few seconds.
     private const int SceneFrames = 60 * 10;
 
     private readonly List<Sight> _leg = [];
+    private readonly List<Sight> _seen = [];
     private readonly Action<Sight>? _arrived;
     private string _legName = "";
 
     /// <summary>Walks the game of a headless host; <paramref name="arrived"/> hears of each stop as it is made, to take a picture of it.</summary>
     public PlayerRoute(QuendleHost game, Action<Sight>? arrived = null)
     {
+        ArgumentNullException.ThrowIfNull(game);
+
+        // The videos are watched through the recording fake; the desktop's panels answer in their own time.
+        if (game.Services.Advertising is not RecordingAdvertising)
+        {
+            throw new ArgumentException("The route plays with the host's recording fakes, not with the desktop's panels.", nameof(game));
+        }
+
         Game = game;
         _arrived = arrived;
     }
@@ -38,7 +49,7 @@ public sealed class PlayerRoute
     public QuendleHost Game { get; }
 
     /// <summary>Every stop of the walk so far.</summary>
-    public List<Sight> Seen { get; } = [];
+    public IReadOnlyList<Sight> Seen => _seen;
 
     /// <summary>The name typed on the record screen.</summary>
     public string RecordName { get; set; } = "Nina";
@@ -61,21 +72,17 @@ public sealed class PlayerRoute
     /// <summary>From "Home" to About (with its picture credits opened and closed), the achievements, the score submission and the sign-in, each with its way back.</summary>
     public Stops SideScreens() => Leg(nameof(SideScreens), () =>
     {
-        Tap("Btn_About");
-        Arrive(SceneNames.About, "Title", "Visit", "Btn_Credits");
+        Go("Btn_About", SceneNames.About, "Title", "Visit", "Btn_Credits");
         Tap("Btn_Credits");
         Game.Step();
         Stop(SceneNames.About, "Credits_Title", "Credit_Font");
         Tap("Btn_Credits_Close");
-        Tap("Back");
-        Arrive(SceneNames.Home, "Title");
+        Go("Back", SceneNames.Home, "Title");
 
         foreach ((string button, string scene) in new[] { ("Btn_Achievements", SceneNames.Achievements), ("Btn_Submit_Score", SceneNames.Submit_Score), ("Login_Btn", SceneNames.Menu_GPGS) })
         {
-            Tap(button);
-            Arrive(scene, "Title", "Message");
-            Tap("Back");
-            Arrive(SceneNames.Home, "Title");
+            Go(button, scene, "Title", "Message");
+            Go("Back", SceneNames.Home, "Title");
         }
     });
 
@@ -93,8 +100,7 @@ public sealed class PlayerRoute
     /// <summary>Play, the farm animals, and the first three pictures spelled right; ends on the third good answer.</summary>
     public Stops RightAnswers() => Leg(nameof(RightAnswers), () =>
     {
-        Tap("Btn_Enter");
-        Arrive(SceneNames.Menu_1, "Title", "Btn_Go");
+        Go("Btn_Enter", SceneNames.Menu_1, "Title", "Btn_Go");
         ChooseTheme(RightTheme);
         for (int p = 1; p <= 3; p++)
         {
@@ -106,8 +112,7 @@ public sealed class PlayerRoute
 
             OpenPicture(RightTheme, p);
             Spell(RightTheme, p, right: true);
-            Tap(AnswerNames.CheckButton);
-            Arrive(SceneNames.Good_Answer, "Well_Done", "Picture", "Word_Letter_1");
+            Go(AnswerNames.CheckButton, SceneNames.Good_Answer, "Well_Done", "Picture", "Word_Letter_1");
         }
     });
 
@@ -128,8 +133,7 @@ public sealed class PlayerRoute
     /// <summary>Back to the themes, the wild animals, and the fox spelled wrong three times: two bad answers, then the game over.</summary>
     public Stops WrongAnswers() => Leg(nameof(WrongAnswers), () =>
     {
-        Tap("Btn_Back");
-        Arrive(SceneNames.Menu_1, "Title");
+        Go("Btn_Back", SceneNames.Menu_1, "Title");
         ChooseTheme(WrongTheme);
         for (int attempt = 1; attempt <= 3; attempt++)
         {
@@ -153,28 +157,22 @@ public sealed class PlayerRoute
         Game.Advertising.SetReady(AdPlacements.Rewarded);
         Game.Advertising.AutoResult = ShowResult.Finished;
         Game.Step();
-        Tap("Btn_Watch_Video");
-        Arrive(SceneNames.Reward, "Title", "Message", "Btn_Reward");
+        Go("Btn_Watch_Video", SceneNames.Reward, "Title", "Message", "Btn_Reward");
         Game.Advertising.AutoResult = null;
         Game.Advertising.SetReady(AdPlacements.Rewarded, ready: false);
-        Tap("Btn_Reward");
-        Arrive(SceneNames.Main, "CurrentScore", "CurrentLives");
+        Go("Btn_Reward", SceneNames.Main, "CurrentScore", "CurrentLives");
         Spell(WrongTheme, 1, right: true);
-        Tap(AnswerNames.CheckButton);
-        Arrive(SceneNames.Good_Answer, "Well_Done");
+        Go(AnswerNames.CheckButton, SceneNames.Good_Answer, "Well_Done");
         Tap(AnswerNames.Return);
         ArriveAtGrid(WrongTheme, 1, 2);
-        Tap("Btn_Back");
-        Arrive(SceneNames.Menu_1, "Title");
-        Tap("Btn_Home");
-        Arrive(SceneNames.Home, "Title");
+        Go("Btn_Back", SceneNames.Menu_1, "Title");
+        Go("Btn_Home", SceneNames.Home, "Title");
     });
 
-    /// <summary>The record button opens the new record; the name is typed (with a slip mended by backspace) and saved, a photo of the screen is saved and shared, and the board and the best player show the name.</summary>
+    /// <summary>The record button opens the new record; the name is typed (with a slip mended by backspace) and saved, a photo of the screen is saved and shared, and the board and the best player show the name, reached from the record and from "Home".</summary>
     public Stops NewRecord() => Leg(nameof(NewRecord), () =>
     {
-        Tap("Btn_Record");
-        Arrive(SceneNames.ScoreBeaten, "Title", "Score_Points");
+        Go("Btn_Record", SceneNames.ScoreBeaten, "Title", "Score_Points");
         Game.Keyboard.Type(RecordName[..^1] + "x");
         Game.Step();
         Game.Keyboard.Press(Key.Backspace);
@@ -186,12 +184,16 @@ public sealed class PlayerRoute
         Tap("Btn_Photo");
         Tap("Share_Result");
         Stop(SceneNames.ScoreBeaten, ("Message", Shown("Message")), ("Alert", Last(Game.Alerts.Shown.Select(a => a.Message).ToList())), ("Shared", Last(Game.Sharing.Shared.Select(s => s.ImagePath).ToList())));
-        Tap("Btn_Board");
-        Arrive(SceneNames.ScoresBoard, "Title", "P1", "ST1");
-        Tap("Btn_Best");
-        Arrive(SceneNames.BestPlayer, "Title", "BestPlayerName", "HighScore");
-        Tap("Btn_Home");
-        Arrive(SceneNames.Home, "Title");
+        Go("Btn_Board", SceneNames.ScoresBoard, "Title", "P1", "ST1");
+        Go("Btn_Best", SceneNames.BestPlayer, "Title", "BestPlayerName", "HighScore");
+        Go("Btn_Home", SceneNames.Home, "Title");
+
+        // Home's own ways to the board and the best player, and between them.
+        Go("Btn_ScoreBoard", SceneNames.ScoresBoard, "P1", "ST1");
+        Go("Btn_Home", SceneNames.Home, "Title");
+        Go("Btn_Best_Player", SceneNames.BestPlayer, "BestPlayerName");
+        Go("Btn_Board", SceneNames.ScoresBoard, "P1");
+        Go("Btn_Home", SceneNames.Home, "Title");
     });
 
     /// <summary>
@@ -201,10 +203,8 @@ public sealed class PlayerRoute
     /// </summary>
     public Stops BallPlay() => Leg(nameof(BallPlay), () =>
     {
-        Tap("Btn_Ball_Play");
-        Arrive(SceneNames.Ball_Play, "Score_Text", "Lives_Text", "Btn_Shoot");
-        Tap("Btn_Balls");
-        Arrive(SceneNames.Ball_Menu, "Title", "Image_Ball");
+        Go("Btn_Ball_Play", SceneNames.Ball_Play, "Score_Text", "Lives_Text", "Btn_Shoot");
+        Go("Btn_Balls", SceneNames.Ball_Menu, "Title", "Image_Ball");
         GameObject balloon = Game.Find("Balloon");
         (float low, float high) = HeightRange(balloon, 3f);
         Stop(SceneNames.Ball_Menu, ("Balloon rise and fall", Number(high - low)), ("Balloon height", Number(Game.Host.CanvasPointOf(balloon).Y)));
@@ -214,8 +214,7 @@ public sealed class PlayerRoute
         Stop(SceneNames.Ball_Menu, ("Balloon rise and fall", Number(high - low)), ("Balloon height", Number(Game.Host.CanvasPointOf(balloon).Y)));
         Tap("Btn_Ball_" + ChosenBall);
         Stop(SceneNames.Ball_Menu, "Image_Ball");
-        Tap("Btn_Play");
-        Arrive(SceneNames.Ball_Play, "Ball", "Lives_Text");
+        Go("Btn_Play", SceneNames.Ball_Play, "Ball", "Lives_Text");
         for (int lost = 0; lost < 3; lost++)
         {
             LoseBall();
@@ -234,14 +233,11 @@ public sealed class PlayerRoute
         }
 
         Arrive(SceneNames.Menu_1, "Title");
-        Tap("Btn_Home");
-        Arrive(SceneNames.Home, "Title");
+        Go("Btn_Home", SceneNames.Home, "Title");
 
         // The play's own way home.
-        Tap("Btn_Ball_Play");
-        Arrive(SceneNames.Ball_Play, "Lives_Text");
-        Tap("Btn_Home");
-        Arrive(SceneNames.Home, "Title");
+        Go("Btn_Ball_Play", SceneNames.Ball_Play, "Lives_Text");
+        Go("Btn_Home", SceneNames.Home, "Title");
     });
 
     /// <summary>
@@ -251,8 +247,7 @@ public sealed class PlayerRoute
     /// </summary>
     public Stops FullGame() => Leg(nameof(FullGame), () =>
     {
-        Tap("Btn_Enter");
-        Arrive(SceneNames.Menu_1, "Title");
+        Go("Btn_Enter", SceneNames.Menu_1, "Title");
         for (int theme = 1; theme <= Picture_Word_Table.ThemeCount; theme++)
         {
             ChooseTheme(theme);
@@ -260,29 +255,23 @@ public sealed class PlayerRoute
             {
                 OpenPicture(theme, p);
                 Spell(theme, p, right: true);
-                Tap(AnswerNames.CheckButton);
-                Arrive(SceneNames.Good_Answer, "Well_Done", "Picture");
+                Go(AnswerNames.CheckButton, SceneNames.Good_Answer, "Well_Done", "Picture");
                 Tap(AnswerNames.Return);
                 ArriveAtGrid(theme, p);
             }
 
-            Tap("Btn_Back");
-            Arrive(SceneNames.Menu_1, "Title");
+            Go("Btn_Back", SceneNames.Menu_1, "Title");
         }
 
-        Tap("Btn_Home");
-        Arrive(SceneNames.Home, "Title");
-        Tap("Btn_Full_Game");
-        Arrive(SceneNames.FullGameBeaten, "Title", "Message");
-        Tap("Back");
-        Arrive(SceneNames.Home, "Title");
+        Go("Btn_Home", SceneNames.Home, "Title");
+        Go("Btn_Full_Game", SceneNames.FullGameBeaten, "Title", "Message");
+        Go("Back", SceneNames.Home, "Title");
     });
 
     /// <summary>Quit leads to the question, where a video watched to its end leaves the question standing; "No" goes back home, and "Yes" asks the platform to end the game.</summary>
     public Stops Exit() => Leg(nameof(Exit), () =>
     {
-        Tap("Btn_Quit");
-        Arrive(SceneNames.Exit, "Title", "Yes", "No");
+        Go("Btn_Quit", SceneNames.Exit, "Title", "Yes", "No");
         Game.Advertising.SetReady(AdPlacements.Interstitial);
         Game.Advertising.AutoResult = ShowResult.Finished;
         Tap("Btn_Video");
@@ -290,10 +279,8 @@ public sealed class PlayerRoute
         Game.Advertising.SetReady(AdPlacements.Interstitial, ready: false);
         Game.Wait(1f);
         Stop(SceneNames.Exit, ("Video shown", Last(Game.Advertising.Shown)));
-        Tap("No");
-        Arrive(SceneNames.Home, "Title");
-        Tap("Btn_Quit");
-        Arrive(SceneNames.Exit, "Title");
+        Go("No", SceneNames.Home, "Title");
+        Go("Btn_Quit", SceneNames.Exit, "Title");
         int before = Game.Quit.QuitCount;
         Tap("Yes");
         Game.Step();
@@ -328,8 +315,7 @@ public sealed class PlayerRoute
 
     private void OpenPicture(int theme, int picture)
     {
-        Tap($"Th_{theme}_Pic_{picture}");
-        Arrive(SceneNames.Main, "CurrentScore", "CurrentLives", "Picture");
+        Go($"Th_{theme}_Pic_{picture}", SceneNames.Main, "CurrentScore", "CurrentLives", "Picture");
     }
 
     // Plays the picture's word on the wheel, piece by piece; a wrong spelling plays the word with its
@@ -410,7 +396,21 @@ public sealed class PlayerRoute
             throw new InvalidOperationException($"\"{name}\" is hidden, so a player cannot tap it.");
         }
 
-        Game.Host.Tap(Game.Host.CanvasPointOf(o));
+        Vector2 at = Game.Host.CanvasPointOf(o);
+        GameObject? hit = Game.World.HitTest(at);
+        if (!IsPartOf(hit, o))
+        {
+            throw new InvalidOperationException($"\"{name}\" lies under \"{hit?.Name ?? "nothing"}\", so a tap on it does not reach it.");
+        }
+
+        Game.Host.Tap(at);
+    }
+
+    // Taps a control and arrives where it leads.
+    private void Go(string control, string scene, params string[] look)
+    {
+        Tap(control);
+        Arrive(scene, look);
     }
 
     // Waits for the scene a control asked for, lets its controls start, and looks.
@@ -430,10 +430,46 @@ public sealed class PlayerRoute
             throw new InvalidOperationException($"The game shows \"{Game.ActiveScene}\", not \"{scene}\".");
         }
 
-        var sight = new Sight(_legName, scene, shows.ToDictionary(s => s.Name, s => s.Shown));
+        var sight = new Sight(_legName, scene, shows.ToDictionary(s => s.Name, s => s.Shown), CoveredButtons());
         _leg.Add(sight);
-        Seen.Add(sight);
+        _seen.Add(sight);
         _arrived?.Invoke(sight);
+    }
+
+    // The buttons on the canvas whose centre a tap would not reach: the topmost thing there is neither the button nor part of it.
+    private List<string> CoveredButtons()
+    {
+        var covered = new List<string>();
+        foreach (UiButton button in Game.World.FindAll<UiButton>())
+        {
+            GameObject o = button.GameObject;
+            Vector2 at = Game.Host.CanvasPointOf(o);
+            if (!o.ActiveInHierarchy || at.X < 0f || at.X > 1280f || at.Y < 0f || at.Y > 720f)
+            {
+                continue;
+            }
+
+            GameObject? hit = Game.World.HitTest(at);
+            if (!IsPartOf(hit, o))
+            {
+                covered.Add($"{o.Name} under {hit?.Name ?? "nothing"}");
+            }
+        }
+
+        return covered;
+    }
+
+    private static bool IsPartOf(GameObject? o, GameObject button)
+    {
+        for (GameObject? p = o; p is not null; p = p.Parent)
+        {
+            if (ReferenceEquals(p, button))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // What the player sees of a named thing: its text, its label, the text typed into it, or its picture.

@@ -1,11 +1,12 @@
 namespace Quendle.Game;
 
 /// <summary>
-/// What a player saw at one stop of a walk through the game: the scene that was active, and what
+/// What a player saw at one stop of a walk through the game: the scene that was active, what
 /// the named things there showed (a text, a button's label, a picture's name) or what happened
-/// (a link opened, a message shared).
+/// (a link opened, a message shared), and the buttons in sight that a tap on them would not reach
+/// because something else lies over them.
 /// </summary>
-public sealed record Sight(string Leg, string Scene, IReadOnlyDictionary<string, string> Shows)
+public sealed record Sight(string Leg, string Scene, IReadOnlyDictionary<string, string> Shows, IReadOnlyList<string> Covered)
 {
     /// <summary>What the named thing showed; throws, naming the stop, when it was not looked at.</summary>
     public string this[string name] =>

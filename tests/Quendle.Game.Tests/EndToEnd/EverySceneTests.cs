@@ -1,3 +1,5 @@
+using Quendle.Engine;
+
 namespace Quendle.Game.Tests;
 
 /// <summary>The whole game walked from a fresh start by its own controls, every scene seen on the way.</summary>
@@ -83,6 +85,10 @@ public sealed class EverySceneTests : IDisposable
         Sees(record.At(SceneNames.ScoresBoard), "ST1", "20");
         Sees(record.At(SceneNames.BestPlayer), "BestPlayerName", "Nina");
         Sees(record.At(SceneNames.BestPlayer), "HighScore", "20");
+        Sees(record.At(SceneNames.ScoresBoard, 2), "P1", "Nina");
+        Sees(record.At(SceneNames.BestPlayer, 2), "BestPlayerName", "Nina");
+        Sees(record.At(SceneNames.ScoresBoard, 3), "P1", "Nina");
+        Assert.Equal(SceneNames.Home, record.Last.Scene);
 
         Stops ball = route.BallPlay();
         Sees(ball.At(SceneNames.Ball_Play), "Lives_Text", "3");
@@ -102,6 +108,12 @@ public sealed class EverySceneTests : IDisposable
         Sees(exit.At(SceneNames.Exit, 2), "Video shown", AdPlacements.Interstitial);
         Assert.Equal([SceneNames.Exit, SceneNames.Exit, SceneNames.Home, SceneNames.Exit, SceneNames.Exit], exit.Scenes);
         Sees(exit.Last, "Quit asked", "1");
+
+        // A tap on any button in sight reaches it, except the About screen's while its credits panel lies over them.
+        Sight credits = side.At(SceneNames.About, 2);
+        Assert.Equal(["Visit under Credits", "Back under Credits", "Btn_Credits under Credits"], credits.Covered);
+        Assert.All(route.Seen.Where(s => !ReferenceEquals(s, credits)), s => Assert.True(s.Covered.Count == 0, $"{s.Leg} at {s.Scene}: {string.Join(", ", s.Covered)}."));
+        Assert.Empty(game.Log.Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message));
 
         // Every scene of the game but one was seen; the full-game screen needs a run's score of 1000.
         string[] missed = [.. game.World.Scenes.Names.Except(route.Seen.Select(s => s.Scene)).Order(StringComparer.Ordinal)];

@@ -14,7 +14,7 @@ namespace Quendle.Game.Tests;
 /// </summary>
 public sealed class RandomGameTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly string _dataFolder = Directory.CreateTempSubdirectory("quendle-random-").FullName;
+    private readonly string _folder = Directory.CreateTempSubdirectory("quendle-random-").FullName;
 
     private static int Frames => Number("QUENDLE_RANDOM_FRAMES") ?? 6_500;
 
@@ -23,7 +23,7 @@ public sealed class RandomGameTests(ITestOutputHelper output) : IDisposable
     public void Dispose()
     {
         GameProcess.RestoreProcessStart();
-        Directory.Delete(_dataFolder, recursive: true);
+        Directory.Delete(_folder, recursive: true);
     }
 
     [Theory]
@@ -31,7 +31,7 @@ public sealed class RandomGameTests(ITestOutputHelper output) : IDisposable
     public void A_random_child_plays_the_whole_game_and_nothing_that_must_hold_ever_breaks(int seed)
     {
         var clock = Stopwatch.StartNew();
-        var run = new RandomGame(seed, _dataFolder);
+        var run = new RandomGame(seed, _folder);
         var child = new RandomChild(run);
         try
         {

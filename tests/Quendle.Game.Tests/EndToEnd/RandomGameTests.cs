@@ -8,9 +8,13 @@ namespace Quendle.Game.Tests;
 /// <summary>
 /// The whole game played by a seeded random child from the first scene on, every scene that
 /// its own controls lead to, with the advertising fake answering at random, and
-/// <see cref="GameChecks"/> checked after every frame. QUENDLE_RANDOM_FRAMES sets the frames a
-/// seed runs (100 000 for the long run; CI runs a short count), QUENDLE_RANDOM_SEED replays one
-/// seed alone. A failure names the seed and the frame.
+/// <see cref="GameChecks"/> checked after every frame. The score is checked exactly: from one
+/// frame to the next <c>GameManager.Score</c> grows by 5 for each right verdict of the word
+/// check and by 1 for each brick the ball broke in that frame, and otherwise only goes to 0 (a
+/// reset, a saved record) or back to <c>Game_Over.Current_Score</c> with a reward's 3 lives.
+/// QUENDLE_RANDOM_FRAMES sets the frames a seed runs (100 000 for the long run; CI runs a
+/// short count), QUENDLE_RANDOM_SEED replays one seed alone. A failure names the seed and the
+/// frame.
 /// </summary>
 public sealed class RandomGameTests(ITestOutputHelper output) : IDisposable
 {

@@ -25,7 +25,6 @@ namespace Quendle.Game.Tests;
 internal sealed class GameChecks(RandomGame run)
 {
     private readonly List<Bricks> _bricks = [];
-    private readonly string _scratch = Directory.CreateTempSubdirectory("quendle-prefs-read-").FullName;
     private PlayWatch _watch = new(run.Game);
     private int _score;
     private int _lives;
@@ -75,7 +74,7 @@ internal sealed class GameChecks(RandomGame run)
         _lives = GameManager.Lives;
         _logRead = 0;
         _wasInMain = false;
-        Assert.False(Game.Log.Contains("preferences file"), $"{At}: the new process did not read its preferences file: {Warnings()}");
+        Assert.False(Game.Log.Contains("preference"), $"{At}: the new process did not read its preferences file: {Warnings()}");
     }
 
     public void BeforeFrame()
@@ -242,9 +241,10 @@ internal sealed class GameChecks(RandomGame run)
         }
 
         _file = (info.Length, info.LastWriteTimeUtc);
-        File.Copy(info.FullName, Path.Combine(_scratch, JsonFilePreferences.FileName), overwrite: true);
+        Directory.CreateDirectory(run.ReadBackFolder);
+        File.Copy(info.FullName, Path.Combine(run.ReadBackFolder, JsonFilePreferences.FileName), overwrite: true);
         var log = new RecordingLog();
-        var read = new JsonFilePreferences(_scratch, log);
+        var read = new JsonFilePreferences(run.ReadBackFolder, log);
         Assert.True(log.Lines.Count == 0, $"{At}: the preferences file does not read back: {string.Join("; ", log.Lines)}");
         IPreferences store = Game.Preferences;
         foreach (string key in PreferenceKeys.All)

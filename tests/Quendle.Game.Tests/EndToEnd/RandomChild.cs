@@ -89,7 +89,6 @@ internal sealed class RandomChild(RandomGame run)
         if ((played >= length && roll < 85) || roll < 2)
         {
             WaitUntilStill();
-            ChecksPressed++;
             TapNamed(AnswerNames.CheckButton);
         }
         else if (roll < 62)

@@ -22,22 +22,23 @@ internal sealed class RandomGame
     private int _loads;
     private int _offlineUntil = -1;
 
-    public RandomGame(int seed, string dataFolder)
+    /// <summary>A run whose files go under the folder: the game's data folder, and a folder where the checks read the preferences back.</summary>
+    public RandomGame(int seed, string folder)
     {
-        Seed = seed;
         Random = new Random(seed);
-        _dataFolder = dataFolder;
+        _dataFolder = Path.Combine(folder, "data");
+        ReadBackFolder = Path.Combine(folder, "read-back");
         Game = StartProcess();
         Checks = new GameChecks(this);
     }
-
-    public int Seed { get; }
 
     public Random Random { get; }
 
     public QuendleHost Game { get; private set; }
 
     public GameChecks Checks { get; }
+
+    public string ReadBackFolder { get; }
 
     public string PreferencesFile => Path.Combine(_dataFolder, JsonFilePreferences.FileName);
 

@@ -8,13 +8,17 @@ namespace Quendle.Game.Tests;
 /// <summary>
 /// The whole game played by a seeded random child from the first scene on, every scene that
 /// its own controls lead to, with the advertising fake answering at random, and
-/// <see cref="GameChecks"/> checked after every frame. QUENDLE_RANDOM_FRAMES sets the frames a
-/// seed runs (100 000 for the long run; CI runs a short count), QUENDLE_RANDOM_SEED replays one
-/// seed alone. A failure names the seed and the frame.
+/// <see cref="GameChecks"/> checked after every frame. The score is checked exactly: from one
+/// frame to the next <c>GameManager.Score</c> grows by 5 for each right verdict of the word
+/// check and by 1 for each brick the ball broke in that frame, and otherwise only goes to 0 (a
+/// reset, a saved record) or back to <c>Game_Over.Current_Score</c> with a reward's 3 lives.
+/// QUENDLE_RANDOM_FRAMES sets the frames a seed runs (100 000 for the long run; CI runs a
+/// short count), QUENDLE_RANDOM_SEED replays one seed alone. A failure names the seed and the
+/// frame.
 /// </summary>
 public sealed class RandomGameTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly string _dataFolder = Directory.CreateTempSubdirectory("quendle-random-").FullName;
+    private readonly string _folder = Directory.CreateTempSubdirectory("quendle-random-").FullName;
 
     private static int Frames => Number("QUENDLE_RANDOM_FRAMES") ?? 6_500;
 
@@ -23,7 +27,7 @@ public sealed class RandomGameTests(ITestOutputHelper output) : IDisposable
     public void Dispose()
     {
         GameProcess.RestoreProcessStart();
-        Directory.Delete(_dataFolder, recursive: true);
+        Directory.Delete(_folder, recursive: true);
     }
 
     [Theory]
@@ -31,7 +35,7 @@ public sealed class RandomGameTests(ITestOutputHelper output) : IDisposable
     public void A_random_child_plays_the_whole_game_and_nothing_that_must_hold_ever_breaks(int seed)
     {
         var clock = Stopwatch.StartNew();
-        var run = new RandomGame(seed, _dataFolder);
+        var run = new RandomGame(seed, _folder);
         var child = new RandomChild(run);
         try
         {

@@ -20,7 +20,7 @@ internal sealed class PlayWatch(QuendleHost game)
     /// </summary>
     public const double LongestFall = 9.0;
 
-    /// <summary>A whole trip of the truck, out to the farthest stop and back at its slow pace (about 15 s).</summary>
+    /// <summary>A whole trip of the truck, out to the farthest stop and back at its slow pace: the ninth letter's trip takes 19 s.</summary>
     public const double LongestTrip = 20.0;
 
     private double _pushedAt;

@@ -117,6 +117,11 @@ public abstract class Component
         Live = live;
         if (live)
         {
+            if (!Started)
+            {
+                World.StartsDue();
+            }
+
             (this as IEnabled)?.OnEnabled();
         }
         else

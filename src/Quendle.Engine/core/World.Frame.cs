@@ -5,6 +5,7 @@ public sealed partial class World
 {
     private float _fixedAccumulator;
     private int _holds;
+    private bool _startsDue;
 
     /// <summary>
     /// Whether the scene is held, as while an advertisement covers the window: scaled time,
@@ -101,6 +102,9 @@ public sealed partial class World
         probe?.End(FramePart.EndOfFrame);
     }
 
+    // A component was added, or one not yet started became active and enabled.
+    internal void StartsDue() => _startsDue = true;
+
     private void FixedStep(FrameProbe? probe)
     {
         Time.FixedStepCount++;
@@ -120,13 +124,17 @@ public sealed partial class World
         probe?.End(FramePart.Physics);
     }
 
+    // Components waiting to start are looked at again only after one was added or came alive:
+    // one on a hidden panel waits without costing every frame.
     private void StartPending()
     {
         int count = _toStart.Count;
-        if (count == 0)
+        if (count == 0 || !_startsDue)
         {
             return;
         }
+
+        _startsDue = false;
 
         for (int i = 0; i < count; i++)
         {

@@ -147,6 +147,7 @@ public sealed partial class World
     {
         _toCreate.Add(c);
         _toStart.Add(c);
+        _startsDue = true;
         if (c is IFrameUpdate u)
         {
             _frameUpdates.Add(u);

@@ -96,6 +96,80 @@ public class FrameOrderTests
             journal);
     }
 
+    public enum Wake
+    {
+        ShowObject,
+        EnableComponent,
+        ShowParent,
+        MoveFromHiddenParent,
+        ShowFromAnotherStart,
+    }
+
+    [Theory]
+    [InlineData(Wake.ShowObject)]
+    [InlineData(Wake.EnableComponent)]
+    [InlineData(Wake.ShowParent)]
+    [InlineData(Wake.MoveFromHiddenParent)]
+    [InlineData(Wake.ShowFromAnotherStart)]
+    public void A_component_that_waited_many_frames_to_be_live_starts_in_the_first_frame_it_is(Wake wake)
+    {
+        World world = TestWorld.Create();
+        var journal = new List<string>();
+        HeadlessHost host = TestWorld.WithScenes(world, ("Only", _ => { }));
+        GameObject hiddenParent = world.Create("Hidden parent");
+        hiddenParent.SetActive(false);
+        GameObject holder = world.Create("Holder", wake is Wake.ShowParent or Wake.MoveFromHiddenParent ? hiddenParent : null);
+        Probe waiting = holder.Add<Probe>();
+        waiting.Label = "waiting";
+        waiting.Journal = journal;
+        if (wake is Wake.ShowObject or Wake.ShowFromAnotherStart)
+        {
+            holder.SetActive(false);
+        }
+        else if (wake == Wake.EnableComponent)
+        {
+            waiting.Enabled = false;
+        }
+
+        host.Step(30);
+        Assert.DoesNotContain(journal, e => e != "waiting:created");
+
+        switch (wake)
+        {
+            case Wake.ShowObject:
+                holder.SetActive(true);
+                break;
+            case Wake.EnableComponent:
+                waiting.Enabled = true;
+                break;
+            case Wake.ShowParent:
+                hiddenParent.SetActive(true);
+                break;
+            case Wake.MoveFromHiddenParent:
+                holder.SetParent(null);
+                break;
+            default:
+                Probe waker = world.Create("Waker").Add<Probe>();
+                waker.Label = "waker";
+                waker.Journal = journal;
+                waker.OnEachFrame = self =>
+                {
+                    self.OnEachFrame = null;
+                    holder.SetActive(true);
+                };
+                break;
+        }
+
+        host.Step();
+        string[] expected = wake == Wake.ShowFromAnotherStart
+            ? ["waker:created", "waker:start", "waker:frame"]
+            : ["waiting:start", "waiting:frame"];
+        Assert.Equal(expected, journal.Where(e => e != "waiting:created" && !e.EndsWith(":fixed", StringComparison.Ordinal)));
+        host.Step();
+        Assert.Contains("waiting:start", journal);
+        Assert.Single(journal, e => e == "waiting:start");
+    }
+
     [Fact]
     public void Fixed_steps_follow_scaled_time_and_catch_up_no_more_than_the_cap()
     {

@@ -11,6 +11,9 @@ namespace Quendle.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
 {
+    // Set to 1 to play all two hundred pictures through to the full-game screen; it takes minutes.
+    private const string FullGameOption = "QUENDLE_FULL_GAME";
+
     public void Dispose() => Quendle.Game.GameProcess.RestoreProcessStart();
 
     [SkippableFact]
@@ -51,6 +54,31 @@ public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
         string[] missed = [.. game.World.Scenes.Names.Except(shots.Select(s => s.Scene)).Order(StringComparer.Ordinal)];
         Assert.Equal([SceneNames.FullGameBeaten], missed);
         Assert.Equal(shots.Count, Directory.GetFiles(folder, "*.png").Length);
+    }
+
+    [SkippableFact]
+    public void The_full_game_screen_reached_by_spelling_every_picture_is_drawn()
+    {
+        TestPaths.SkipWithoutDisplay();
+        Skip.IfNot(probe.IsOpen, "The hidden canvas window could not be opened.");
+        Skip.IfNot(Environment.GetEnvironmentVariable(FullGameOption) == "1", $"The whole game takes minutes; set {FullGameOption}=1 to play it.");
+        Directory.CreateDirectory(Path.Combine(TestPaths.Screenshots, "route"));
+        QuendleHost game = QuendleHost.Start(seed: 3);
+        byte[]? shot = null;
+        var route = new PlayerRoute(game, sight =>
+        {
+            if (sight.Scene == SceneNames.FullGameBeaten)
+            {
+                shot = probe.PaintWorld(game.World, Path.Combine("route", $"99-{sight.Leg}-{sight.Scene}.png"));
+            }
+        });
+
+        route.StartUp();
+        route.FullGame();
+
+        Assert.NotNull(shot);
+        (int colours, double commonest) = Spread(shot);
+        Assert.True(colours >= 40 && commonest <= 0.8, $"{colours} colours, the commonest over {commonest:P0} of the canvas");
     }
 
     // How many colours (to 4 bits a channel) a grid over the canvas meets, and the share of the commonest.

@@ -28,12 +28,23 @@ public sealed class JsonFilePreferences : IPreferences
     private readonly ILog _log;
     private bool _saveFailing;
 
-    /// <summary>Opens the store in the data folder, creating the folder when missing, and reads what the file holds.</summary>
-    public JsonFilePreferences(string dataFolder, ILog log)
+    /// <summary>
+    /// Opens the store in the data folder, creating the folder when missing, and reads what the
+    /// file holds. Where the caller found the folder unwritable and said so already, the store
+    /// reads what it can and keeps changes in memory without a word, unless a save works after all.
+    /// </summary>
+    public JsonFilePreferences(string dataFolder, ILog log, bool folderWritable = true)
     {
         _log = log;
         _table = new PreferenceTable(log);
         FilePath = Path.Combine(dataFolder, FileName);
+        if (!folderWritable)
+        {
+            _saveFailing = true;
+            Load();
+            return;
+        }
+
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -41,6 +52,9 @@ public sealed class JsonFilePreferences : IPreferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _log.Warning($"The data folder \"{dataFolder}\" cannot be made ({e.Message}), so preferences last only until the game closes.");
+
+            // Said once: the saves that fail from here on stay quiet, and the first one that works says so.
+            _saveFailing = true;
             return;
         }
 

@@ -18,22 +18,10 @@ public sealed class DamagedPreferencesTests : IDisposable
     private static byte[] PlayedFile(string folder)
     {
         QuendleHost game = QuendleHost.Start(SceneNames.Home, dataFolder: folder);
-        game.Step();
-        game.Tap("Btn_Enter");
-        game.StepUntilScene(SceneNames.Menu_1);
-        game.Step();
-        game.Tap("Btn_Go");
-        game.StepUntilScene(SceneNames.Menu_2);
-        game.Wait(0.7f);
+        CheckPlay.ToPictureGrid(game);
         foreach ((string picture, int letters) in new[] { ("Th_1_Pic_1", 6), ("Th_1_Pic_2", 7), ("Th_1_Pic_3", 5) })
         {
-            game.Tap(picture);
-            game.StepUntilScene(SceneNames.Main);
-            game.Step(2);
-            CheckPlay.PlayPieces(game, [.. Enumerable.Range(1, letters)]);
-            game.Tap(AnswerNames.CheckButton);
-            game.StepUntilScene(SceneNames.Good_Answer, 60);
-            game.Step();
+            SpellRight(game, picture, letters);
             if (picture != "Th_1_Pic_3")
             {
                 game.Tap(AnswerNames.Return);
@@ -140,5 +128,92 @@ public sealed class DamagedPreferencesTests : IDisposable
         }
 
         Assert.Equal("", string.Join("\n", failures));
+    }
+
+    // A picture of the grid opened and its word spelled right, piece by piece, up to the good-answer screen.
+    private static void SpellRight(QuendleHost game, string picture, int letters)
+    {
+        game.Tap(picture);
+        game.StepUntilScene(SceneNames.Main);
+        game.Step(2);
+        CheckPlay.PlayPieces(game, [.. Enumerable.Range(1, letters)]);
+        game.Tap(AnswerNames.CheckButton);
+        game.StepUntilScene(SceneNames.Good_Answer, 60);
+        game.Step();
+    }
+
+    [Fact]
+    public void Values_of_the_wrong_types_read_as_defaults_with_one_line_for_each_key_and_stay_in_the_file()
+    {
+        // Every key of the game holds the other type: numbers for names, text for scores.
+        var text = new StringBuilder("{");
+        foreach (string key in PreferenceKeys.All)
+        {
+            text.Append(TextKeys.Contains(key) ? $"\"{key}\": {{ \"int\": 7 }}," : $"\"{key}\": {{ \"string\": \"70\" }},");
+        }
+
+        byte[] file = Encoding.UTF8.GetBytes(text.ToString().TrimEnd(',') + "}");
+        File.WriteAllBytes(PreferencesPath, file);
+        QuendleHost game = QuendleHost.Start(SceneNames.Home, dataFolder: _folder.Path);
+        game.Step(2);
+        game.Tap("Btn_ScoreBoard");
+        game.StepUntilScene(SceneNames.ScoresBoard, 120);
+        game.Wait(1f);
+
+        string[] rows = [.. Enumerable.Range(1, 5).Select(r => game.Find("P" + r).Get<UiText>()!.Text + "|" + game.Find("ST" + r).Get<UiText>()!.Text)];
+        Assert.Equal(Enumerable.Repeat("|0", 5), rows);
+
+        // The board reads row one from the best player and the high score, the others from places 2 to 5.
+        string[] read = [PreferenceKeys.BestPlayerName, PreferenceKeys.HighScore, .. PreferenceKeys.Players[1..], .. PreferenceKeys.Scores[1..]];
+        string[] lines = [.. game.Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message)];
+        Assert.Equal(read.Length, lines.Length);
+        foreach (string key in read)
+        {
+            string line = Assert.Single(lines, l => l.Contains($"\"{key}\"", StringComparison.Ordinal));
+            Assert.Contains(TextKeys.Contains(key) ? "holds a number where text belongs" : "holds text where a number belongs", line);
+        }
+
+        Assert.Equal(file, File.ReadAllBytes(PreferencesPath));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    public static TheoryData<string> UnwritablePlaces => new()
+    {
+        "the data folder would lie under a regular file",
+        "the data folder takes no new file",
+    };
+
+    // Tests run as root, for whom a read-only file or folder is writable all the same, so the
+    // folder is made unwritable in ways that hold for root too: a path through a regular file
+    // cannot become a folder, and a folder standing where the save writes its temporary file
+    // (with a file inside, so it cannot be taken away) keeps any new file from replacing the old.
+    [Theory]
+    [MemberData(nameof(UnwritablePlaces))]
+    public void Where_the_data_folder_cannot_be_written_the_game_plays_on_in_memory_says_so_once_and_leaves_the_old_file_alone(string place)
+    {
+        // The file that must come through as it was: the regular file, or the old preferences.
+        bool underFile = place == "the data folder would lie under a regular file";
+        string folder = underFile ? Path.Combine(_folder.File("plain"), "data") : _folder.Path;
+        string kept = underFile ? _folder.File("plain") : PreferencesPath;
+        byte[] old = underFile ? "a file, not a folder"u8.ToArray() : """{ "HighScore": { "int": 3 }, "BestPlayerName": { "string": "Ana" } }"""u8.ToArray();
+        File.WriteAllBytes(kept, old);
+        if (!underFile)
+        {
+            Directory.CreateDirectory(PreferencesPath + ".tmp");
+            File.WriteAllText(Path.Combine(PreferencesPath + ".tmp", "inside"), "");
+        }
+
+        QuendleHost game = QuendleHost.Start(SceneNames.Home, dataFolder: folder);
+        CheckPlay.ToPictureGrid(game);
+        SpellRight(game, "Th_1_Pic_1", 6);
+        game.Tap(AnswerNames.Return);
+        game.StepUntilScene(SceneNames.Menu_2, 60);
+
+        Assert.Equal(5, game.Preferences.GetInt(PreferenceKeys.HighScore));
+        Assert.Equal(underFile ? "" : "Ana", game.Preferences.GetString(PreferenceKeys.BestPlayerName));
+        string line = Assert.Single(game.Log.Lines, l => l.Level != LogLevel.Info).Message;
+        Assert.Contains(underFile ? "cannot be made" : "cannot be saved", line);
+        Assert.Contains("until the game closes", line);
+        Assert.Equal(old, File.ReadAllBytes(kept));
     }
 }

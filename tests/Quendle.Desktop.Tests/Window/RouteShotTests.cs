@@ -38,6 +38,7 @@ public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
         });
 
         route.WalkAll();
+        PanelsOfThePlay(game, sight => shots.Add((sight.Scene, sight.File, probe.PaintWorld(game.World, sight.File))), shots.Count);
 
         // Each shot shows a scene, not an empty canvas: plenty of colours, and no one colour over most of it.
         var problems = new List<string>();
@@ -79,6 +80,42 @@ public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
         Assert.NotNull(shot);
         (int colours, double commonest) = Spread(shot);
         Assert.True(colours >= 40 && commonest <= 0.8, $"{colours} colours, the commonest over {commonest:P0} of the canvas");
+    }
+
+    // From the exit question back into a picture, where the panels over the play are opened by
+    // their own controls: the reminder of too few letters, the pause, and the time running out.
+    private static void PanelsOfThePlay(QuendleHost game, Action<(string Scene, string File)> shoot, int before)
+    {
+        int n = before;
+        void Shot(string what, string shown)
+        {
+            Assert.True(game.Find(shown).ActiveInHierarchy, $"{what}: \"{shown}\" is not shown");
+            shoot((game.ActiveScene, Path.Combine("route", $"{++n:00}-Panels-{what}.png")));
+        }
+
+        void Go(string button, string scene)
+        {
+            game.Tap(button);
+            game.StepUntilScene(scene, 600);
+            game.Wait(0.8f);
+        }
+
+        Go("No", SceneNames.Home);
+        Go("Btn_Enter", SceneNames.Menu_1);
+        Go("Btn_Go", SceneNames.Menu_2);
+        Picture_Entry open = game.World.FindAll<Picture_Entry>().First(e => e.GameObject.ActiveInHierarchy && e.Pic_State == Picture_States.Open);
+        Go(open.GameObject.Name, SceneNames.Main);
+        game.Tap(AnswerNames.CheckButton);
+        game.Wait(1.2f);
+        Shot("Main-reminder", "Reminder_Title");
+        game.Tap(AnswerNames.ReminderOk);
+        game.Wait(1.2f);
+        game.Tap("Btn_Pause");
+        game.Wait(0.5f);
+        Shot("Main-paused", "Pause_Title");
+        game.Tap("Btn_Pause");
+        game.Wait(241f);
+        Shot("Main-time-over", "Time_Over_Title");
     }
 
     // How many colours (to 4 bits a channel) a grid over the canvas meets, and the share of the commonest.

@@ -40,7 +40,7 @@ try
     log = new FileLog(unwritable is null ? dataFolder : null, GameIdentity.LogFileName);
     if (unwritable is not null)
     {
-        log.Warning($"The data folder \"{dataFolder}\" cannot be written ({unwritable}), so the preferences, the settings and the log last only until the game closes.");
+        log.Warning($"The data folder \"{dataFolder}\" cannot be written ({unwritable}), so the preferences and the settings last only until the game closes and the log goes to standard error alone.");
     }
 
     if (!new GameWindow(options, dataFolder, log) { DataFolderWritable = unwritable is null }.Run())

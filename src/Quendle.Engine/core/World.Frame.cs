@@ -19,6 +19,9 @@ public sealed partial class World
     /// <summary>Ends one hold; the scene runs again when the last one ends.</summary>
     public void ReleaseScene() => _holds = Math.Max(0, _holds - 1);
 
+    /// <summary>A probe that takes each part's time and allocations while it is set; none in the game.</summary>
+    public FrameProbe? Probe { get; set; }
+
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public void Frame(float realDelta)
     {
@@ -29,10 +32,13 @@ public sealed partial class World
         Time.DeltaTime = held ? 0f : realDelta * Time.TimeScale;
         Time.RealTime += realDelta;
         Time.ScaledTime += Time.DeltaTime;
+        FrameProbe? probe = Probe;
+        probe?.Begin();
 
         // 1. Input events.
         Services.Keyboard.BeginFrame();
         Events.Dispatch(Input);
+        probe?.End(FramePart.Input);
 
         // 2. Fixed steps, capped so a long frame cannot spiral.
         _fixedAccumulator += Time.DeltaTime;
@@ -41,7 +47,7 @@ public sealed partial class World
         {
             _fixedAccumulator -= GameTime.FixedStep;
             steps++;
-            FixedStep();
+            FixedStep(probe);
         }
 
         if (steps == GameTime.MaxStepsPerFrame)
@@ -52,6 +58,7 @@ public sealed partial class World
         // 3. Start steps.
         FlushCreated();
         StartPending();
+        probe?.End(FramePart.Start);
 
         // 4. Per-frame steps, in scene order.
         int count = _frameUpdates.Count;
@@ -65,6 +72,8 @@ public sealed partial class World
             }
         }
 
+        probe?.End(FramePart.Update);
+
         // 5. Tasks that are due, and 6. tweens; a held scene keeps both where they are.
         if (!held)
         {
@@ -72,8 +81,11 @@ public sealed partial class World
             Tweens.Advance(Time.DeltaTime);
         }
 
+        probe?.End(FramePart.TasksAndTweens);
+
         // 7. Drawing.
         BuildDrawList();
+        probe?.End(FramePart.Draw);
 
         // 8. End-of-frame tasks.
         if (!held)
@@ -86,9 +98,10 @@ public sealed partial class World
 
         // 10. A requested scene change.
         Scenes.EndOfFrame();
+        probe?.End(FramePart.EndOfFrame);
     }
 
-    private void FixedStep()
+    private void FixedStep(FrameProbe? probe)
     {
         Time.FixedStepCount++;
         int count = _fixedSteps.Count;
@@ -102,7 +115,9 @@ public sealed partial class World
             }
         }
 
+        probe?.End(FramePart.FixedSteps);
         Physics.Step(GameTime.FixedStep);
+        probe?.End(FramePart.Physics);
     }
 
     private void StartPending()

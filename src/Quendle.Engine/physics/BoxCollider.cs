@@ -2,6 +2,7 @@ using System.Numerics;
 using APolygonShape = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
 using APolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
 using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Quendle.Engine;
 
@@ -45,5 +46,29 @@ public sealed class BoxCollider : Collider
         Vector2 center = Offset * scale;
         var corners = APolygonTools.CreateRectangle(hx, hy, AetherConvert.ToAether(center), 0f);
         return new APolygonShape(corners, AetherConvert.UnitDensity);
+    }
+
+    /// <inheritdoc/>
+    internal override bool Reshape(AShape shape, Vector2 scale)
+    {
+        if (shape is not APolygonShape box || box.Vertices.Count != 4)
+        {
+            return false;
+        }
+
+        // Each corner keeps its side of the centre, so the corners keep their order and the
+        // sides their normals; setting the density again works out the area and mass anew.
+        float hx = AetherConvert.Length(Math.Max(MinHalfSide, MathF.Abs(_size.X * scale.X) / 2f));
+        float hy = AetherConvert.Length(Math.Max(MinHalfSide, MathF.Abs(_size.Y * scale.Y) / 2f));
+        AVector2 center = AetherConvert.ToAether(Offset * scale);
+        AVector2 old = (box.Vertices[0] + box.Vertices[1] + box.Vertices[2] + box.Vertices[3]) * 0.25f;
+        for (int i = 0; i < 4; i++)
+        {
+            AVector2 v = box.Vertices[i];
+            box.Vertices[i] = new AVector2(center.X + (v.X >= old.X ? hx : -hx), center.Y + (v.Y >= old.Y ? hy : -hy));
+        }
+
+        box.Density = box.Density;
+        return true;
     }
 }

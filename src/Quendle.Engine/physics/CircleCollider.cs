@@ -44,5 +44,19 @@ public sealed class CircleCollider : Collider
         return new ACircleShape(r, AetherConvert.UnitDensity) { Position = AetherConvert.ToAether(Offset * scale) };
     }
 
+    /// <inheritdoc/>
+    internal override bool Reshape(AShape shape, Vector2 scale)
+    {
+        if (shape is not ACircleShape circle)
+        {
+            return false;
+        }
+
+        circle.Radius = AetherConvert.Length(Math.Max(MinRadius, MathF.Abs(_radius) * LargerSide(scale)));
+        circle.Position = AetherConvert.ToAether(Offset * scale);
+        circle.Density = circle.Density;
+        return true;
+    }
+
     private static float LargerSide(Vector2 scale) => Math.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
 }

@@ -77,6 +77,9 @@ public abstract class Collider : Component, IHitArea
     /// <summary>The shape at the given signed scale of the object, relative to the body's origin.</summary>
     internal abstract AShape CreateShape(Vector2 scale);
 
+    /// <summary>Gives a shape this collider built the size it has at another scale, in place; false when it cannot.</summary>
+    internal abstract bool Reshape(AShape shape, Vector2 scale);
+
     /// <summary>The shape's area in square world units at the given scale of the object.</summary>
     internal abstract float Area(Vector2 scale);
 

@@ -55,9 +55,13 @@ internal sealed class ColliderSync
 
             Vector3 s = col.GameObject.LossyScale;
             var scale = new Vector2(s.X, s.Y);
-            if (col.Fixture is null || col.ShapeChanged || col.Fixture.Body != target || scale != col.BuiltScale)
+            if (col.Fixture is null || col.ShapeChanged || col.Fixture.Body != target)
             {
                 Build(col, target, scale);
+            }
+            else if (scale != col.BuiltScale)
+            {
+                Rescale(col, target, scale);
             }
 
             ApplyMaterial(col);
@@ -106,6 +110,21 @@ internal sealed class ColliderSync
         {
             col.Attached.UpdateMass();
         }
+    }
+
+    // A new scale alone changes the shape in place, as a new shape would be built but without
+    // one; the body's mass follows, and its place is set again so the broad phase sees the size.
+    private void Rescale(Collider col, ABody target, Vector2 scale)
+    {
+        if (!col.Reshape(col.Fixture!.Shape, scale))
+        {
+            Build(col, target, scale);
+            return;
+        }
+
+        col.BuiltScale = scale;
+        col.Attached?.UpdateMass();
+        PhysicsWorld.RefreshContacts(target);
     }
 
     // Triggers are solid shapes to the physics library, whose contacts are switched off before they

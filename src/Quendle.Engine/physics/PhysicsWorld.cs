@@ -1,6 +1,7 @@
 using System.Numerics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using ACircleShape = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
@@ -29,10 +30,14 @@ public sealed class PhysicsWorld
     private int _step;
     private int _nextColliderId = 1;
 
+    // More contacts than the busiest scene has at once.
+    private const int ContactStock = 64;
+
     internal PhysicsWorld(World world)
     {
         _world = world;
         _shapes = new ColliderSync(_aether);
+        StockContacts(ContactStock);
     }
 
     /// <summary>The world this physics belongs to.</summary>
@@ -160,6 +165,30 @@ public sealed class PhysicsWorld
         if (body.World is not null)
         {
             body.SetTransform(body.Position, body.Rotation);
+        }
+    }
+
+    // The physics library keeps each contact that ends for the next one to begin, and makes a new
+    // one only when it keeps none: a stock made now, by bodies that overlap and are taken away at
+    // once, spares the first crowded steps of a scene that allocation.
+    private void StockContacts(int count)
+    {
+        var bodies = new List<ABody>();
+        for (int made = 0; made < count; made += bodies.Count - 1)
+        {
+            var body = new ABody { BodyType = ABodyType.Dynamic, IgnoreCCD = true };
+            _aether.Add(body);
+            body.CreateFixture(new ACircleShape(1f, 1f));
+            bodies.Add(body);
+        }
+
+        // Setting a body's place makes the library find the contacts of every new shape. Taken
+        // away last first, the bodies leave the broad phase's slots free in the order of a new
+        // one, so the scene's shapes get the same slots, meet in the same order and move the same.
+        bodies[0].SetTransform(AVector2.Zero, 0f);
+        for (int i = bodies.Count - 1; i >= 0; i--)
+        {
+            _aether.Remove(bodies[i]);
         }
     }
 

@@ -124,7 +124,6 @@ public sealed class JsonFilePreferences : IPreferences
 
         // Values are taken one by one, so a file cut off or spoilt part way keeps every value
         // that was whole before the damage.
-        var kept = 0;
         var reader = new Utf8JsonReader(text.Span);
         try
         {
@@ -141,7 +140,6 @@ public sealed class JsonFilePreferences : IPreferences
                 if (TryRead(element.RootElement, out var value))
                 {
                     _table.Set(key, value);
-                    kept++;
                 }
                 else
                 {
@@ -149,15 +147,13 @@ public sealed class JsonFilePreferences : IPreferences
                 }
             }
 
-            // Anything after the object's end other than white space is damage too.
-            while (reader.Read())
-            {
-            }
+            // Anything after the object's end other than white space is damage too, and throws here.
+            _ = reader.Read();
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             // Text that is not UTF-8 shows only when a string is read, as an invalid operation.
-            SetAside($"is damaged ({e.Message})", kept);
+            SetAside($"is damaged ({e.Message})", _table.Count);
         }
     }
 

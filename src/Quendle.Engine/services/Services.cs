@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Quendle.Engine;
 
 /// <summary>A key-value store of integers and strings that outlives the process.</summary>
@@ -65,8 +66,20 @@ public interface IRandom
 /// <summary>The developer log: plain sentences, never shown to the player.</summary>
 public interface ILog
 {
+    /// <summary>Whether informational lines are kept; a log that drops them is handed no line to build.</summary>
+    bool KeepsInfo => true;
+
     /// <summary>Writes an informational line.</summary>
     void Info(string message);
+
+    /// <summary>Writes an informational line with values in it, built only when the log keeps such lines.</summary>
+    void Info([InterpolatedStringHandlerArgument("")] ref InfoLine line)
+    {
+        if (line.IsWanted)
+        {
+            Info(line.Text());
+        }
+    }
 
     /// <summary>Writes a warning line.</summary>
     void Warning(string message);

@@ -6,9 +6,10 @@ namespace Quendle.Engine;
 
 /// <summary>
 /// Reads a game's settings.json from the data folder. A missing file is written with the
-/// defaults so the developer can see what may be set; a damaged one is moved aside and the
-/// defaults are used; a value of the wrong kind (text for a flag) reads as its default with a
-/// warning, and the game's check puts back the default of each value that makes no sense.
+/// defaults so the developer can see what may be set; a damaged one is moved aside, and the
+/// values that were whole before the damage are kept and written back; a value of the wrong
+/// kind (text for a flag) reads as its default with a warning, and the game's check puts back
+/// the default of each value that makes no sense.
 /// A byte-order mark at the start is accepted. Never throws.
 /// </summary>
 public static class SettingsFile
@@ -30,15 +31,11 @@ public static class SettingsFile
             return folderWritable ? WriteDefaults(path, type, log) : new T();
         }
 
-        T? read;
+        var settings = new JsonObject();
+        string? damage;
         try
         {
-            JsonNode? node = JsonNode.Parse(AtomicFile.ReadText(path).Span);
-            read = node is JsonObject settings ? OfRightKinds(settings, type, log).Deserialize(type) : null;
-        }
-        catch (JsonException e)
-        {
-            return SetAside(path, $"is damaged ({e.Message})", type, log);
+            damage = Read(AtomicFile.ReadText(path).Span, settings);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -46,7 +43,47 @@ public static class SettingsFile
             return new T();
         }
 
-        return read is null ? SetAside(path, "holds no settings object", type, log) : check(read, log);
+        T read = check(OfRightKinds(settings, type, log).Deserialize(type) ?? new T(), log);
+        return damage is null ? read : SetAside(path, damage, settings.Count, read, type, log);
+    }
+
+    // Reads the settings one by one into the object; null when the file is whole, else what is
+    // wrong with it. A value counts once the comma or brace after it is in the file, so a file
+    // cut off keeps what was whole before the cut and never a number cut short.
+    private static string? Read(ReadOnlySpan<byte> text, JsonObject settings)
+    {
+        var reader = new Utf8JsonReader(text);
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return "holds no settings object";
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = reader.GetString()!;
+                JsonNode? value = JsonNode.Parse(ref reader);
+                var next = (int)reader.BytesConsumed;
+                while (next < text.Length && text[next] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')
+                {
+                    next++;
+                }
+
+                if (next < text.Length && text[next] is (byte)',' or (byte)'}')
+                {
+                    settings[name] = value;
+                }
+            }
+
+            // Anything after the object's end other than white space is damage too, and throws here.
+            _ = reader.Read();
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return $"is damaged ({e.Message})";
+        }
     }
 
     // Takes out, with a warning each, the values of a kind their setting cannot hold (text for a flag, a number for a link).
@@ -83,37 +120,45 @@ public static class SettingsFile
         _ => "nothing",
     };
 
-    private static T SetAside<T>(string path, string reason, JsonTypeInfo<T> type, ILog log)
+    private static T SetAside<T>(string path, string reason, int kept, T read, JsonTypeInfo<T> type, ILog log)
         where T : class, new()
     {
+        var keeping = kept switch
+        {
+            0 => "the default settings are used",
+            1 => "the one setting read before the damage is kept",
+            _ => $"the {kept} settings read before the damage are kept",
+        };
         try
         {
             var aside = AtomicFile.MoveAside(path);
-            log.Warning($"The settings file {reason}; it was moved to \"{aside}\" and the default settings are used.");
+            log.Warning($"The settings file {reason}; it was moved to \"{aside}\" and {keeping}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The settings file {reason} and cannot be moved aside ({e.Message}); the default settings are used.");
-            return new T();
+            log.Warning($"The settings file {reason} and cannot be moved aside ({e.Message}); {keeping}.");
+            return read;
         }
 
-        return WriteDefaults(path, type, log);
+        return Write(path, read, type, log);
     }
 
     private static T WriteDefaults<T>(string path, JsonTypeInfo<T> type, ILog log)
+        where T : class, new() => Write(path, new T(), type, log);
+
+    private static T Write<T>(string path, T settings, JsonTypeInfo<T> type, ILog log)
         where T : class, new()
     {
-        var defaults = new T();
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(defaults, type));
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(settings, type));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Warning($"The default settings cannot be written to \"{path}\" ({e.Message}); they are used all the same.");
+            log.Warning($"The settings cannot be written to \"{path}\" ({e.Message}); they are used all the same.");
         }
 
-        return defaults;
+        return settings;
     }
 }

@@ -4,6 +4,9 @@ namespace Quendle.Engine;
 public sealed class SilentLog : ILog
 {
     /// <inheritdoc/>
+    public bool KeepsInfo => false;
+
+    /// <inheritdoc/>
     public void Info(string message)
     {
     }

@@ -38,6 +38,21 @@ public sealed class TaskScheduler
         return n;
     }
 
+    /// <summary>Number of tasks owned by a component that have not ended and whose routine passes the test.</summary>
+    public int CountOwnedBy(Component owner, Func<IEnumerator<Wait>, bool> match)
+    {
+        int n = 0;
+        foreach (Entry e in _entries)
+        {
+            if (ReferenceEquals(e.Owner, owner) && !e.Done && e.Routine is not null && match(e.Routine))
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
     internal TaskHandle Start(Component owner, IEnumerator<Wait> routine)
     {
         var entry = new Entry { Id = _nextId++, Owner = owner, Routine = routine };

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quendle.Engine;
 
 namespace Quendle.Game;
@@ -21,7 +20,7 @@ public sealed class Bricks : Component, ICollisionEnter
 
         _broken = true;
         GameManager.Score += 1;
-        Log.Info("The number of broken bricks is: " + GameManager.Score.ToString(CultureInfo.InvariantCulture));
+        Log.Info($"The number of broken bricks is: {GameManager.Score}");
         GameObject.Destroy();
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quendle.Engine;
 
 namespace Quendle.Game;
@@ -68,8 +67,8 @@ public sealed class DeathZone : Component, IStarted, IFrameUpdate, ITriggerEnter
         AS_Death_Zone!.Clip = CLP_Death_Sound![0];
         AS_Death_Zone.PlayOneShot(AS_Death_Zone.Clip, 0.5f);
         Lives -= 1;
-        Log.Info("DeathZone collided with " + other.Name);
-        Log.Info("Lives left are: " + Lives.ToString(CultureInfo.InvariantCulture));
+        Log.Info($"DeathZone collided with {other.Name}");
+        Log.Info($"Lives left are: {Lives}");
         Ball.CanShoot = 1;
     }
 
@@ -106,6 +105,6 @@ public sealed class DeathZone : Component, IStarted, IFrameUpdate, ITriggerEnter
             World.Scenes.Load(SceneNames.GameOver);
         }
 
-        Log.Info("DeathCounter = " + GameManager.DeathCounter.ToString(CultureInfo.InvariantCulture));
+        Log.Info($"DeathCounter = {GameManager.DeathCounter}");
     }
 }

@@ -17,7 +17,7 @@ public static class Loading_Task
         yield return Wait.NextFrame;
         SceneLoad load = world.Scenes.LoadAsync(scene);
         load.AllowSceneActivation = false;
-        world.Services.Log.Info("Pro :" + load.Progress.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        world.Services.Log.Info($"Pro :{load.Progress}");
         if (!load.IsKnown)
         {
             yield break;

@@ -14,11 +14,21 @@ public sealed class Bottom_Trigger : Component, ICreated, ITriggerEnter
 
     public Rigidbody? rb_col;
 
+    // Seconds a landing's puff shows before it goes back to its pool.
+    private const float PuffSeconds = 3f;
+
+    private PuffPool[] _puffs = [];
+
     /// <inheritdoc/>
     public void OnCreated()
     {
         Scene_Checks.Require(this, nameof(Smoke), Smoke, 10);
         Scene_Checks.Require(this, nameof(Pos), Pos, 9);
+        _puffs = new PuffPool[Smoke.Length];
+        for (int v = 0; v < Smoke.Length; v++)
+        {
+            _puffs[v] = new PuffPool(World, Smoke[v], PuffSeconds);
+        }
     }
 
     /// <inheritdoc/>
@@ -33,9 +43,7 @@ public sealed class Bottom_Trigger : Component, ICreated, ITriggerEnter
         GameObject letter = other.Other;
         GameManager.Playing_Letter = 0;
         AS_Grounded_Letters.PlayOneShot(AS_Grounded_Letters.Clip, 0.8f);
-        Prefab puff = Smoke[Services.Random.Range(0, 10)];
-        GameObject copy = World.Instantiate(puff, letter.Position + new Vector3(0f, 1f, 0f));
-        World.DestroyAfter(copy, 3f);
+        _puffs[Services.Random.Range(0, 10)].Place(letter.Position + new Vector3(0f, 1f, 0f));
 
         // A counted letter parks on the slot it was counted for; an uncounted one is not parked.
         int slot = letter.Get<Letter_Manager>()?.Counted_Slot ?? GameManager.TotalPlayedLetters;

@@ -58,7 +58,7 @@ public sealed class Chassis_Controller : Component, ICreated, IStarted, IFrameUp
         {
             if (other.Name == Word_Play_Tags.Stop(k))
             {
-                Log.Info("The truck has touched " + other.Name);
+                Log.Info($"The truck has touched {other.Name}");
                 GameManager.CanMoveLeft = 1;
                 GameManager.CanMoveRight = 0;
                 other.Other.Require<Collider>().Enabled = false;

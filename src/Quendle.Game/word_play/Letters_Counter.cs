@@ -66,7 +66,7 @@ public sealed class Letters_Counter : Component, ICreated, IStarted, IFrameUpdat
             letter.Counted_Slot = n;
         }
 
-        Log.Info("Total Played Letters = " + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info($"Total Played Letters = {n}");
         if (n is >= 2 and <= 9)
         {
             AS_Truck_Right_Play();

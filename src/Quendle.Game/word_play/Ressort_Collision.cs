@@ -21,9 +21,13 @@ public sealed class Ressort_Collision : Component, ICreated, ITriggerStay, ITrig
     // A launched letter is ignored until it leaves, or for a moment if it falls straight back.
     private const float LaunchHoldSeconds = 0.6f;
 
+    // Seconds a launch's burst shows before it goes back to its pool.
+    private const float BurstSeconds = 2f;
+
     private Rigidbody? _launched;
     private float _launchHold;
     private float _resting;
+    private PuffPool _bursts = null!;
 
     public AudioSource AS_Spring = null!;
 
@@ -52,6 +56,7 @@ public sealed class Ressort_Collision : Component, ICreated, ITriggerStay, ITrig
         Scene_Checks.Require(this, nameof(Explosion_Anchor), Explosion_Anchor);
         Scene_Checks.Require(this, nameof(RessortEffect_1), RessortEffect_1);
         Finger.SetActive(false);
+        _bursts = new PuffPool(World, RessortEffect_1, BurstSeconds);
     }
 
     /// <inheritdoc/>
@@ -130,8 +135,7 @@ public sealed class Ressort_Collision : Component, ICreated, ITriggerStay, ITrig
         rb.Velocity = new Vector2(-MathF.Sin(lean), MathF.Cos(lean)) * LaunchSpeed;
         AS_Spring.Clip = Spring_Array[1];
         AS_Spring.PlayOneShot(Spring_Array[1], 0.8f);
-        GameObject burst = World.Instantiate(RessortEffect_1, Explosion_Anchor.Position);
-        World.DestroyAfter(burst, 2f);
+        _bursts.Place(Explosion_Anchor.Position);
 
         CanShootTheCollidingLetter = false;
         _launched = rb;

@@ -55,7 +55,7 @@ public sealed partial class OutsideFaultsTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.AllText}");
         string line = Assert.Single(Warnings(run));
         Assert.StartsWith($"The data folder \"{folder}\" cannot be written (", line);
-        Assert.EndsWith("so the preferences, the settings and the log last only until the game closes.", line);
+        Assert.EndsWith("so the preferences and the settings last only until the game closes and the log goes to standard error alone.", line);
         string[] left = [.. Directory.GetFileSystemEntries(_data).Select(p => Path.GetFileName(p)!)];
         Assert.Equal(place == "under a regular file" ? ["plain"] : [], left);
     }

@@ -164,7 +164,23 @@ public sealed class ScreenLayerWindowTests
                 Assert.True(typing.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
             }
 
-            Send("type", "--delay", "40", "Zoë 中");
+            // A character the keyboard map lacks lives on its spare key only while xdotool sends
+            // it: on a busy machine the window can read the key after the key is given back and
+            // sees nothing, leaving the text as it was. Such a character is sent again until it
+            // arrives, three times at most; a lost or doubled one still fails the check below.
+            void SendSpare(string character)
+            {
+                string before = field.Text;
+                for (int attempt = 0; attempt < 3 && field.Text == before; attempt++)
+                {
+                    Send("type", character);
+                }
+            }
+
+            Send("type", "--delay", "40", "Zo");
+            SendSpare("ë");
+            Send("type", " ");
+            SendSpare("中");
             Assert.Equal("Zoë 中", field.Text);
             Assert.Contains(world.DrawCommands.ToArray(), c => c.Kind == DrawKind.Box);
 

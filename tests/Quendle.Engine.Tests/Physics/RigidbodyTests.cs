@@ -292,6 +292,45 @@ public class RigidbodyTests
         Assert.Equal(36f, box.Mass, 0.01f);
     }
 
+    [Theory]
+    [InlineData("box", 3f)]
+    [InlineData("box", 0.5f)]
+    [InlineData("ball", 3f)]
+    [InlineData("ball", 0.5f)]
+    public void A_collider_follows_its_objects_scale_there_and_back(string shape, float scale)
+    {
+        var scene = new PhysicsScene();
+        scene.Ground(y: 0f);
+        Rigidbody body = shape == "box" ? scene.Box("Body", new Vector2(0f, 2f)) : scene.Ball("Body", new Vector2(0f, 2f), 1f);
+        float area = shape == "box" ? 4f : MathF.PI;
+        scene.Run(1f);
+
+        // Resting on the ground's top at 1, the centre stands half the body's height above it.
+        body.GameObject.LocalScale = new Vector3(scale, scale, 1f);
+        scene.Run(2f);
+        Assert.Equal(1f + scale, body.GameObject.Position.Y, 0.05f);
+        Assert.Equal(area * scale * scale, body.Mass, 0.01f);
+
+        body.GameObject.LocalScale = Vector3.One;
+        scene.Run(2f);
+        Assert.Equal(2f, body.GameObject.Position.Y, 0.05f);
+        Assert.Equal(area, body.Mass, 0.01f);
+    }
+
+    [Fact]
+    public void A_floor_that_grows_where_it_stands_catches_a_ball_falling_beside_it()
+    {
+        var scene = new PhysicsScene();
+        BoxCollider floor = scene.Ground(y: 0f, width: 4f);
+        scene.Run(0.1f);
+        Rigidbody ball = scene.Ball("Ball", new Vector2(10f, 8f), 1f);
+
+        floor.GameObject.LocalScale = new Vector3(10f, 1f, 1f);
+        scene.Run(2f);
+
+        Assert.Equal(2f, ball.GameObject.Position.Y, 0.05f);
+    }
+
     [Fact]
     public void A_body_added_after_its_collider_takes_the_collider_along()
     {

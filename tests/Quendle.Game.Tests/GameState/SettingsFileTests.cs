@@ -139,8 +139,11 @@ public sealed class SettingsFileTests : IDisposable
         ["MakerListingUrl"] = settings.MakerListingUrl,
         ["SocialPageUrl"] = settings.SocialPageUrl,
         ["AdsGameId"] = settings.AdsGameId,
+        ["BallAdsGameId"] = settings.BallAdsGameId,
         ["AdsTestMode"] = settings.AdsTestMode,
         ["AdsReadySeconds"] = settings.AdsReadySeconds,
+        ["AdsNeverReady"] = settings.AdsNeverReady,
+        ["AdsAlwaysFail"] = settings.AdsAlwaysFail,
     };
 
     [Fact]
@@ -179,5 +182,63 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equivalent(new GameSettings(), settings);
         Assert.Empty(_folder.Names());
         Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_file_cut_off_at_any_byte_is_moved_aside_whole_and_every_value_whole_before_the_cut_is_kept()
+    {
+        // A file as the game writes it, with every value changed from its default.
+        var chosen = new GameSettings
+        {
+            StorePageUrl = "https://shop.example.org/quendle",
+            MakerListingUrl = "https://shop.example.org/makers/us",
+            SocialPageUrl = "https://social.example.org/ours",
+            AdsGameId = "0012345",
+            BallAdsGameId = "7000001",
+            AdsTestMode = true,
+            AdsReadySeconds = 12.5f,
+            AdsNeverReady = true,
+            AdsAlwaysFail = true,
+        };
+        byte[] file = System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(chosen, GameJsonContext.Default.GameSettings);
+        string text = System.Text.Encoding.UTF8.GetString(file);
+        Dictionary<string, object> wanted = ByName(chosen);
+        Dictionary<string, object> defaults = ByName(new GameSettings());
+
+        var failures = new List<string>();
+        for (int cut = 0; cut <= file.Length; cut++)
+        {
+            using var folder = new TempFolder();
+            File.WriteAllBytes(folder.File(SettingsFile.FileName), file[..cut]);
+            var log = new RecordingLog();
+
+            Dictionary<string, object> read = ByName(GameSettingsFile.Load(folder.Path, log));
+
+            // A value is whole once the comma or brace after it is in the prefix; no value holds either.
+            foreach ((string name, object value) in read)
+            {
+                int after = text.IndexOfAny([',', '}'], text.IndexOf($"\"{name}\":", StringComparison.Ordinal));
+                object expected = after < cut ? wanted[name] : defaults[name];
+                if (!value.Equals(expected))
+                {
+                    failures.Add($"cut at byte {cut}: {name} is {value}, not {expected}");
+                }
+            }
+
+            string[] aside = Directory.GetFiles(folder.Path, SettingsFile.FileName + ".corrupt-*");
+            bool whole = cut == file.Length;
+            if (log.Lines.Count != (whole ? 0 : 1) || aside.Length != (whole ? 0 : 1)
+                || (!whole && !File.ReadAllBytes(aside[0]).AsSpan().SequenceEqual(file.AsSpan(0, cut))))
+            {
+                failures.Add($"cut at byte {cut}: {log.Lines.Count} log lines, {aside.Length} files set aside");
+            }
+
+            if (!ByName(GameSettingsFile.Load(folder.Path, new RecordingLog())).OrderBy(p => p.Key).SequenceEqual(read.OrderBy(p => p.Key)))
+            {
+                failures.Add($"cut at byte {cut}: what was kept is not what the file holds now");
+            }
+        }
+
+        Assert.Equal("", string.Join("\n", failures));
     }
 }

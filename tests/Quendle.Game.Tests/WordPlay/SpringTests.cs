@@ -41,7 +41,7 @@ public class SpringTests
         Assert.False(spring.CanShootTheCollidingLetter);
         Assert.True(letter.Require<Rigidbody>().Velocity.Y > 30f);
         Assert.True(game.Get<Animator>().GetBool(Ressort.CanPlayAnimParameter));
-        Assert.Contains(game.World.Roots, o => o.Name == "Spring_1_Burst");
+        Assert.Contains(game.World.Roots, o => o.Name == "Spring_1_Burst" && o.ActiveSelf);
         game.Tap("Spring_1_Head");
         Assert.Equal(1, Launches(game));
 
@@ -52,10 +52,10 @@ public class SpringTests
         Assert.False(spring.Finger.ActiveSelf);
         Assert.True(letter.Require<TrailRenderer>().Emitting);
 
-        // The bounce plays out and the spring stops itself; the burst is gone after its two seconds.
+        // The bounce plays out and the spring stops itself; the burst is hidden after its two seconds.
         game.Wait(2f);
         Assert.False(game.Get<Animator>().GetBool(Ressort.CanPlayAnimParameter));
-        Assert.DoesNotContain(game.World.Roots, o => o.Name == "Spring_1_Burst");
+        Assert.DoesNotContain(game.World.Roots, o => o.Name == "Spring_1_Burst" && o.ActiveSelf);
     }
 
     [Fact]

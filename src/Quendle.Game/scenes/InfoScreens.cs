@@ -80,6 +80,7 @@ public static class InfoScreens
     private static void BuildExit(World world)
     {
         Navigation nav = Screen(world, "Leave the game?", Palette.Blue);
+        Ui.Image(world, "Exit_Icon", null, 640f, 258f, 96f, 96f, Art.Icon(IconKind.Exit), 5);
         PanelText(world, "Message", 330f, "Your best score stays on this computer.", Palette.Blue, 120f);
         ExitScript exit = world.Create("ExitScript").Add<ExitScript>();
         Ui.Button(world, "Btn_Video", null, 640f, 410f, 280f, 70f, Palette.Orange, "Watch a video", 5).OnClick(exit.ShowAvailableInterstitial);

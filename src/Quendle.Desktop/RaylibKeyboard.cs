@@ -36,6 +36,18 @@ internal sealed class RaylibKeyboard : IKeyboard
         }
 
         _pressed[(int)Key.Enter] |= Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+
+        // A key pressed and let go between two frames (a quick tap on a slow frame) is no longer
+        // down when the frame looks, but it is still in the window's queue of pressed keys.
+        for (KeyboardKey queued = (KeyboardKey)Raylib.GetKeyPressed(); queued != KeyboardKey.Null; queued = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            int index = Array.IndexOf(Keys, queued == KeyboardKey.KpEnter ? KeyboardKey.Enter : queued);
+            if (index > 0)
+            {
+                _pressed[index] = true;
+            }
+        }
+
         _textLength = 0;
         for (int cp = Raylib.GetCharPressed(); cp > 0; cp = Raylib.GetCharPressed())
         {

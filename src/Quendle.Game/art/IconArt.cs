@@ -32,6 +32,7 @@ internal static class IconArt
         IconKind.Rate => Heart(),
         IconKind.Board => Board(),
         IconKind.Forward => Arrow(new(108, 64), new(24, 64), 38, 36),
+        IconKind.Camera => Camera(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "There is no glyph for this icon."),
     };
 
@@ -103,6 +104,16 @@ internal static class IconArt
         SKPath withDoor = house.Op(door, SKPathOp.Difference) ?? new SKPath(house);
         house.Dispose();
         return withDoor;
+    }
+
+    // A camera body with its viewfinder bump, the lens cut out and a dot of glass left in it.
+    private static SKPath Camera()
+    {
+        SKPath body = Union(Painter.RoundRect(18, 40, 110, 102, 14), Painter.RoundRect(44, 28, 84, 48, 6));
+        using SKPath ring = Painter.Circle(64, 71, 24);
+        SKPath cut = body.Op(ring, SKPathOp.Difference) ?? new SKPath(body);
+        body.Dispose();
+        return Union(cut, Painter.Circle(64, 71, 13));
     }
 
     private static SKPath Exit()

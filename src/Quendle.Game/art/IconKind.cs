@@ -50,4 +50,7 @@ public enum IconKind
 
     /// <summary>An arrow pointing right: step on, the mate of <see cref="Back"/>.</summary>
     Forward,
+
+    /// <summary>A camera: keep a photo of the screen.</summary>
+    Camera,
 }

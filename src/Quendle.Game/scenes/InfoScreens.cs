@@ -10,10 +10,10 @@ public static class InfoScreens
     {
         scenes.Register(SceneNames.About, BuildAbout);
         scenes.Register(SceneNames.Exit, BuildExit);
-        scenes.Register(SceneNames.Menu_GPGS, w => BuildNotice(w, "Player sign-in", "Sign-in to an online games service is not part of the desktop game.", Palette.Blue));
-        scenes.Register(SceneNames.Achievements, w => BuildNotice(w, "Achievements", "Solve pictures and beat your high score to earn them!", Palette.Orange));
-        scenes.Register(SceneNames.Submit_Score, w => BuildNotice(w, "Submit your score", "Your best score is kept on this computer.", Palette.Teal));
-        scenes.Register(SceneNames.FullGameBeaten, w => BuildNotice(w, "You beat the whole game!", "A thousand points and more: well done!", Palette.Pink));
+        scenes.Register(SceneNames.Menu_GPGS, w => BuildNotice(w, "Player sign-in", "Sign-in to an online games service is not part of the desktop game.", Palette.Blue, IconKind.Login));
+        scenes.Register(SceneNames.Achievements, w => BuildNotice(w, "Achievements", "Solve pictures and beat your high score to earn them!", Palette.Orange, IconKind.Star));
+        scenes.Register(SceneNames.Submit_Score, w => BuildNotice(w, "Submit your score", "Your best score is kept on this computer.", Palette.Teal, IconKind.Board));
+        scenes.Register(SceneNames.FullGameBeaten, w => BuildNotice(w, "You beat the whole game!", "A thousand points and more: well done!", Palette.Pink, IconKind.Trophy));
     }
 
     // The panel's inner width: texts wrap and shrink to stay inside its rounded border.
@@ -36,10 +36,12 @@ public static class InfoScreens
         return Ui.Text(world, name, null, 640f, y, text, 32f, 5, ink, shadow: ink == Rgba.White, width: TextWidth, boxHeight: boxHeight);
     }
 
-    private static void BuildNotice(World world, string title, string message, Rgba panel)
+    // A notice: its title, a picture of what it is about (a cup for the whole game won), one line and the way back.
+    private static void BuildNotice(World world, string title, string message, Rgba panel, IconKind icon)
     {
         Navigation nav = Screen(world, title, panel);
-        PanelText(world, "Message", 340f, message, panel, 160f);
+        Ui.Image(world, "Notice_Icon", null, 640f, 272f, 104f, 104f, Art.Icon(icon), 5);
+        PanelText(world, "Message", 365f, message, panel, 90f);
         Ui.Button(world, "Back", null, 640f, 520f, 300f, 100f, Palette.Green, "Back", 5).OnClick(nav.GoToHome);
     }
 
@@ -78,6 +80,7 @@ public static class InfoScreens
     private static void BuildExit(World world)
     {
         Navigation nav = Screen(world, "Leave the game?", Palette.Blue);
+        Ui.Image(world, "Exit_Icon", null, 640f, 258f, 96f, 96f, Art.Icon(IconKind.Exit), 5);
         PanelText(world, "Message", 330f, "Your best score stays on this computer.", Palette.Blue, 120f);
         ExitScript exit = world.Create("ExitScript").Add<ExitScript>();
         Ui.Button(world, "Btn_Video", null, 640f, 410f, 280f, 70f, Palette.Orange, "Watch a video", 5).OnClick(exit.ShowAvailableInterstitial);

@@ -69,6 +69,10 @@ public static class MainClock
         GameObject p = panel.GameObject;
         Ui.Text(world, "Time_Over_Title", p, 640f, y - 100f, "Time is up!", 52f, 73, Palette.LabelOn(Palette.Orange), shadow: false, width: 540f, boxHeight: 66f);
         Ui.Image(world, "Time_Over_Clock", p, 640f, y - 8f, 104f, 104f, ClockArt.Face(), 71).RaycastTarget = false;
+
+        // Both hands stand at twelve: the time has run out.
+        Ui.Image(world, "Time_Over_Hour", p, 640f, y - 8f - 14f, 7f, 28f, ClockArt.Hand(0), 72).RaycastTarget = false;
+        Ui.Image(world, "Time_Over_Minute", p, 640f, y - 8f - 19f, 9.5f, 38f, ClockArt.Hand(1), 72).RaycastTarget = false;
         UiButton again = Ui.Button(world, "Btn_Time_Over", p, 640f, y + 110f, 260f, 84f, Palette.Green, "Try again", 73);
         again.OnClick(buttons.SubstractOneLife)
             .OnClick(buttons.ResetClockValues)

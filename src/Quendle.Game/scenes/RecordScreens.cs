@@ -103,7 +103,7 @@ public static class RecordScreens
         Rate_App photo = world.Create("Rate_App").Add<Rate_App>();
         record.Share_Result = Ui.Button(world, "Share_Result", null, 640f, 530f, 180f, 90f, Palette.Teal, "Share", 5);
         record.Share_Result.OnClick(photo.ShareScreenshot);
-        Ui.IconButton(world, "Btn_Photo", null, 1010f, 640f, 90f, Palette.Teal, IconKind.Share, 5).OnClick(photo.SaveScreenshot);
+        Ui.IconButton(world, "Btn_Photo", null, 1010f, 640f, 90f, Palette.Teal, IconKind.Camera, 5).OnClick(photo.SaveScreenshot);
         UiButton board = Ui.Button(world, "Btn_Board", null, 860f, 530f, 200f, 90f, Palette.Blue, "Scores", 5);
         board.OnClick(nav.GoToScoresBoard);
         UiButton themes = Ui.IconButton(world, "Btn_Themes", null, 640f, 640f, 90f, Palette.Orange, IconKind.Home, 5);

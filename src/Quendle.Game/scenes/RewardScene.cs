@@ -16,7 +16,7 @@ public static class RewardScene
         Ui.Text(world, "Message", null, 640f, 270f, "Three more lives: play on with your score.", 32f, 5, ink, shadow: ink != Ui.Ink);
         Navigation nav = world.Create("Navigation").Add<Navigation>();
 
-        // The loading bar shows once the press has started the load, so an empty bar never looks stuck.
+        // The loading bar shows once the press has started a load (not when it leads to the themes), so an empty bar never looks stuck.
         GameObject bar = Ui.Node(world, "Loading_Bar", null, 640f, 600f);
         Ui.Image(world, "Bar_Back", bar, 640f, 600f, 560f, 40f, Art.BarBack(), 10);
         UiImage fill = Ui.Image(world, "Bar_Fill", bar, 640f, 600f, 560f, 40f, Art.BarFill(), 11);
@@ -35,6 +35,6 @@ public static class RewardScene
         giver.Navigation = nav;
         giver.Loader = loader;
         giver.Button = Ui.Button(world, "Btn_Reward", null, 640f, 420f, 360f, 110f, Palette.Orange, "Play on", 5);
-        giver.Button.OnClick(giver.Give).OnClick(() => bar.SetActive(true));
+        giver.Button.OnClick(giver.Give).OnClick(() => bar.SetActive(world.Tasks.CountOwnedBy(loader) > 0));
     }
 }

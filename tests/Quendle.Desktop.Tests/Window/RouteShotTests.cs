@@ -11,6 +11,9 @@ namespace Quendle.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
 {
+    // Set to 1 to play all two hundred pictures through to the full-game screen; it takes minutes.
+    private const string FullGameOption = "QUENDLE_FULL_GAME";
+
     public void Dispose() => Quendle.Game.GameProcess.RestoreProcessStart();
 
     [SkippableFact]
@@ -35,6 +38,7 @@ public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
         });
 
         route.WalkAll();
+        PanelsOfThePlay(game, sight => shots.Add((sight.Scene, sight.File, probe.PaintWorld(game.World, sight.File))), shots.Count);
 
         // Each shot shows a scene, not an empty canvas: plenty of colours, and no one colour over most of it.
         var problems = new List<string>();
@@ -51,6 +55,67 @@ public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
         string[] missed = [.. game.World.Scenes.Names.Except(shots.Select(s => s.Scene)).Order(StringComparer.Ordinal)];
         Assert.Equal([SceneNames.FullGameBeaten], missed);
         Assert.Equal(shots.Count, Directory.GetFiles(folder, "*.png").Length);
+    }
+
+    [SkippableFact]
+    public void The_full_game_screen_reached_by_spelling_every_picture_is_drawn()
+    {
+        TestPaths.SkipWithoutDisplay();
+        Skip.IfNot(probe.IsOpen, "The hidden canvas window could not be opened.");
+        Skip.IfNot(Environment.GetEnvironmentVariable(FullGameOption) == "1", $"The whole game takes minutes; set {FullGameOption}=1 to play it.");
+        Directory.CreateDirectory(Path.Combine(TestPaths.Screenshots, "route"));
+        QuendleHost game = QuendleHost.Start(seed: 3);
+        byte[]? shot = null;
+        var route = new PlayerRoute(game, sight =>
+        {
+            if (sight.Scene == SceneNames.FullGameBeaten)
+            {
+                shot = probe.PaintWorld(game.World, Path.Combine("route", $"99-{sight.Leg}-{sight.Scene}.png"));
+            }
+        });
+
+        route.StartUp();
+        route.FullGame();
+
+        Assert.NotNull(shot);
+        (int colours, double commonest) = Spread(shot);
+        Assert.True(colours >= 40 && commonest <= 0.8, $"{colours} colours, the commonest over {commonest:P0} of the canvas");
+    }
+
+    // From the exit question back into a picture, where the panels over the play are opened by
+    // their own controls: the reminder of too few letters, the pause, and the time running out.
+    private static void PanelsOfThePlay(QuendleHost game, Action<(string Scene, string File)> shoot, int before)
+    {
+        int n = before;
+        void Shot(string what, string shown)
+        {
+            Assert.True(game.Find(shown).ActiveInHierarchy, $"{what}: \"{shown}\" is not shown");
+            shoot((game.ActiveScene, Path.Combine("route", $"{++n:00}-Panels-{what}.png")));
+        }
+
+        void Go(string button, string scene)
+        {
+            game.Tap(button);
+            game.StepUntilScene(scene, 600);
+            game.Wait(0.8f);
+        }
+
+        Go("No", SceneNames.Home);
+        Go("Btn_Enter", SceneNames.Menu_1);
+        Go("Btn_Go", SceneNames.Menu_2);
+        Picture_Entry open = game.World.FindAll<Picture_Entry>().First(e => e.GameObject.ActiveInHierarchy && e.Pic_State == Picture_States.Open);
+        Go(open.GameObject.Name, SceneNames.Main);
+        game.Tap(AnswerNames.CheckButton);
+        game.Wait(1.2f);
+        Shot("Main-reminder", "Reminder_Title");
+        game.Tap(AnswerNames.ReminderOk);
+        game.Wait(1.2f);
+        game.Tap("Btn_Pause");
+        game.Wait(0.5f);
+        Shot("Main-paused", "Pause_Title");
+        game.Tap("Btn_Pause");
+        game.Wait(241f);
+        Shot("Main-time-over", "Time_Over_Title");
     }
 
     // How many colours (to 4 bits a channel) a grid over the canvas meets, and the share of the commonest.

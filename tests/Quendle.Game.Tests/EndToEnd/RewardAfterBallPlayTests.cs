@@ -29,6 +29,7 @@ public sealed class RewardAfterBallPlayTests : IDisposable
         game.Step();
         int lives = GameManager.Lives;
         game.Tap("Btn_Reward");
+        Assert.False(game.Find("Loading_Bar").ActiveInHierarchy, "no load runs, so no bar stands empty");
         game.StepUntilScene(SceneNames.Menu_1, 120);
 
         Assert.Null(GameManager.SelectedGame);

@@ -58,6 +58,9 @@ internal sealed unsafe class CanvasPainter
         Raylib.EndBlendMode();
     }
 
+    /// <summary>Uploads a sprite's texture ahead of its first draw; it is released with the others.</summary>
+    public void Upload(SpriteTexture texture) => texture.UploadInto(_textures);
+
     /// <summary>Releases every texture made for sprites.</summary>
     public void Release()
     {

@@ -17,6 +17,9 @@ internal sealed class GameWindow
     /// <summary>Frames per second.</summary>
     public const int FramesPerSecond = 60;
 
+    // How long a frame may spend uploading sprites painted ahead for the next scene.
+    private static readonly TimeSpan UploadPerFrame = TimeSpan.FromMilliseconds(2);
+
     private readonly LaunchOptions _options;
     private readonly string _dataFolder;
     private readonly FileLog _log;
@@ -109,7 +112,7 @@ internal sealed class GameWindow
         try
         {
             art.GetAwaiter().GetResult();
-            Loop(game.World, frame, game.Audio, quit, screenshots);
+            Loop(game.World, painter, frame, game.Audio, quit, screenshots);
         }
         finally
         {
@@ -121,13 +124,13 @@ internal sealed class GameWindow
 
     private readonly record struct Game(World World, RaylibAudio Audio);
 
-    private void Loop(World world, WindowFrame frame, RaylibAudio audio, QuitFlag quit, DesktopScreenshots screenshots)
+    private void Loop(World world, CanvasPainter painter, WindowFrame frame, RaylibAudio audio, QuitFlag quit, DesktopScreenshots screenshots)
     {
         var pointer = new PointerFeed();
         var preparer = new SpritePreparer();
         var clock = new FrameClock(_log);
         int frames = 0;
-        string paintedAhead = "";
+        SceneArt.AheadKey paintedAhead = default;
         LastShot? lastShot = null;
         while (!Raylib.WindowShouldClose())
         {
@@ -157,6 +160,12 @@ internal sealed class GameWindow
             audio.Update();
 
             frames++;
+            if (frames == 1)
+            {
+                // The first frame is out; what the later scenes run is compiled beside the ones that show.
+                CodeWarmUp.Start(typeof(World).Assembly, typeof(GameSetup).Assembly, CodeWarmUp.PhysicsAssembly());
+            }
+
             bool last = quit.Requested || world.QuitRequested || (_options.Frames is int limit && frames >= limit);
             if (last && _options.ScreenshotPath is not null)
             {
@@ -164,14 +173,17 @@ internal sealed class GameWindow
                 screenshots.CaptureTo(_options.ScreenshotPath, lastShot.Answer);
             }
 
+            preparer.UploadAhead(painter, UploadPerFrame);
             preparer.PrepareDrawn(world.DrawCommands);
             frame.Show(world.DrawCommands, world.MainCamera?.Background ?? Rgba.Black, screenshots);
             clock.Shown(scene, started);
             Watcher?.FrameShown(world, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            if (!string.Equals(world.Scenes.ActiveSceneName, paintedAhead, StringComparison.Ordinal))
+            // What comes next depends on the scene and on the choices made in it (a theme, a picture).
+            SceneArt.AheadKey ahead = SceneArt.KeyOf(world.Scenes.ActiveSceneName);
+            if (ahead != paintedAhead)
             {
-                paintedAhead = world.Scenes.ActiveSceneName;
-                _ = SpritePreparer.PrepareInBackground(SceneArt.AheadOf(paintedAhead, _log));
+                paintedAhead = ahead;
+                preparer.PrepareAhead(SceneArt.AheadOf(ahead.Scene, _log));
             }
 
             if (last)

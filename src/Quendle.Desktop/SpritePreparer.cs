@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Quendle.Engine;
 
 namespace Quendle.Desktop;
@@ -7,10 +8,13 @@ namespace Quendle.Desktop;
 /// Paints sprites ahead of their first draw, several at a time and largest first, so that a scene
 /// does not open with a frame that stalls on painting: in the background for a scene still to come,
 /// and, before a frame is drawn, for every sprite of its drawing list that has no texture yet.
+/// Sprites painted ahead are uploaded a few a frame while the scene before theirs shows, so the
+/// new scene's first frame finds them on the GPU.
 /// </summary>
 internal sealed class SpritePreparer
 {
     private readonly List<SpriteTexture> _missing = new(64);
+    private readonly List<SpriteTexture> _ahead = new(128);
 
     /// <summary>Starts painting the sprites on worker threads; the task ends when all are ready to upload.</summary>
     public static Task PrepareInBackground(IReadOnlyList<Sprite> sprites)
@@ -22,6 +26,50 @@ internal sealed class SpritePreparer
 
         SpriteTexture[] entries = [.. sprites.Select(SpriteTexture.For).Distinct()];
         return Task.Run(() => PrepareAll(entries));
+    }
+
+    /// <summary>Starts painting a coming scene's sprites in the background and keeps them to upload a few a frame.</summary>
+    public void PrepareAhead(IReadOnlyList<Sprite> sprites)
+    {
+        foreach (Sprite sprite in sprites)
+        {
+            SpriteTexture entry = SpriteTexture.For(sprite);
+            if (!entry.IsLoaded && !_ahead.Contains(entry))
+            {
+                _ahead.Add(entry);
+            }
+        }
+
+        _ = PrepareInBackground(sprites);
+    }
+
+    /// <summary>
+    /// Uploads sprites painted ahead whose levels are ready, at least one while any is ready, until
+    /// the time given is spent; drawing thread only.
+    /// </summary>
+    public void UploadAhead(CanvasPainter painter, TimeSpan budget)
+    {
+        if (_ahead.Count == 0)
+        {
+            return;
+        }
+
+        long started = Stopwatch.GetTimestamp();
+        for (int i = 0; i < _ahead.Count && Stopwatch.GetElapsedTime(started) < budget; i++)
+        {
+            SpriteTexture entry = _ahead[i];
+            if (entry.IsLoaded)
+            {
+                continue;
+            }
+
+            if (entry.IsReadyToUpload)
+            {
+                painter.Upload(entry);
+            }
+        }
+
+        _ahead.RemoveAll(static e => e.IsLoaded);
     }
 
     /// <summary>Paints, in parallel, every sprite of the drawing list that is not on the GPU yet, and waits for them.</summary>

@@ -41,6 +41,18 @@ internal sealed unsafe class SpriteTexture
         }
     }
 
+    /// <summary>Whether the levels are built and waiting for their upload, so that uploading now costs no painting.</summary>
+    public bool IsReadyToUpload
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return !_loaded && _levels is not null;
+            }
+        }
+    }
+
     /// <summary>The sprite's entry, made on first request; safe from any thread.</summary>
     public static SpriteTexture For(Sprite sprite)
     {
@@ -68,14 +80,19 @@ internal sealed unsafe class SpriteTexture
     public static Texture2D Of(Sprite sprite, List<SpriteTexture> made, out bool opaque)
     {
         SpriteTexture entry = For(sprite);
-        if (!entry._loaded)
-        {
-            entry.Upload();
-            made.Add(entry);
-        }
-
+        entry.UploadInto(made);
         opaque = entry.IsOpaque;
         return entry._texture;
+    }
+
+    /// <summary>Uploads the texture unless it is on the GPU already, painting it first if needed, and lists it among those made; drawing thread only.</summary>
+    public void UploadInto(List<SpriteTexture> made)
+    {
+        if (!_loaded)
+        {
+            Upload();
+            made.Add(this);
+        }
     }
 
     /// <summary>Paints the sprite and builds its levels unless that is done already; any thread.</summary>

@@ -23,12 +23,6 @@ internal static class CodeWarmUp
         worker.Start();
     }
 
-    /// <summary>The physics library the engine is built on.</summary>
-    public static Assembly PhysicsAssembly() => typeof(Rigidbody).Assembly.GetReferencedAssemblies()
-        .Where(a => a.Name?.Contains("Physics2D", StringComparison.Ordinal) == true)
-        .Select(Assembly.Load)
-        .First();
-
     private static void Run(Assembly[] assemblies)
     {
         foreach (Assembly assembly in assemblies)

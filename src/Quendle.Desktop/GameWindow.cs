@@ -41,6 +41,8 @@ internal sealed class GameWindow
     /// <summary>Opens the window and plays until the player or the game quits; false when no window could be opened.</summary>
     public bool Run()
     {
+        NativeHeap.GiveBackFreedBlocks();
+
         // Painting, rasterising, the sound device and the first scene need no window, so they are
         // made while it opens.
         string firstScene = _options.Scene ?? GameSetup.FirstScene;
@@ -163,7 +165,7 @@ internal sealed class GameWindow
             if (frames == 1)
             {
                 // The first frame is out; what the later scenes run is compiled beside the ones that show.
-                CodeWarmUp.Start(typeof(World).Assembly, typeof(GameSetup).Assembly, CodeWarmUp.PhysicsAssembly());
+                CodeWarmUp.Start(typeof(World).Assembly, typeof(GameSetup).Assembly);
             }
 
             bool last = quit.Requested || world.QuitRequested || (_options.Frames is int limit && frames >= limit);

@@ -10,18 +10,19 @@ internal static class DesktopServices
     /// The desktop services: preferences and settings files in the data folder, the system's
     /// network view and clock, the browser and file manager, a random source seeded from the
     /// clock, the log, the audio device, the keyboard, the loop's quit flag, the clipboard, the window's screenshots, and the in-game
-    /// panels for alerts, sharing and the advertising stand-in.
+    /// panels for alerts, sharing and the advertising stand-in. A data folder that was found
+    /// unwritable (and said so in the log) is read, and changes are kept in memory.
     /// </summary>
-    public static Services Create(string dataFolder, ILog log, IAudioOutput audio, IQuit quit, IScreenshots screenshots)
+    public static Services Create(string dataFolder, bool folderWritable, ILog log, IAudioOutput audio, IQuit quit, IScreenshots screenshots)
     {
         var random = new SeededRandom();
         log.Info($"Random numbers are seeded with {random.Seed}.");
-        GameSettings settings = GameSettingsFile.Load(dataFolder, log);
+        GameSettings settings = GameSettingsFile.Load(dataFolder, log, folderWritable);
         var links = new BrowserLinks(log);
         var clipboard = new RaylibClipboard();
         return new Services
         {
-            Preferences = new JsonFilePreferences(dataFolder, log),
+            Preferences = new JsonFilePreferences(dataFolder, log, folderWritable),
             Network = new SystemNetwork(log),
             Links = links,
             Quit = quit,

@@ -32,6 +32,9 @@ internal sealed class GameWindow
         _log = log;
     }
 
+    /// <summary>Whether files can be made in the data folder; when not, the game keeps what it would write in memory.</summary>
+    internal bool DataFolderWritable { get; init; } = true;
+
     /// <summary>The frame rate the loop keeps; 0 runs as fast as it can, for measuring.</summary>
     internal int TargetFramesPerSecond { get; init; } = FramesPerSecond;
 
@@ -90,7 +93,7 @@ internal sealed class GameWindow
         var audio = new RaylibAudio(_log);
         try
         {
-            Services services = DesktopServices.Create(_dataFolder, _log, audio, quit, screenshots);
+            Services services = DesktopServices.Create(_dataFolder, DataFolderWritable, _log, audio, quit, screenshots);
             _ = PictureArt.WarmUp();
             World world = GameSetup.CreateWorld(services);
             GameSetup.Open(world, _options.Scene, _options.Picture);

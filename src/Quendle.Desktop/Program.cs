@@ -24,17 +24,26 @@ if (options.Help)
 }
 
 string dataFolder = DataFolders.UserData(GameIdentity.Name, options.DataDir);
+string? unwritable = null;
 FileLog? log = null;
 try
 {
-    if (!Display.IsAvailable(Environment.GetEnvironmentVariable))
+    if (Display.Problem(Environment.GetEnvironmentVariable) is string noWindow)
     {
-        Console.Error.WriteLine(Display.MissingMessage);
+        Console.Error.WriteLine(noWindow);
         return ExitCode.NoDisplay;
     }
 
-    log = new FileLog(dataFolder, GameIdentity.LogFileName);
-    if (!new GameWindow(options, dataFolder, log).Run())
+    // An unwritable folder is said once here; the log, the settings and the preferences then
+    // keep to memory without a word of their own.
+    unwritable = DataFolders.WhyNotWritable(dataFolder);
+    log = new FileLog(unwritable is null ? dataFolder : null, GameIdentity.LogFileName);
+    if (unwritable is not null)
+    {
+        log.Warning($"The data folder \"{dataFolder}\" cannot be written ({unwritable}), so the preferences, the settings and the log last only until the game closes.");
+    }
+
+    if (!new GameWindow(options, dataFolder, log) { DataFolderWritable = unwritable is null }.Run())
     {
         Console.Error.WriteLine(Display.MissingMessage);
         return ExitCode.NoDisplay;
@@ -44,11 +53,14 @@ try
 }
 catch (Exception e)
 {
-    // The details go to the log file alone; the player gets one line.
+    // The details go to the log file alone and the player gets one line; with no log file to
+    // hold them, they go to standard error.
     log?.Dispose();
-    using var crashLog = new FileLog(dataFolder, GameIdentity.LogFileName, TextWriter.Null);
+    using var crashLog = new FileLog(unwritable is null ? dataFolder : null, GameIdentity.LogFileName, TextWriter.Null);
     crashLog.Error("Quendle stopped because of an unexpected error.\n" + e);
-    Console.Error.WriteLine($"Quendle stopped because of an unexpected error; details are in {crashLog.FilePath}.");
+    Console.Error.WriteLine(crashLog.IsWritingFile
+        ? $"Quendle stopped because of an unexpected error; details are in {crashLog.FilePath}."
+        : $"Quendle stopped because of an unexpected error.\n{e}");
     return ExitCode.Crash;
 }
 finally

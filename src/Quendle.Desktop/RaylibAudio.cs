@@ -21,6 +21,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     /// <summary>Opens the default audio device; says so once in the log when there is none.</summary>
     public RaylibAudio(ILog log)
     {
+        SoundLibraryErrors.Silence();
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)

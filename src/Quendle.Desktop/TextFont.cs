@@ -36,7 +36,10 @@ internal sealed class TextFont
     public float Spacing(float height) => IsBuiltIn ? height / 10f : 0f;
 
     /// <summary>Rasterises the game's font into a glyph sheet with its levels; needs no window, so it may run while the window opens.</summary>
-    public static FontAtlas? Prepare() => FontAtlas.Build(GameFont.Data(), GameFont.Family);
+    public static FontAtlas? Prepare() => Prepare(GameFont.Data());
+
+    /// <summary>Rasterises a font file under the game font's name; null when the file is empty or cannot be read as a font.</summary>
+    internal static FontAtlas? Prepare(byte[] file) => file.Length == 0 ? null : FontAtlas.Build(file, GameFont.Family);
 
     /// <summary>Uploads a prepared glyph sheet, or takes the built-in font when there is none; needs the window to be open.</summary>
     public static TextFont Load(FontAtlas? atlas, ILog log)

@@ -117,27 +117,35 @@ public sealed class QuendleHost
     /// </summary>
     public void SpinToDropZone(GameObject letter)
     {
-        GameObject wheel = Find("Wheel");
-        Vector2 pointer = Host.CanvasPointOf(wheel);
+        Vector2 pointer = Host.CanvasPointOf(Find("Wheel"));
         Host.Press(pointer);
-        for (int i = 0; i < 3000; i++)
+        for (int i = 0; i < 3000 && NextSpinPointer(letter, pointer) is Vector2 next; i++)
         {
-            Vector3 c = wheel.Position;
-            Vector3 p = letter.Position;
-            float angle = MathF.Atan2(p.Y - c.Y, p.X - c.X) * 180f / MathF.PI;
-            if (MathF.Abs(angle) < 1f)
-            {
-                break;
-            }
-
-            // Ten pixels of upward movement turn the wheel a degree counter-clockwise per physics step.
-            pointer += new Vector2(0f, Math.Clamp(angle, -4f, 4f) * 8f);
+            pointer = next;
             Host.MoveTo(pointer);
         }
 
         Host.Wait(2f);
         Host.Release(pointer);
         Host.Wait(0.2f);
+    }
+
+    /// <summary>
+    /// In the play scene, while the wheel is dragged from its hub: where the pointer moves next to
+    /// turn the letter toward the drop zone, or null once the letter stands there.
+    /// </summary>
+    public Vector2? NextSpinPointer(GameObject letter, Vector2 pointer)
+    {
+        Vector3 c = Find("Wheel").Position;
+        Vector3 p = letter.Position;
+        float angle = MathF.Atan2(p.Y - c.Y, p.X - c.X) * 180f / MathF.PI;
+        if (MathF.Abs(angle) < 1f)
+        {
+            return null;
+        }
+
+        // Ten pixels of upward movement turn the wheel a degree counter-clockwise per physics step.
+        return pointer + new Vector2(0f, Math.Clamp(angle, -4f, 4f) * 8f);
     }
 
     /// <summary>In the play scene, brings letter k into the drop zone, taps it, and waits until it has landed and the truck is parked.</summary>

@@ -10,7 +10,7 @@ public sealed class DesktopServicesTests : IDisposable
     public void Preferences_and_settings_live_in_the_data_folder()
     {
         var log = new RecordingLog();
-        Services desktop = DesktopServices.Create(_data, log, new SilentAudio(), new QuitFlag(), new DesktopScreenshots(_data, new RecordingLog()));
+        Services desktop = DesktopServices.Create(_data, true, log, new SilentAudio(), new QuitFlag(), new DesktopScreenshots(_data, new RecordingLog()));
 
         desktop.Preferences.SetInt("HighScore", 35);
 
@@ -24,7 +24,7 @@ public sealed class DesktopServicesTests : IDisposable
     public void A_quit_asked_for_by_the_game_reaches_the_main_loop()
     {
         var quit = new QuitFlag();
-        Services desktop = DesktopServices.Create(_data, new RecordingLog(), new SilentAudio(), quit, new DesktopScreenshots(_data, new RecordingLog()));
+        Services desktop = DesktopServices.Create(_data, true, new RecordingLog(), new SilentAudio(), quit, new DesktopScreenshots(_data, new RecordingLog()));
         var world = new World(desktop);
 
         world.Quit();
@@ -36,7 +36,7 @@ public sealed class DesktopServicesTests : IDisposable
     public void The_random_seed_is_logged_so_a_run_can_be_repeated()
     {
         var log = new RecordingLog();
-        Services desktop = DesktopServices.Create(_data, log, new SilentAudio(), new QuitFlag(), new DesktopScreenshots(_data, new RecordingLog()));
+        Services desktop = DesktopServices.Create(_data, true, log, new SilentAudio(), new QuitFlag(), new DesktopScreenshots(_data, new RecordingLog()));
 
         int seed = ((SeededRandom)desktop.Random).Seed;
 

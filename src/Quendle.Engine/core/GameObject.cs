@@ -15,6 +15,15 @@ public sealed class GameObject
     private Vector3 _localEuler;
     private Vector3 _localScale = Vector3.One;
 
+    // The pose in the world, kept until this object or one of its parents moves, turns, scales
+    // or changes parent. A stale object's children are always stale too, so a move marks its
+    // subtree only down to the first object already stale, and a read walks up only as far as
+    // the first object still fresh.
+    private Vector3 _worldPosition;
+    private Vector3 _worldEuler;
+    private Vector3 _worldScale;
+    private bool _poseStale = true;
+
     internal GameObject(World world, string name, GameObject? parent)
     {
         World = world;
@@ -74,45 +83,74 @@ public sealed class GameObject
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set => SetLocal(ref _localPosition, value);
     }
 
     /// <summary>Euler angles in degrees relative to the parent.</summary>
     public Vector3 LocalEulerAngles
     {
         get => _localEuler;
-        set => _localEuler = value;
+        set => SetLocal(ref _localEuler, value);
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set => SetLocal(ref _localScale, value);
     }
 
     /// <summary>Position in the world.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        get
+        {
+            if (_poseStale)
+            {
+                RefreshPose();
+            }
+
+            return _worldPosition;
+        }
+
+        set => SetLocal(ref _localPosition, Parent is null ? value : Parent.InverseTransformPoint(value));
     }
 
     /// <summary>Euler angles in degrees in the world.</summary>
     public Vector3 EulerAngles
     {
-        get => Parent is null ? _localEuler : Parent.EulerAngles + _localEuler;
-        set => _localEuler = Parent is null ? value : value - Parent.EulerAngles;
+        get
+        {
+            if (_poseStale)
+            {
+                RefreshPose();
+            }
+
+            return _worldEuler;
+        }
+
+        set => SetLocal(ref _localEuler, Parent is null ? value : value - Parent.EulerAngles);
     }
 
     /// <summary>The rotation about the z axis in the world, in degrees.</summary>
     public float RotationZ => EulerAngles.Z;
 
     /// <summary>Scale in the world: the product of the local scales up the hierarchy.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_poseStale)
+            {
+                RefreshPose();
+            }
+
+            return _worldScale;
+        }
+    }
 
     /// <summary>Turns the object by euler angles in degrees about the world axes.</summary>
-    public void Rotate(Vector3 eulerDegrees) => _localEuler += eulerDegrees;
+    public void Rotate(Vector3 eulerDegrees) => SetLocal(ref _localEuler, _localEuler + eulerDegrees);
 
     /// <summary>Maps a point given relative to this object into the world.</summary>
     public Vector3 TransformPoint(Vector3 local)
@@ -154,10 +192,11 @@ public sealed class GameObject
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        MarkPoseStale();
         Position = position;
         EulerAngles = euler;
         Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
-        _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
+        SetLocal(ref _localScale, new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z)));
         World.OnHierarchyChanged(this);
         RefreshLive();
     }
@@ -181,6 +220,7 @@ public sealed class GameObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        Note(component);
         World.Register(component);
         return component;
     }
@@ -232,9 +272,41 @@ public sealed class GameObject
     {
         Parent?._children.Remove(this);
         Parent = null;
+        MarkPoseStale();
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    // The components the drawing list looks at on every object, every frame, found once when added.
+
+    /// <summary>The object's first rectangle on the screen layer, or none.</summary>
+    internal UiRect? Rect { get; private set; }
+
+    /// <summary>The object's renderers in the order they were added, or none.</summary>
+    internal List<Renderer>? Renderers { get; private set; }
+
+    /// <summary>Whether a canvas, a canvas group or a button (faded while it does not react) sits on the object, changing how its subtree draws.</summary>
+    internal bool ShapesDrawing { get; private set; }
+
+    /// <summary>The components as a list, for the engine's loops.</summary>
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>The children as a list, for the engine's loops.</summary>
+    internal List<GameObject> ChildList => _children;
+
+    private void Note(Component c)
+    {
+        switch (c)
+        {
+            case UiRect rect:
+                Rect ??= rect;
+                break;
+            case Renderer renderer:
+                (Renderers ??= new List<Renderer>(2)).Add(renderer);
+                break;
+            case UiCanvas or CanvasGroup or UiButton:
+                ShapesDrawing = true;
+                break;
+        }
+    }
 
     internal void RefreshLive()
     {
@@ -249,22 +321,77 @@ public sealed class GameObject
         }
     }
 
-    // The world position, turn about z and scale in one walk up the parents.
+    // The world position, turn about z and scale, worked out again only after a move.
     internal void WorldPose(out Vector3 position, out float degrees, out Vector3 scale)
     {
-        if (Parent is null)
+        if (_poseStale)
         {
-            position = _localPosition;
-            degrees = _localEuler.Z;
-            scale = _localScale;
+            RefreshPose();
+        }
+
+        position = _worldPosition;
+        degrees = _worldEuler.Z;
+        scale = _worldScale;
+    }
+
+    // Whether the pose in the world is to be worked out again before its next read.
+    internal bool IsPoseStale => _poseStale;
+
+    private void RefreshPose()
+    {
+        GameObject? parent = Parent;
+        if (parent is null)
+        {
+            _worldPosition = _localPosition;
+            _worldEuler = _localEuler;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            if (parent._poseStale)
+            {
+                parent.RefreshPose();
+            }
+
+            _worldPosition = Place(_localPosition, parent._worldPosition, parent._worldEuler.Z, parent._worldScale);
+            _worldEuler = parent._worldEuler + _localEuler;
+            _worldScale = parent._worldScale * _localScale;
+        }
+
+        _poseStale = false;
+    }
+
+    // A local value changed: the pose of the object and of its subtree is stale. Writing the very
+    // same bits again (a tween at rest, a body that did not move) keeps the pose as it is.
+    private void SetLocal(ref Vector3 field, Vector3 value)
+    {
+        if (SameBits(field, value))
+        {
             return;
         }
 
-        Parent.WorldPose(out Vector3 parentPosition, out float parentDegrees, out Vector3 parentScale);
-        position = Place(_localPosition, parentPosition, parentDegrees, parentScale);
-        degrees = parentDegrees + _localEuler.Z;
-        scale = parentScale * _localScale;
+        field = value;
+        MarkPoseStale();
     }
+
+    private void MarkPoseStale()
+    {
+        if (_poseStale)
+        {
+            return;
+        }
+
+        _poseStale = true;
+        for (int i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkPoseStale();
+        }
+    }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private static Vector3 Place(Vector3 local, Vector3 origin, float degrees, Vector3 scale)
     {

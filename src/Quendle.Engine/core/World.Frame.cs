@@ -108,6 +108,11 @@ public sealed partial class World
     private void StartPending()
     {
         int count = _toStart.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
         for (int i = 0; i < count; i++)
         {
             Component c = _toStart[i];

@@ -46,7 +46,7 @@ public sealed partial class World
     {
         if (CanvasOf(o) is not null)
         {
-            return View.Screen.ToCanvas(o.Get<UiRect>() is UiRect rect ? rect.Center : o.Position);
+            return View.Screen.ToCanvas(o.Rect is UiRect rect ? rect.Center : o.Position);
         }
 
         return (MainCamera ?? throw new InvalidOperationException($"'{o.Name}' is in the scene, and the scene has no camera.")).WorldToCanvas(o.Position);

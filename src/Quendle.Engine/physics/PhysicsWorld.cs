@@ -72,6 +72,14 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         _step++;
+
+        // A scene without bodies, colliders or joints (a menu) has nothing to step and no contact to end.
+        if (_bodies.Count == 0 && _colliders.Count == 0 && _fixedJoints.Count == 0 && _wheelJoints.Count == 0
+            && _contacts.TouchingCount == 0 && _aether.BodyList.Count == 0 && _aether.JointList.Count == 0)
+        {
+            return;
+        }
+
         for (int i = 0; i < _fixedJoints.Count; i++)
         {
             _fixedJoints[i].Sync(_step);

@@ -30,7 +30,7 @@ public abstract class Renderer : Component
         // One walk up the parents gives the place, the turn and the scale.
         o.WorldPose(out center, out degrees, out Vector3 scale);
         var abs = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        if (o.Get<UiRect>() is not UiRect rect)
+        if (o.Rect is not UiRect rect)
         {
             scaledSize = size * abs;
             return;

@@ -17,7 +17,7 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
         new(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
 
     /// <summary>The same colour with its alpha multiplied by a factor between 0 and 1.</summary>
-    public Rgba WithAlphaScaled(float factor) => this with { A = ToByte(A / 255f * factor) };
+    public Rgba WithAlphaScaled(float factor) => factor == 1f ? this : this with { A = ToByte(A / 255f * factor) };
 
     private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

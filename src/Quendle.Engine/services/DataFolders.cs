@@ -25,6 +25,28 @@ public static class DataFolders
     }
 
     /// <summary>
+    /// Null when files can be made in the folder, which is made when missing; otherwise why they
+    /// cannot, for the log. A file is made and taken away again, since only a try tells for sure.
+    /// </summary>
+    public static string? WhyNotWritable(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>
     /// The platform's user data folder for the named game: $XDG_DATA_HOME/name or
     /// ~/.local/share/name in lower case on Linux, %APPDATA%\Name on Windows, and
     /// ~/Library/Application Support/Name on macOS.

@@ -49,6 +49,18 @@ public sealed class FileLog : ILog, IDisposable
     /// <summary>The log file's path, or null when there is none.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Whether lines still reach the log file.</summary>
+    public bool IsWritingFile
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _file is not null;
+            }
+        }
+    }
+
     /// <inheritdoc/>
     public void Info(string message) => Write(LogLevel.Info, message);
 

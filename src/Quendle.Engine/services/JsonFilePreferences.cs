@@ -13,10 +13,11 @@ namespace Quendle.Engine;
 /// }
 /// </code>
 /// "utf16" keeps a string that is not well-formed text (a lone half of a surrogate pair) exactly,
-/// as its UTF-16 code units. A byte-order mark at the start is accepted. Nothing here throws for a bad file or disk: a damaged file is moved
-/// aside and the game starts with defaults, a value of the wrong shape is skipped, a read of the
-/// wrong type gives the default, and a failed
-/// write keeps the value in memory. Each of these says so in the log.
+/// as its UTF-16 code units. A byte-order mark at the start is accepted. Nothing here throws for a
+/// bad file or disk: a damaged file is moved aside and the game starts with the values that were
+/// whole before the damage, a value of the wrong shape is skipped, a read of the wrong type gives
+/// the default, and a failed write keeps the value in memory and the old file as it was. Each of
+/// these says so in the log, once.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
@@ -27,12 +28,23 @@ public sealed class JsonFilePreferences : IPreferences
     private readonly ILog _log;
     private bool _saveFailing;
 
-    /// <summary>Opens the store in the data folder, creating the folder when missing, and reads what the file holds.</summary>
-    public JsonFilePreferences(string dataFolder, ILog log)
+    /// <summary>
+    /// Opens the store in the data folder, creating the folder when missing, and reads what the
+    /// file holds. Where the caller found the folder unwritable and said so already, the store
+    /// reads what it can and keeps changes in memory without a word, unless a save works after all.
+    /// </summary>
+    public JsonFilePreferences(string dataFolder, ILog log, bool folderWritable = true)
     {
         _log = log;
         _table = new PreferenceTable(log);
         FilePath = Path.Combine(dataFolder, FileName);
+        if (!folderWritable)
+        {
+            _saveFailing = true;
+            Load();
+            return;
+        }
+
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -40,6 +52,9 @@ public sealed class JsonFilePreferences : IPreferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _log.Warning($"The data folder \"{dataFolder}\" cannot be made ({e.Message}), so preferences last only until the game closes.");
+
+            // Said once: the saves that fail from here on stay quiet, and the first one that works says so.
+            _saveFailing = true;
             return;
         }
 
@@ -96,52 +111,80 @@ public sealed class JsonFilePreferences : IPreferences
             return;
         }
 
-        Dictionary<string, JsonElement>? stored;
+        ReadOnlyMemory<byte> text;
         try
         {
-            var text = AtomicFile.ReadText(FilePath);
-            stored = JsonSerializer.Deserialize(text.Span, ServicesJsonContext.Default.DictionaryStringJsonElement);
-        }
-        catch (JsonException e)
-        {
-            SetAside($"is damaged ({e.Message})");
-            return;
+            text = AtomicFile.ReadText(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside($"cannot be read ({e.Message})");
+            SetAside($"cannot be read ({e.Message})", kept: 0);
             return;
         }
 
-        if (stored is null)
+        // Values are taken one by one, so a file cut off or spoilt part way keeps every value
+        // that was whole before the damage.
+        var kept = 0;
+        var reader = new Utf8JsonReader(text.Span);
+        try
         {
-            SetAside("holds no preferences object");
-            return;
-        }
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                SetAside("holds no preferences object", kept: 0);
+                return;
+            }
 
-        foreach (var (key, element) in stored)
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                using var element = JsonDocument.ParseValue(ref reader);
+                if (TryRead(element.RootElement, out var value))
+                {
+                    _table.Set(key, value);
+                    kept++;
+                }
+                else
+                {
+                    _log.Warning($"The stored preference \"{key}\" is neither an integer nor a string, so it is ignored.");
+                }
+            }
+
+            // Anything after the object's end other than white space is damage too.
+            while (reader.Read())
+            {
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            if (TryRead(element, out var value))
-            {
-                _table.Set(key, value);
-            }
-            else
-            {
-                _log.Warning($"The stored preference \"{key}\" is neither an integer nor a string, so it is ignored.");
-            }
+            // Text that is not UTF-8 shows only when a string is read, as an invalid operation.
+            SetAside($"is damaged ({e.Message})", kept);
         }
     }
 
-    private void SetAside(string reason)
+    private void SetAside(string reason, int kept)
     {
+        var keeping = kept switch
+        {
+            0 => "the game starts with default preferences",
+            1 => "the one value read before the damage is kept",
+            _ => $"the {kept} values read before the damage are kept",
+        };
         try
         {
             var aside = AtomicFile.MoveAside(FilePath);
-            _log.Warning($"The preferences file {reason}; it was moved to \"{aside}\" and the game starts with default preferences.");
+            _log.Warning($"The preferences file {reason}; it was moved to \"{aside}\" and {keeping}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"The preferences file {reason} and cannot be moved aside ({e.Message}); the game starts with default preferences.");
+            // The damaged file stays where it is: nothing is written over it until the game changes a value.
+            _log.Warning($"The preferences file {reason} and cannot be moved aside ({e.Message}); {keeping}.");
+            return;
+        }
+
+        // What was saved goes back on disk at once, in a whole file of its own.
+        if (kept > 0)
+        {
+            Save();
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Quendle.Engine;
@@ -19,6 +18,5 @@ internal sealed class StoredPreference
 
 /// <summary>The compile-time JSON contract of the engine's files; nothing is serialised by reflection.</summary>
 [JsonSourceGenerationOptions(WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
-[JsonSerializable(typeof(Dictionary<string, JsonElement>))]
 [JsonSerializable(typeof(Dictionary<string, StoredPreference>))]
 internal sealed partial class ServicesJsonContext : JsonSerializerContext;

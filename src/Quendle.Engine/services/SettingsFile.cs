@@ -18,15 +18,16 @@ public static class SettingsFile
 
     /// <summary>
     /// The settings from the folder's settings file, or the defaults (a new instance) where it
-    /// has none; <paramref name="check"/> gets what was read and gives back what is used.
+    /// has none; <paramref name="check"/> gets what was read and gives back what is used. Where
+    /// the caller found the folder unwritable and said so already, no defaults are written.
     /// </summary>
-    public static T Load<T>(string dataFolder, JsonTypeInfo<T> type, Func<T, ILog, T> check, ILog log)
+    public static T Load<T>(string dataFolder, JsonTypeInfo<T> type, Func<T, ILog, T> check, ILog log, bool folderWritable = true)
         where T : class, new()
     {
         var path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path))
         {
-            return WriteDefaults(path, type, log);
+            return folderWritable ? WriteDefaults(path, type, log) : new T();
         }
 
         T? read;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quendle.Engine;
 
 /// <summary>
@@ -12,6 +14,9 @@ public sealed class TaskScheduler
     private readonly List<Entry> _entries = new(64);
     private long _nextId = 1;
 
+    // Set when a task has ended, so that the list is swept; most frames nothing ends.
+    private bool _anyDone;
+
     internal TaskScheduler(World world) => _world = world;
 
     /// <summary>Number of tasks that have not ended.</summary>
@@ -21,9 +26,25 @@ public sealed class TaskScheduler
     public int CountOwnedBy(Component owner)
     {
         int n = 0;
+        ReadOnlySpan<Entry> entries = CollectionsMarshal.AsSpan(_entries);
+        for (int i = 0; i < entries.Length; i++)
+        {
+            if (ReferenceEquals(entries[i].Owner, owner) && !entries[i].Done)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    /// <summary>Number of tasks owned by a component that have not ended and whose routine passes the test.</summary>
+    public int CountOwnedBy(Component owner, Func<IEnumerator<Wait>, bool> match)
+    {
+        int n = 0;
         foreach (Entry e in _entries)
         {
-            if (ReferenceEquals(e.Owner, owner) && !e.Done)
+            if (ReferenceEquals(e.Owner, owner) && !e.Done && e.Routine is not null && match(e.Routine))
             {
                 n++;
             }
@@ -69,6 +90,7 @@ public sealed class TaskScheduler
                 Entry e = _entries[i];
                 e.Done = true;
                 _entries[i] = e;
+                _anyDone = true;
             }
         }
     }
@@ -83,6 +105,7 @@ public sealed class TaskScheduler
                 Entry e = _entries[i];
                 e.Done = true;
                 _entries[i] = e;
+                _anyDone = true;
             }
         }
     }
@@ -96,6 +119,7 @@ public sealed class TaskScheduler
             Entry e = _entries[i];
             if (e.Done)
             {
+                _anyDone = true;
                 continue;
             }
 
@@ -103,6 +127,7 @@ public sealed class TaskScheduler
             {
                 e.Done = true;
                 _entries[i] = e;
+                _anyDone = true;
                 continue;
             }
 
@@ -115,15 +140,21 @@ public sealed class TaskScheduler
             {
                 e.Done = true;
                 _entries[i] = e;
+                _anyDone = true;
                 e.Callback();
                 continue;
             }
 
             Advance(ref e);
             _entries[i] = e;
+            _anyDone |= e.Done;
         }
 
-        _entries.RemoveAll(static e => e.Done);
+        if (_anyDone)
+        {
+            _anyDone = false;
+            _entries.RemoveAll(static e => e.Done);
+        }
     }
 
     private bool IsDue(in Entry e, long frame, bool endOfFrame) => e.Kind switch

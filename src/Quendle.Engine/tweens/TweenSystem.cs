@@ -16,6 +16,9 @@ public sealed class TweenSystem
     private readonly List<Tween> _tweens = new(32);
     private readonly List<TweenClip> _clips = new(32);
 
+    // Set when a tween has ended, so that the list is swept; most frames nothing ends.
+    private bool _anyDone;
+
     internal TweenSystem(World world) => _world = world;
 
     /// <summary>Number of tweens running.</summary>
@@ -78,6 +81,7 @@ public sealed class TweenSystem
                 Tween t = _tweens[i];
                 t.Done = true;
                 _tweens[i] = t;
+                _anyDone = true;
             }
         }
     }
@@ -138,6 +142,7 @@ public sealed class TweenSystem
             {
                 t.Done = true;
                 _tweens[i] = t;
+                _anyDone = true;
                 continue;
             }
 
@@ -155,21 +160,35 @@ public sealed class TweenSystem
             _tweens[i] = t;
             if (t.Done)
             {
+                _anyDone = true;
                 t.OnComplete?.Invoke();
             }
         }
 
-        _tweens.RemoveAll(static t => t.Done);
+        if (_anyDone)
+        {
+            _anyDone = false;
+            _tweens.RemoveAll(static t => t.Done);
+        }
+
+        bool clipGone = false;
         for (int i = 0; i < _clips.Count; i++)
         {
             TweenClip clip = _clips[i];
-            if (!clip.IsDestroyed && clip.IsPlaying && clip.IsActiveAndEnabled)
+            if (clip.IsDestroyed)
+            {
+                clipGone = true;
+            }
+            else if (clip.IsPlaying && clip.IsActiveAndEnabled)
             {
                 clip.Advance(dt);
             }
         }
 
-        _clips.RemoveAll(static c => c.IsDestroyed);
+        if (clipGone)
+        {
+            _clips.RemoveAll(static c => c.IsDestroyed);
+        }
     }
 
     internal static Vector3 Read(GameObject target, TweenKind kind) => ReadValue(target, kind).AsVector3();
@@ -260,6 +279,7 @@ public sealed class TweenSystem
 
             running.Done = true;
             _tweens[i] = running;
+            _anyDone = true;
         }
 
         // Reading the start also checks, at the request, that the object has what the kind changes.

@@ -162,7 +162,7 @@ public sealed class UiInputField : Renderer, IFrameUpdate, IPointerClickHandler
 
         Vector2 end = Label.EndOfText();
         float height = Label.Layout.FontSize;
-        Vector3 anchor = Label.GameObject.Get<UiRect>() is UiRect rect ? rect.Center : Label.GameObject.Position;
+        Vector3 anchor = Label.GameObject.Rect is UiRect rect ? rect.Center : Label.GameObject.Position;
         float width = Math.Max(2f / view.PixelsPerUnit, height * 0.08f);
         command.Kind = DrawKind.Sprite;
         command.Sprite = null;

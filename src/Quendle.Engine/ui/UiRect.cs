@@ -25,28 +25,48 @@ public sealed class UiRect : Component
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set => Change(() => _anchorMin = value);
+        set
+        {
+            int kept = KeepAnchored();
+            _anchorMin = value;
+            RestoreAnchored(kept);
+        }
     }
 
     /// <summary>The upper-right anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set => Change(() => _anchorMax = value);
+        set
+        {
+            int kept = KeepAnchored();
+            _anchorMax = value;
+            RestoreAnchored(kept);
+        }
     }
 
     /// <summary>The point of the element that its position places, as fractions of its own size.</summary>
     public Vector2 Pivot
     {
         get => _pivot;
-        set => Change(() => _pivot = value);
+        set
+        {
+            int kept = KeepAnchored();
+            _pivot = value;
+            RestoreAnchored(kept);
+        }
     }
 
     /// <summary>The size beyond the anchors' span; with both anchors at one point, the size itself.</summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => Change(() => _sizeDelta = value);
+        set
+        {
+            int kept = KeepAnchored();
+            _sizeDelta = value;
+            RestoreAnchored(kept);
+        }
     }
 
     /// <summary>The element's size in canvas units before scale: the size delta plus the anchors' span of the parent.</summary>
@@ -101,25 +121,31 @@ public sealed class UiRect : Component
         return this;
     }
 
-    private Vector2 ParentSize => GameObject.Parent?.Get<UiRect>() is UiRect p ? p.Size : new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
+    private Vector2 ParentSize => GameObject.Parent?.Rect is UiRect p ? p.Size : new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
 
     // The anchors' reference point in the parent's local space, which has the parent's pivot at its origin.
     private Vector2 AnchorReference()
     {
-        UiRect? parent = GameObject.Parent?.Get<UiRect>();
+        UiRect? parent = GameObject.Parent?.Rect;
         Vector2 size = parent?.Size ?? new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
         Vector2 min = -(parent?._pivot ?? Middle) * size;
         return min + (size * Vector2.Lerp(_anchorMin, _anchorMax, _pivot));
     }
 
     // A change of anchors, pivot or size keeps the anchored positions of this element and of
-    // every element below it, so anchored children follow a parent that grows or shrinks.
-    private void Change(Action apply)
+    // every element below it, so anchored children follow a parent that grows or shrinks: they
+    // are kept before the change and put back after it.
+    private int KeepAnchored()
     {
         List<Vector2> kept = _kept ??= new List<Vector2>(32);
         int first = kept.Count;
         Capture(GameObject, kept);
-        apply();
+        return first;
+    }
+
+    private void RestoreAnchored(int first)
+    {
+        List<Vector2> kept = _kept!;
         int next = first;
         Restore(GameObject, kept, ref next);
         kept.RemoveRange(first, kept.Count - first);
@@ -127,7 +153,7 @@ public sealed class UiRect : Component
 
     private static void Capture(GameObject o, List<Vector2> kept)
     {
-        kept.Add(o.Get<UiRect>() is UiRect r ? r.AnchoredPosition : default);
+        kept.Add(o.Rect is UiRect r ? r.AnchoredPosition : default);
         for (int i = 0; i < o.Children.Count; i++)
         {
             Capture(o.Children[i], kept);
@@ -136,7 +162,7 @@ public sealed class UiRect : Component
 
     private static void Restore(GameObject o, List<Vector2> kept, ref int next)
     {
-        if (o.Get<UiRect>() is UiRect r)
+        if (o.Rect is UiRect r)
         {
             r.AnchoredPosition = kept[next];
         }

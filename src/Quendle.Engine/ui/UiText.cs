@@ -69,7 +69,7 @@ public sealed class UiText : Renderer
     {
         get
         {
-            UiRect? rect = GameObject.Get<UiRect>();
+            UiRect? rect = GameObject.Rect;
             return Scaled(GameObject, rect is null ? Box : rect.Size);
         }
     }
@@ -85,7 +85,7 @@ public sealed class UiText : Renderer
 
             GameObject.WorldPose(out _anchor, out _turn, out Vector3 scale);
             Relayout(scale);
-            if (GameObject.Get<UiRect>() is UiRect rect && rect.Pivot != new Vector2(0.5f, 0.5f))
+            if (GameObject.Rect is UiRect rect && rect.Pivot != new Vector2(0.5f, 0.5f))
             {
                 Placement(GameObject, Vector2.Zero, out _anchor, out _, out _turn);
             }
@@ -179,7 +179,7 @@ public sealed class UiText : Renderer
     {
         ITextMetrics metrics = World.Screen.TextMetrics;
         float size = FontSize * MathF.Abs(scale.Y);
-        UiRect? rect = GameObject.Get<UiRect>();
+        UiRect? rect = GameObject.Rect;
         Vector2 own = rect is null ? Box : rect.Size;
         var box = new Vector2(own.X * MathF.Abs(scale.X), own.Y * MathF.Abs(scale.Y));
         _boxWidth = box.X;

@@ -115,7 +115,7 @@ public sealed class Correction : Component, ICreated, IStarted, IFrameUpdate
             GameManager.Letter_Counter = 0;
             CanCorrect = 0;
             Correct_Answer = 0;
-            StartTask(LoadScene(SceneNames.Good_Answer, 0.5f));
+            Delayed_Scene_Change.Start(this, LoadScene(SceneNames.Good_Answer, 0.5f));
         }
 
         if (CanCorrect == 1 && Correct_Answer == 0)
@@ -125,7 +125,7 @@ public sealed class Correction : Component, ICreated, IStarted, IFrameUpdate
             GameManager.TotalPlayedLetters = 0;
             GameManager.Letter_Counter = 0;
             CanCorrect = 0;
-            StartTask(LoadScene(lives < 2 ? SceneNames.GameOver : SceneNames.Bad_Answer, 0.5f));
+            Delayed_Scene_Change.Start(this, LoadScene(lives < 2 ? SceneNames.GameOver : SceneNames.Bad_Answer, 0.5f));
         }
     }
 

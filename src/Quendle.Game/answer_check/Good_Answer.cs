@@ -31,7 +31,7 @@ public sealed class Good_Answer : Component, IStarted
     }
 
     /// <summary>Back to the picture menu half a second later.</summary>
-    public void GoToMenu_2() => StartTask(Delayed_Scene_Change.LoadScene(World, SceneNames.Menu_2, 0.5f));
+    public void GoToMenu_2() => Delayed_Scene_Change.Start(this, Delayed_Scene_Change.LoadScene(World, SceneNames.Menu_2, 0.5f));
 
     private static string[] BuildIds()
     {

@@ -34,7 +34,8 @@ public sealed class LifeHearts : Component, IFrameUpdate
             GameObject heart = Hearts[k].GameObject;
             heart.SetActive(k < shown);
             System.Numerics.Vector3 p = heart.Position;
-            heart.Position = p with { X = _centreX + ((k - ((shown - 1) / 2f)) * Spacing / Ui.PixelsPerUnit) };
+            // The hearts are canvas elements, placed in canvas pixels.
+            heart.Position = p with { X = _centreX + ((k - ((shown - 1) / 2f)) * Spacing) };
         }
     }
 }

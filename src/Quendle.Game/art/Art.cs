@@ -13,6 +13,7 @@ public static class Art
     private static readonly ConcurrentDictionary<Rgba, Sprite> s_buttons = new();
     private static readonly ConcurrentDictionary<Rgba, Sprite> s_roundButtons = new();
     private static readonly ConcurrentDictionary<Rgba, Sprite> s_panels = new();
+    private static readonly ConcurrentDictionary<Rgba, Sprite> s_strips = new();
 
     private static readonly Sprite[] s_icons = Enumerable.Range(0, Enum.GetValues<IconKind>().Length)
         .Select(i => Painter.Sprite($"Icon {(IconKind)i}", 128, 128, c => IconArt.Draw(c, (IconKind)i)))
@@ -92,6 +93,10 @@ public static class Art
     /// <summary>A 512x320 rounded panel in the colour with a lighter border.</summary>
     public static Sprite Panel(Rgba color) =>
         s_panels.GetOrAdd(color, static c => Painter.Sprite($"Panel {Hex(c)}", 512, 320, canvas => UiArt.Panel(canvas, Colors.ToSk(c))));
+
+    /// <summary>A 640x64 flat rounded strip in the colour, for table rows and typing fields.</summary>
+    public static Sprite Strip(Rgba color) =>
+        s_strips.GetOrAdd(color, static c => Painter.Sprite($"Strip {Hex(c)}", 640, 64, canvas => UiArt.Strip(canvas, Colors.ToSk(c))));
 
     /// <summary>A 288x120 glowing golden frame that sits around a 256x96 button.</summary>
     public static Sprite Highlight() => s_highlight;

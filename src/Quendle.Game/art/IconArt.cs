@@ -31,6 +31,7 @@ internal static class IconArt
         IconKind.Login => Login(),
         IconKind.Rate => Heart(),
         IconKind.Board => Board(),
+        IconKind.Forward => Arrow(new(108, 64), new(24, 64), 38, 36),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "There is no glyph for this icon."),
     };
 

@@ -47,4 +47,7 @@ public enum IconKind
 
     /// <summary>A list of rows: the score board.</summary>
     Board,
+
+    /// <summary>An arrow pointing right: step on, the mate of <see cref="Back"/>.</summary>
+    Forward,
 }

@@ -91,7 +91,7 @@ public static class SceneArt
 
     private static Sprite[] Home() =>
     [
-        Art.Sky(), Art.RoundButton(Palette.Orange), Art.Pinwheel(0), Art.Pinwheel(1), Art.Highlight(),
+        Art.Sky(), Art.RoundButton(Palette.Orange), Art.Strip(Palette.Cream), Art.Pinwheel(0), Art.Pinwheel(1), Art.Highlight(),
         Art.Button(Palette.Green), Art.Button(Palette.Purple), Art.Button(Palette.Blue), Art.Button(Palette.Orange),
         Art.Button(Palette.Teal), Art.Button(Palette.Red), Art.Panel(Palette.Orange),
         Art.RoundButton(Palette.Yellow), Art.RoundButton(Palette.Teal), Art.RoundButton(Palette.Pink), Art.RoundButton(Palette.Purple),
@@ -103,7 +103,7 @@ public static class SceneArt
         List<Sprite> sprites =
         [
             Art.Sky(), Art.Icon(IconKind.Star), Art.Button(Palette.Green), Art.RoundButton(Palette.Blue), Art.RoundButton(Palette.Orange),
-            Art.Icon(IconKind.Back), Art.Icon(IconKind.Play), Art.Icon(IconKind.Home),
+            Art.Icon(IconKind.Back), Art.Icon(IconKind.Forward), Art.Icon(IconKind.Home),
         ];
         for (int t = 1; t <= BackdropArt.Themes; t++)
         {
@@ -131,7 +131,7 @@ public static class SceneArt
     }
 
     private static Sprite[] Records() =>
-        [Art.Sky(), Art.Panel(Palette.Yellow), Art.Panel(Palette.Cream), Art.Panel(Palette.Blue), Art.Panel(Palette.Pink), Art.Icon(IconKind.Trophy), Art.Icon(IconKind.Share),
+        [Art.Sky(), Art.Strip(Palette.Yellow), Art.Strip(Palette.Cream), Art.Panel(Palette.Blue), Art.Panel(Palette.Pink), Art.Icon(IconKind.Trophy), Art.Icon(IconKind.Share),
             Art.Button(Palette.Green), Art.Button(Palette.Orange), Art.Button(Palette.Blue), Art.Button(Palette.Red), Art.RoundButton(Palette.Teal)];
 
     // The short notices reached from the home menu's round buttons.

@@ -22,6 +22,22 @@ internal static class UiArt
         Candy(canvas, color, body, lip, 54);
     }
 
+    /// <summary>
+    /// A 640x64 flat rounded strip in the given colour with a thin darker edge: a row of a table or
+    /// a field to type in, long and low where a panel stretched that far would smear its corners.
+    /// </summary>
+    public static void Strip(SKCanvas canvas, SKColor color)
+    {
+        var body = new SKRect(4, 4, 636, 60);
+        using (SKPaint fill = Painter.Fill(Painter.Vertical(body.Top, body.Bottom, Colors.Lighter(color, 0.1f), color, Colors.Darker(color, 0.06f))))
+        {
+            canvas.DrawRoundRect(body, 22, 22, fill);
+        }
+
+        using SKPaint edge = Painter.Stroke(Colors.Darker(color, 0.3f), 3);
+        canvas.DrawRoundRect(body, 22, 22, edge);
+    }
+
     /// <summary>A 512x320 rounded panel with a lighter border and a soft shadow.</summary>
     public static void Panel(SKCanvas canvas, SKColor color)
     {

@@ -6,9 +6,9 @@ namespace Quendle.Game;
 /// <summary>Reads the game's settings.json: each value that makes no sense is replaced by its default, with a warning.</summary>
 public static class GameSettingsFile
 {
-    /// <summary>The settings from the data folder's settings file, or the defaults where it has none.</summary>
-    public static GameSettings Load(string dataFolder, ILog log) =>
-        SettingsFile.Load(dataFolder, GameJsonContext.Default.GameSettings, Checked, log);
+    /// <summary>The settings from the data folder's settings file, or the defaults where it has none (written there when the folder takes files).</summary>
+    public static GameSettings Load(string dataFolder, ILog log, bool folderWritable = true) =>
+        SettingsFile.Load(dataFolder, GameJsonContext.Default.GameSettings, Checked, log, folderWritable);
 
     /// <summary>Whether the text is exactly seven of the digits 0 to 9.</summary>
     public static bool IsSevenDigits(string? text)

@@ -96,5 +96,5 @@ public sealed class Navigation : Component
         Picture_States.RestoreStart();
     }
 
-    private void Go(string scene, float delay) => StartTask(Delayed_Scene_Change.LoadScene(World, scene, delay));
+    private void Go(string scene, float delay) => Delayed_Scene_Change.Start(this, Delayed_Scene_Change.LoadScene(World, scene, delay));
 }

@@ -223,7 +223,7 @@ public static class BallPlayScene
         Ui.Text(world, "Score_Title", null, x, 80f, "Score", 40f, 50);
         UiText score = Ui.Text(world, "Score_Text", null, x, 130f, "0000", 52f, 50, Palette.Yellow);
         Ui.Text(world, "Lives_Title", null, x, 200f, "Lives", 40f, 50);
-        UiText lives = Ui.Text(world, "Lives_Text", null, x, 250f, "3", 52f, 50, Palette.Pink);
+        UiText lives = Ui.Text(world, "Lives_Text", null, x, 250f, "3", 52f, 50, Palette.Cream);
         BallPlayHud hud = world.Create("Hud").Add<BallPlayHud>();
         hud.Score = score;
         hud.Lives = lives;

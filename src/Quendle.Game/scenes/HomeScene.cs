@@ -32,14 +32,24 @@ public static class HomeScene
         highlights.Share = MenuButton(world, "Share", "Share", Palette.Teal, 840f, highlights.Switch_To_Sahre, store.ShareURL);
         highlights.Quit = MenuButton(world, "Quit", "Quit", Palette.Red, 1040f, highlights.Switch_To_Quit, nav.GoToExit);
 
-        Ui.IconButton(world, "Btn_Achievements", null, 500f, 620f, 84f, Palette.Yellow, IconKind.Trophy, 20).OnClick(nav.GoTo_Achievements);
-        Ui.IconButton(world, "Btn_Submit_Score", null, 600f, 620f, 84f, Palette.Teal, IconKind.Board, 20).OnClick(nav.GoTo_Submit_Score);
-        Ui.IconButton(world, "Btn_Record", null, 700f, 620f, 84f, Palette.Pink, IconKind.Star, 20).OnClick(nav.CheckHighScoreFirst);
-        Ui.IconButton(world, "Btn_Full_Game", null, 800f, 620f, 84f, Palette.Purple, IconKind.Check, 20).OnClick(nav.CheckFullGameCompleted);
-        Ui.IconButton(world, "Btn_Best_Player", null, 900f, 620f, 84f, Palette.Orange, IconKind.Trophy, 20).OnClick(nav.GoToBestPlayer);
+        SmallButton(world, "Btn_Achievements", "Awards", 500f, Palette.Yellow, IconKind.Trophy).OnClick(nav.GoTo_Achievements);
+        SmallButton(world, "Btn_Submit_Score", "Submit", 600f, Palette.Teal, IconKind.Board).OnClick(nav.GoTo_Submit_Score);
+        SmallButton(world, "Btn_Record", "Record", 700f, Palette.Pink, IconKind.Star).OnClick(nav.CheckHighScoreFirst);
+        SmallButton(world, "Btn_Full_Game", "Full game", 800f, Palette.Purple, IconKind.Check).OnClick(nav.CheckFullGameCompleted);
+        SmallButton(world, "Btn_Best_Player", "Best player", 900f, Palette.Orange, IconKind.Trophy).OnClick(nav.GoToBestPlayer);
 
         Pinwheels(world, camera);
         OfflineNotice(world, nav);
+    }
+
+    // A round button of the bottom row with a word under it, so the two cups and the others are told apart.
+    private static UiButton SmallButton(World world, string name, string caption, float x, Rgba color, IconKind icon)
+    {
+        UiButton button = Ui.IconButton(world, name, null, x, 620f, 84f, color, icon, 20);
+        // On a little strip of its own, so the flowers of the meadow do not run through the word.
+        Ui.Image(world, name + " Caption_Strip", null, x, 680f, 92f, 26f, Art.Strip(Palette.Cream), 20);
+        Ui.Text(world, name + " Caption", null, x, 680f, caption, 18f, 21, Ui.Ink, shadow: false, width: 84f, boxHeight: 22f);
+        return button;
     }
 
     // A button of the menu row with its highlight frame; returns the frame.

@@ -24,8 +24,8 @@ public static class InfoScreens
         Ui.Camera(world, Palette.Night);
         Ui.Backdrop(world, "Backdrop", Art.Sky());
         Ui.Image(world, "Panel", null, 640f, 360f, 880f, 520f, Art.Panel(panel), 1);
-        Rgba ink = Palette.LabelOn(panel);
-        Ui.Text(world, "Title", null, 640f, 180f, title, 64f, 5, ink == Rgba.White ? Palette.Cream : ink, shadow: ink == Rgba.White, width: TextWidth, boxHeight: 80f);
+        Rgba ink = Palette.TitleOn(panel);
+        Ui.Text(world, "Title", null, 640f, 180f, title, 64f, 5, ink, shadow: ink != Ui.Ink, width: TextWidth, boxHeight: 80f);
         return world.Create("Navigation").Add<Navigation>();
     }
 
@@ -61,7 +61,7 @@ public static class InfoScreens
         GameObject panel = world.Screen.OpenModal("Credits");
         Ui.Image(world, "Credits_Panel", panel, 640f, 360f, 1200f, 680f, Art.Panel(Palette.Blue), 20);
         Rgba ink = Palette.LabelOn(Palette.Blue);
-        Ui.Text(world, "Credits_Title", panel, 640f, 60f, "Pictures", 40f, 21, Palette.Cream, width: 1100f, boxHeight: 50f);
+        Ui.Text(world, "Credits_Title", panel, 640f, 60f, "Pictures", 40f, 21, Palette.TitleOn(Palette.Blue), shadow: false, width: 1100f, boxHeight: 50f);
         int k = 0;
         foreach (string line in PictureManifest.Credits.Order(StringComparer.Ordinal))
         {

@@ -4,7 +4,7 @@ namespace Quendle.Game;
 
 /// <summary>
 /// The theme chooser: the ten themes in a row, each a picture on a coloured disc with its name,
-/// a star that glides under the chosen one, two step arrows, "Go!" on to the pictures and a way home.
+/// a star that glides under the chosen one (a tap on a disc chooses its theme), two step arrows, "Go!" on to the pictures and a way home.
 /// </summary>
 public static class Menu1Scene
 {
@@ -41,6 +41,11 @@ public static class Menu1Scene
         {
             float x = ThemeX(t);
             UiImage disc = Ui.Image(world, "Theme_Disc_" + t, null, x, RowY, 112f, 112f, Art.RoundButton(ThemeColors[t - 1]), 10);
+
+            // A child taps the picture of the theme it wants; the arrows step there too.
+            int theme = t;
+            disc.RaycastTarget = true;
+            disc.GameObject.Add<UiButton>().OnClick(() => chooser.Choose(theme));
             Ui.Image(world, "Theme_Picture_" + t, disc.GameObject, x, RowY, 78f, 78f, PictureArt.Sprite(t, ThemePicture[t - 1], PictureArt.Small * 2, log), 11);
             string name = Picture_Word_Table.ThemeName(t);
             Ui.Text(world, "Theme_Name_" + t, null, x, RowY + 78f, char.ToUpperInvariant(name[0]) + name[1..], 19f, 11, Palette.Purple, shadow: false);
@@ -52,7 +57,7 @@ public static class Menu1Scene
 
         Ui.IconButton(world, "Btn_Left", null, 400f, 560f, 110f, Palette.Blue, IconKind.Back, 20).OnClick(chooser.Move_Left);
         Ui.Button(world, "Btn_Go", null, 640f, 560f, 260f, 110f, Palette.Green, "Go!", 20).OnClick(nav.GoToMenu_2);
-        Ui.IconButton(world, "Btn_Right", null, 880f, 560f, 110f, Palette.Blue, IconKind.Play, 20).OnClick(chooser.Move_Right);
+        Ui.IconButton(world, "Btn_Right", null, 880f, 560f, 110f, Palette.Blue, IconKind.Forward, 20).OnClick(chooser.Move_Right);
         Ui.IconButton(world, "Btn_Home", null, 70f, 650f, 90f, Palette.Orange, IconKind.Home, 20).OnClick(nav.GoToHome);
     }
 }

@@ -42,7 +42,7 @@ public static class Menu2Scene
 
         for (int k = 1; k <= 20; k++)
         {
-            UiImage dot = Ui.Image(world, "X" + k, null, 640f + ((k - 10.5f) * 30f), StripY, 12f, 12f, Art.Icon(IconKind.Star), 5, new Rgba(255, 255, 255, 200));
+            UiImage dot = Ui.Image(world, "X" + k, null, 640f + ((k - 10.5f) * 30f), StripY, 18f, 18f, Art.Icon(IconKind.Star), 5, Palette.Cream);
             decor.X[k - 1] = dot.GameObject;
         }
 
@@ -110,7 +110,7 @@ public static class Menu2Scene
         UiImage shade = Ui.Image(world, "Reset_Shade", ask, 640f, 360f, 1280f, 720f, null, 40, new Rgba(20, 20, 40, 150));
         shade.RaycastTarget = true;
         Ui.Image(world, "Reset_Panel", ask, 640f, 360f, 760f, 400f, Art.Panel(Palette.Blue), 41);
-        Ui.Text(world, "Reset_Text", ask, 640f, 300f, "Start all the pictures again?", 40f, 42, Palette.Cream);
+        Ui.Text(world, "Reset_Text", ask, 640f, 300f, "Start all the pictures again?", 40f, 42, Palette.TitleOn(Palette.Blue), shadow: false);
         Ui.Button(world, "Btn_Reset_Yes", ask, 500f, 440f, 220f, 90f, Palette.Red, "Yes", 42)
             .OnClick(manager.ResetGameData).OnClick(nav.ResetGameData).OnClick(() => ask.SetActive(false));
         Ui.Button(world, "Btn_Reset_No", ask, 780f, 440f, 220f, 90f, Palette.Green, "No", 42).OnClick(() => ask.SetActive(false));

@@ -29,6 +29,9 @@ public static class Palette
     public static Rgba LabelOn(Rgba background) =>
         Contrast(Rgba.White, background) >= WhiteLabelContrast ? Rgba.White : UiElements.Ink;
 
+    /// <summary>The colour of a title or a big number on a panel: cream where white stands out on it, else dark ink.</summary>
+    public static Rgba TitleOn(Rgba panel) => LabelOn(panel) == Rgba.White ? Cream : UiElements.Ink;
+
     /// <summary>The contrast ratio of two colours, 1 (none) to 21 (black on white), from their relative luminance.</summary>
     public static double Contrast(Rgba a, Rgba b)
     {

@@ -24,7 +24,7 @@ public static class RecordScreens
         {
             float y = 205f + (row * 66f);
             string n = (row + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Ui.Image(world, "Row_" + n, null, 640f, y, 700f, 58f, Art.Panel(row == 0 ? Palette.Yellow : Palette.Cream), 3);
+            Ui.Image(world, "Row_" + n, null, 640f, y, 700f, 58f, Art.Strip(row == 0 ? Palette.Yellow : Palette.Cream), 3);
             Ui.Text(world, "Place_" + n, null, 340f, y, n, 36f, 5, Ui.Ink, shadow: false);
             names[row] = Ui.Text(world, "P" + n, null, 580f, y, "", 36f, 5, Ui.Ink, shadow: false);
             scores[row] = Ui.Text(world, "ST" + n, null, 880f, y, "0", 36f, 5, Ui.Ink, shadow: false);
@@ -43,8 +43,8 @@ public static class RecordScreens
         Navigation nav = Screen(world, "Best player", Palette.Orange);
         Ui.Image(world, "Trophy", null, 640f, 240f, 130f, 130f, Art.Icon(IconKind.Trophy), 5);
         BestPlayer best = world.Create("BestPlayer").Add<BestPlayer>();
-        best.BestPlayerName = Ui.Text(world, "BestPlayerName", null, 640f, 350f, "", 56f, 5, Palette.Cream);
-        best.HighScore = Ui.Text(world, "HighScore", null, 640f, 430f, "0", 70f, 5, Palette.Yellow);
+        best.BestPlayerName = PanelText(world, "BestPlayerName", 350f, "", 56f, Palette.Orange);
+        best.HighScore = PanelText(world, "HighScore", 430f, "0", 70f, Palette.Orange);
 
         ResetScores reset = world.Create("ResetScores").Add<ResetScores>();
         (reset.PlayerName, reset.PlayerScore) = (best.BestPlayerName, best.HighScore);
@@ -67,12 +67,19 @@ public static class RecordScreens
         Ui.Button(world, "Btn_Wipe", null, x, 580f, 220f, 86f, Palette.Red, "Reset", 5).OnClick(() => ask.SetActive(true));
     }
 
+    // A big text on the screen's panel, in the colour that stands out on it.
+    private static UiText PanelText(World world, string name, float y, string text, float height, Rgba panel)
+    {
+        Rgba ink = Palette.TitleOn(panel);
+        return Ui.Text(world, name, null, 640f, y, text, height, 5, ink, shadow: ink != Ui.Ink);
+    }
+
     private static Navigation Screen(World world, string title, Rgba panel)
     {
         Ui.Camera(world, Palette.Night);
         Ui.Backdrop(world, "Backdrop", Art.Sky());
         Ui.Image(world, "Panel", null, 640f, 360f, 940f, 600f, Art.Panel(panel), 1);
-        Ui.Text(world, "Title", null, 640f, 120f, title, 60f, 5, Palette.Cream);
+        PanelText(world, "Title", 120f, title, 60f, panel);
         return world.Create("Navigation").Add<Navigation>();
     }
 
@@ -80,16 +87,16 @@ public static class RecordScreens
     {
         Navigation nav = Screen(world, "New record!", Palette.Pink);
         ScoreBeaten record = world.Create("ScoreBeaten").Add<ScoreBeaten>();
-        record.Score_Points = Ui.Text(world, "Score_Points", null, 640f, 215f, "0", 90f, 5, Palette.Yellow);
+        record.Score_Points = PanelText(world, "Score_Points", 215f, "0", 90f, Palette.Pink);
         Ui.Text(world, "Name_Label", null, 640f, 300f, "Type your name:", 32f, 5);
 
-        UiInputField field = UiElements.InputField(Ui.On(world, null), "BestPlayerName", new Vector2(640f, 365f), new Vector2(520f, 80f), Art.Panel(Palette.Cream), Rgba.White, 44f, "Your name");
+        UiInputField field = UiElements.InputField(Ui.On(world, null), "BestPlayerName", new Vector2(640f, 365f), new Vector2(520f, 80f), Art.Strip(Palette.Cream), Rgba.White, 44f, "Your name");
         field.CharacterLimit = 16;
         field.Get<UiImage>()!.Layer = 4;
         (field.Label!.Layer, field.Placeholder!.Layer, field.Layer) = (5, 5, 6);
         field.Focus();
         record.BestPlayerName = field;
-        record.Message = Ui.Text(world, "Message", null, 640f, 435f, "", 28f, 5, Palette.Yellow);
+        record.Message = PanelText(world, "Message", 435f, "", 28f, Palette.Pink);
 
         record.Save_Name = Ui.Button(world, "Save_Name", null, 420f, 530f, 240f, 90f, Palette.Green, "Save", 5);
         record.Save_Name.OnClick(record.SetBestPlayerName);

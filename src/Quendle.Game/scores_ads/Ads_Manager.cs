@@ -108,13 +108,13 @@ public sealed class Ads_Manager : Component, ICreated, IStarted, IAdListener
         {
             case ShowResult.Failed:
                 Log.Warning(FailedWarning);
-                StartTask(LoadScene(SceneNames.Menu_1, 0.5f));
+                Delayed_Scene_Change.Start(this, LoadScene(SceneNames.Menu_1, 0.5f));
                 break;
             case ShowResult.Skipped:
-                StartTask(LoadScene(SceneNames.Menu_1, 0.5f));
+                Delayed_Scene_Change.Start(this, LoadScene(SceneNames.Menu_1, 0.5f));
                 break;
             case ShowResult.Finished when asked == "VA":
-                StartTask(LoadScene(SceneNames.Reward, 0.5f));
+                Delayed_Scene_Change.Start(this, LoadScene(SceneNames.Reward, 0.5f));
                 break;
             default:
                 break;

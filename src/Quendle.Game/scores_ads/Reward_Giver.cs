@@ -4,7 +4,9 @@ namespace Quendle.Game;
 
 /// <summary>
 /// The control of the reward screen: the first press gives the ended game back with three more
-/// lives and brings the play scene back behind the loading bar; the button then stays off.
+/// lives and brings the play scene back behind the loading bar; the button then stays off. A
+/// game that ended in the ball play before any picture was chosen has no word to bring back, so
+/// the press leads to the themes instead, where the player picks one.
 /// </summary>
 public sealed class Reward_Giver : Component
 {
@@ -15,7 +17,7 @@ public sealed class Reward_Giver : Component
     /// <summary>Whether this visit's reward has been given.</summary>
     public bool Given { get; private set; }
 
-    /// <summary>Gives the reward once and moves on to the play scene.</summary>
+    /// <summary>Gives the reward once and moves on to the play scene, or to the themes when no picture was chosen.</summary>
     public void Give()
     {
         if (Given)
@@ -26,6 +28,13 @@ public sealed class Reward_Giver : Component
         Given = true;
         Button.Interactable = false;
         Navigation.RewardPlayer();
-        Loader.LoadButton();
+        if (Picture_Word_Table.TryFind(GameManager.SelectedGame, out _))
+        {
+            Loader.LoadButton();
+        }
+        else
+        {
+            Navigation.GoToMenu_1();
+        }
     }
 }

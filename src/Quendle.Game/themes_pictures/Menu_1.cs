@@ -5,7 +5,7 @@ namespace Quendle.Game;
 
 /// <summary>
 /// The theme chooser: two step buttons move the chosen theme one to the right or left between 1
-/// and 10, and every frame the theme driver glides to the chosen theme's marker with an elastic
+/// and 10, a tap on a theme's disc chooses it, and every frame the theme driver glides to the chosen theme's marker with an elastic
 /// ease. A game the record screen marked as completed is closed here in the first frame after.
 /// </summary>
 public sealed class Menu_1 : Component, ICreated, IFrameUpdate
@@ -41,6 +41,15 @@ public sealed class Menu_1 : Component, ICreated, IFrameUpdate
         if (Theme_Index >= 2)
         {
             Theme_Index--;
+        }
+    }
+
+    /// <summary>Chooses a theme at once, as a tap on its disc does; anything but 1 to 10 changes nothing.</summary>
+    public void Choose(int theme)
+    {
+        if (theme is >= 1 and <= 10)
+        {
+            Theme_Index = theme;
         }
     }
 

@@ -110,7 +110,7 @@ public sealed class Picture_Entry : Component, ICreated, IFrameUpdate
         GameObject.LocalScale = new System.Numerics.Vector3(PunchScale, PunchScale, 1f);
         World.Tweens.Play(PictureName);
         UI_Manager.Driver_Index = Picture;
-        StartTask(LoadScene(SceneNames.Main, 0.5f));
+        Delayed_Scene_Change.Start(this, LoadScene(SceneNames.Main, 0.5f));
     }
 
     /// <summary>The entry's delayed scene change: waits scaled seconds, then loads the scene by name.</summary>

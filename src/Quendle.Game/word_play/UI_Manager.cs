@@ -80,7 +80,7 @@ public sealed class UI_Manager : Component, ICreated, IStarted, IFrameUpdate
         if (GameManager.Lives == 0 && !_gameOverStarted)
         {
             _gameOverStarted = true;
-            StartTask(Delayed_Scene_Change.LoadScene(World, SceneNames.GameOver, 1.5f));
+            Delayed_Scene_Change.Start(this, Delayed_Scene_Change.LoadScene(World, SceneNames.GameOver, 1.5f));
         }
 
         // 2. Backdrop of the current theme.

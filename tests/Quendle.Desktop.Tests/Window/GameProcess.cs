@@ -12,8 +12,8 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
 /// <summary>Runs the built game in a process of its own, as a player's shell would.</summary>
 internal static class GameProcess
 {
-    /// <summary>Runs the game with the arguments, removing the named environment variables, and waits for it to end.</summary>
-    public static GameRun Run(IEnumerable<string> args, IEnumerable<string>? unsetEnvironment = null, int timeoutSeconds = 120)
+    /// <summary>Runs the game with the arguments, removing the named environment variables and setting others, and waits for it to end.</summary>
+    public static GameRun Run(IEnumerable<string> args, IEnumerable<string>? unsetEnvironment = null, int timeoutSeconds = 120, IReadOnlyDictionary<string, string>? setEnvironment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -30,6 +30,11 @@ internal static class GameProcess
         foreach (string name in unsetEnvironment ?? [])
         {
             start.Environment.Remove(name);
+        }
+
+        foreach ((string name, string value) in setEnvironment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game's process did not start.");

@@ -124,6 +124,27 @@ public class TaskTests
         Assert.False(owner.IsDestroyed);
     }
 
+    [Fact]
+    public void Tasks_of_an_owner_are_counted_by_their_routine_until_they_end()
+    {
+        (HeadlessHost host, Probe owner) = Setup();
+        Probe other = host.World.Create("Other").Add<Probe>();
+        var steps = new List<long>();
+        owner.StartTask(Forever(() => { }));
+        owner.StartTask(Steps(host.World, steps));
+        owner.StartTask(Steps(host.World, steps));
+        other.StartTask(Steps(host.World, steps));
+        owner.After(0.5f, () => { });
+
+        static bool IsSteps(IEnumerator<Wait> r) => r.GetType().Name.Contains(nameof(Steps), StringComparison.Ordinal);
+        Assert.Equal(2, host.World.Tasks.CountOwnedBy(owner, IsSteps));
+        Assert.Equal(1, host.World.Tasks.CountOwnedBy(other, IsSteps));
+
+        host.Step();
+        Assert.Equal(0, host.World.Tasks.CountOwnedBy(owner, IsSteps));
+        Assert.Equal(1, host.World.Tasks.CountOwnedBy(owner, static r => !IsSteps(r)));
+    }
+
     private static IEnumerator<Wait> Steps(World world, List<long> steps)
     {
         steps.Add(world.Time.FrameCount);

@@ -57,4 +57,27 @@ public sealed class DataFoldersTests
 
         Assert.Equal(Path.Combine(file, "data"), DataFolders.UserData("Marble-Run", Path.Combine(file, "data")));
     }
+
+    [Fact]
+    public void A_folder_that_takes_files_is_writable_made_when_missing_and_left_empty()
+    {
+        using var temp = new TempFolder();
+        string folder = Path.Combine(temp.Path, "a", "b");
+
+        Assert.Null(DataFolders.WhyNotWritable(folder));
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
+    // Root may write into a read-only folder, but not through a regular file.
+    [Fact]
+    public void A_folder_that_would_lie_under_a_regular_file_is_not_writable_and_says_why()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("plain"), "");
+
+        string? why = DataFolders.WhyNotWritable(Path.Combine(temp.File("plain"), "data"));
+
+        Assert.False(string.IsNullOrWhiteSpace(why));
+        Assert.Equal("", File.ReadAllText(temp.File("plain")));
+    }
 }

@@ -140,7 +140,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
 
     public static TheoryData<string, byte[]> DamagedFiles => new()
     {
-        { "cut off in the middle of a write", Encoding.UTF8.GetBytes("{\n  \"HighScore\": { \"int\": 12 },\n  \"Player1\": { \"str") },
+        { "cut off in the middle of the first value", Encoding.UTF8.GetBytes("{\n  \"HighScore\": { \"int\": 12") },
         { "garbage bytes", [0xFF, 0xFE, 0x00, 0x13, 0x9C, 0x42, 0x00, 0x7F] },
         { "empty", [] },
         { "an array in place of the object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
@@ -165,6 +165,33 @@ public sealed class JsonFilePreferencesTests : IDisposable
         prefs.SetInt("HighScore", 3);
 
         Assert.Equal(3, Open().GetInt("HighScore"));
+    }
+
+    public static TheoryData<string, byte[]> DamagedAfterTheFirstValue => new()
+    {
+        { "cut off in the middle of a write", Encoding.UTF8.GetBytes("{\n  \"HighScore\": { \"int\": 12 },\n  \"Player1\": { \"str") },
+        { "no comma between two values", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 } "Player1": { "string": "Ana" } }""") },
+        { "bytes that are not UTF-8 in a later text", [.. Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 }, "Player1": { "string": "A"""), 0xC3, 0x28, .. "\" } }"u8] },
+        { "something after the end of the object", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 } } and more""") },
+        { "a second object after the first", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 } }{ "Player1": { "string": "Ana" } }""") },
+        { "a comment", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 }, // best so far""") },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedAfterTheFirstValue))]
+    public void A_damaged_file_keeps_the_values_whole_before_the_damage_on_disk_and_is_moved_aside(string why, byte[] content)
+    {
+        File.WriteAllBytes(PreferencesPath, content);
+
+        var prefs = Open();
+
+        Assert.Equal((12, false), (prefs.GetInt("HighScore"), prefs.HasKey("Player1")));
+        LogLine warning = Assert.Single(_log.Lines);
+        Assert.Contains("the one value read before the damage is kept", warning.Message);
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, JsonFilePreferences.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.True(File.Exists(PreferencesPath), why);
+        Assert.Equal(12, new JsonFilePreferences(_folder.Path, new RecordingLog()).GetInt("HighScore"));
     }
 
     [Fact]
@@ -276,7 +303,6 @@ public sealed class JsonFilePreferencesTests : IDisposable
         }
 
         var prefs = new JsonFilePreferences(dataFolder, _log);
-        _log.Clear();
         for (var i = 0; i < 20; i++)
         {
             prefs.SetInt("HighScore", i);
@@ -290,6 +316,83 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.False(prefs.HasKey("HighScore"));
         Assert.Equal(1, _log.Count(LogLevel.Warning));
         Assert.DoesNotContain(_folder.Names(), n => n.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    // A folder standing where the save writes its temporary file, with a file inside so it cannot
+    // be taken away, keeps any new file from replacing the old one, for root too.
+    private void BlockSaves() => Directory.CreateDirectory(Path.Combine(PreferencesPath + AtomicFile.TempSuffix, "inside"));
+
+    private void UnblockSaves() => Directory.Delete(PreferencesPath + AtomicFile.TempSuffix, recursive: true);
+
+    [Fact]
+    public void A_save_that_fails_leaves_the_old_file_as_it_was_and_the_next_one_that_works_writes_it_all()
+    {
+        var prefs = Open();
+        prefs.SetInt("HighScore", 40);
+        prefs.SetString("Player1", "Ana");
+        byte[] old = File.ReadAllBytes(PreferencesPath);
+        BlockSaves();
+
+        prefs.SetInt("HighScore", 50);
+        prefs.SetString("Player2", "Bo");
+
+        Assert.Equal(old, File.ReadAllBytes(PreferencesPath));
+        Assert.Equal((50, "Bo"), (prefs.GetInt("HighScore"), prefs.GetString("Player2")));
+        Assert.Equal(1, _log.Count(LogLevel.Warning));
+
+        UnblockSaves();
+        prefs.SetString("Player3", "Cy");
+
+        var reopened = Open();
+        Assert.Equal((50, "Ana", "Bo", "Cy"), (reopened.GetInt("HighScore"), reopened.GetString("Player1"), reopened.GetString("Player2"), reopened.GetString("Player3")));
+    }
+
+    [Fact]
+    public void A_read_only_file_is_read_and_what_changes_is_kept()
+    {
+        File.WriteAllText(PreferencesPath, """{ "HighScore": { "int": 3 }, "Player1": { "string": "Ana" } }""");
+        File.SetAttributes(PreferencesPath, FileAttributes.ReadOnly);
+        try
+        {
+            var prefs = Open();
+            var read = (prefs.GetInt("HighScore"), prefs.GetString("Player1"));
+            prefs.SetInt("HighScore", 5);
+
+            // A save renames a new file over the old one: on Unix the folder alone decides whether
+            // that may happen, while on Windows a read-only file refuses it, and the value stays in
+            // memory with one warning.
+            bool replaced = !OperatingSystem.IsWindows();
+            var reopened = new JsonFilePreferences(_folder.Path, new RecordingLog());
+            Assert.Equal((3, "Ana"), read);
+            Assert.Equal(5, prefs.GetInt("HighScore"));
+            Assert.Equal((replaced ? 5 : 3, "Ana"), (reopened.GetInt("HighScore"), reopened.GetString("Player1")));
+            Assert.Equal(replaced ? 0 : 1, _log.Count(LogLevel.Warning));
+        }
+        finally
+        {
+            File.SetAttributes(PreferencesPath, FileAttributes.Normal);
+        }
+    }
+
+    [Fact]
+    public void A_folder_known_to_be_unwritable_is_read_and_changes_stay_in_memory_without_a_word()
+    {
+        File.WriteAllText(PreferencesPath, """{ "HighScore": { "int": 3 } }""");
+        byte[] old = File.ReadAllBytes(PreferencesPath);
+        BlockSaves();
+
+        var prefs = new JsonFilePreferences(_folder.Path, _log, folderWritable: false);
+        prefs.SetInt("HighScore", 5);
+
+        Assert.Equal(5, prefs.GetInt("HighScore"));
+        Assert.Equal(old, File.ReadAllBytes(PreferencesPath));
+        Assert.Empty(_log.Lines);
+
+        UnblockSaves();
+        prefs.SetInt("HighScore", 6);
+
+        Assert.Equal(6, Open().GetInt("HighScore"));
+        Assert.Equal(LogLevel.Info, Assert.Single(_log.Lines).Level);
     }
 
     [Fact]

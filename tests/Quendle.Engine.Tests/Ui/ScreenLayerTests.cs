@@ -47,6 +47,28 @@ public class ScreenLayerTests
     }
 
     [Fact]
+    public void A_button_that_does_not_react_is_drawn_faded_with_its_label_and_in_full_again_once_it_does()
+    {
+        World world = TestWorld.Create();
+        HeadlessHost host = Scene(world, []);
+        UiButton button = host.Find("Canvas_Button").Require<UiButton>();
+        byte Alpha(string name) => world.DrawCommands[host.Find(name).Get<Renderer>()!.LastDrawIndex].Color.A;
+        Assert.Equal(255, Alpha("Canvas_Button"));
+        Assert.Equal(255, Alpha("Canvas_Button Label"));
+
+        button.Interactable = false;
+        host.Step();
+        byte faded = (byte)(255 * UiButton.DisabledAlpha);
+        Assert.InRange(Alpha("Canvas_Button"), faded - 1, faded + 1);
+        Assert.InRange(Alpha("Canvas_Button Label"), faded - 1, faded + 1);
+
+        button.Interactable = true;
+        host.Step();
+        Assert.Equal(255, Alpha("Canvas_Button"));
+        Assert.Equal(255, Alpha("Canvas_Button Label"));
+    }
+
+    [Fact]
     public void Canvases_draw_over_the_scene_whatever_their_layers_and_negative_orders_behind_it()
     {
         World world = TestWorld.Create();

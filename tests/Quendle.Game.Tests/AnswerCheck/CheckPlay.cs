@@ -14,6 +14,20 @@ internal static class CheckPlay
         }
     }
 
+    /// <summary>From Home to the first theme's picture grid through the buttons, as a child would.</summary>
+    public static void ToPictureGrid(QuendleHost game)
+    {
+        game.Step();
+        game.Tap("Btn_Enter");
+        game.StepUntilScene(SceneNames.Menu_1);
+
+        // Input reaches the chooser's buttons once they have started, after the scene's first frame.
+        game.Step();
+        game.Tap("Btn_Go");
+        game.StepUntilScene(SceneNames.Menu_2);
+        game.Wait(0.7f);
+    }
+
     /// <summary>Taps the tick button.</summary>
     public static void PressCheck(QuendleHost game) => game.Tap(AnswerNames.CheckButton);
 

@@ -20,6 +20,27 @@ public class ResultScreenTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void The_wrong_answers_hearts_stand_side_by_side_one_for_each_life_centred_under_the_words(int lives)
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Home);
+        game.Step(2);
+        GameManager.Lives = lives;
+        game.World.Scenes.Load(SceneNames.Bad_Answer);
+        game.Step(3);
+        float[] xs = [.. Enumerable.Range(1, 9).Select(k => game.Find("Life_" + k)).Where(h => h.ActiveInHierarchy).Select(h => game.Host.CanvasPointOf(h).X)];
+        Assert.Equal(lives, xs.Length);
+        Assert.Equal(640f, xs.Average(), 0.5f);
+        for (int k = 1; k < xs.Length; k++)
+        {
+            Assert.Equal(LifeHearts.Spacing, xs[k] - xs[k - 1], 0.5f);
+        }
+    }
+
+    [Theory]
     [InlineData("Th_1_Pic_1", 1, 1)]
     [InlineData("Th_1_Pic_2", 1, 2)]
     [InlineData("Th_3_Pic_12", 3, 12)]

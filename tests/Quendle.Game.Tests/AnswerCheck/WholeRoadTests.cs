@@ -31,15 +31,7 @@ public class WholeRoadTests
     public void A_picture_spelled_right_is_solved_in_the_grid_and_opens_the_next_while_a_wrong_one_costs_a_life_and_opens_nothing()
     {
         QuendleHost game = QuendleHost.Start(SceneNames.Home);
-        game.Step();
-        game.Tap("Btn_Enter");
-        game.StepUntilScene(SceneNames.Menu_1);
-
-        // Input reaches the chooser's buttons once they have started, after the scene's first frame.
-        game.Step();
-        game.Tap("Btn_Go");
-        game.StepUntilScene(SceneNames.Menu_2);
-        game.Wait(0.7f);
+        CheckPlay.ToPictureGrid(game);
 
         // Orange, six different letters, spelled in order.
         OpenPicture(game, "Th_1_Pic_1");

@@ -170,4 +170,14 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equivalent(new GameSettings(), settings);
         Assert.Equal(1, _log.Count(LogLevel.Warning));
     }
+
+    [Fact]
+    public void A_folder_known_to_be_unwritable_gives_the_defaults_without_writing_or_a_word()
+    {
+        var settings = GameSettingsFile.Load(_folder.Path, _log, folderWritable: false);
+
+        Assert.Equivalent(new GameSettings(), settings);
+        Assert.Empty(_folder.Names());
+        Assert.Empty(_log.Lines);
+    }
 }

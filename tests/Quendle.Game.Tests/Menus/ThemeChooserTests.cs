@@ -48,6 +48,25 @@ public class ThemeChooserTests
     }
 
     [Theory]
+    [InlineData(1, 7)]
+    [InlineData(7, 3)]
+    [InlineData(4, 10)]
+    [InlineData(5, 5)]
+    public void A_tap_on_a_themes_disc_chooses_it_and_the_star_glides_under_it(int from, int tapped)
+    {
+        QuendleHost game = OpenChooser(from);
+        game.Tap("Theme_Disc_" + tapped);
+        Assert.Equal(tapped, Menu_1.Theme_Index);
+        game.Wait(2.1f);
+        Assert.Equal(Menu1Scene.ThemeX(tapped), game.Host.CanvasPointOf(game.Find("Theme_Driver")).X, 1);
+
+        game.Tap("Btn_Go");
+        game.StepUntilScene(SceneNames.Menu_2, 300);
+        game.Step();
+        Assert.True(game.Find("Grid_Title_" + tapped).ActiveInHierarchy, "the grid of the tapped theme opens");
+    }
+
+    [Theory]
     [InlineData(1, 2.0f)]
     [InlineData(7, 2.0f)]
     [InlineData(8, 1.5f)]

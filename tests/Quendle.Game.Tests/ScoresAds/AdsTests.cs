@@ -132,8 +132,11 @@ public class AdsTests
         GameManager.Score = 0;
         game.Advertising.Finish(AdPlacements.Rewarded, ShowResult.Finished);
         game.StepUntilScene(SceneNames.Reward, 60);
+        game.Step();
+        Assert.False(game.Find("Loading_Bar").ActiveInHierarchy, "no loading bar stands empty before the press");
 
         game.Tap("Btn_Reward");
+        Assert.True(game.Find("Bar_Fill").ActiveInHierarchy, "the press shows the bar that fills");
         game.Tap("Btn_Reward");
         game.Find("Reward_Giver").Get<Reward_Giver>()!.Give();
         Assert.Equal((35, 3), (GameManager.Score, GameManager.Lives));

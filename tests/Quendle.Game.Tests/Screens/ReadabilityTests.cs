@@ -10,39 +10,78 @@ namespace Quendle.Game.Tests;
 /// </summary>
 public class ReadabilityTests
 {
-    public static TheoryData<string, bool> Screens => new()
+    // Every scene, and every panel that opens over one, reached the way a player meets it.
+    private static readonly Dictionary<string, Screen> Cases = new()
     {
-        { SceneNames.Preloader, true },
-        { SceneNames.Home, true },
-        { SceneNames.Home, false },
-        { SceneNames.About, true },
-        { SceneNames.Exit, true },
-        { SceneNames.Menu_GPGS, true },
-        { SceneNames.Achievements, true },
-        { SceneNames.Submit_Score, true },
-        { SceneNames.FullGameBeaten, true },
-        { SceneNames.Main, true },
-        { SceneNames.Menu_1, true },
-        { SceneNames.Menu_2, true },
-        { SceneNames.Good_Answer, true },
-        { SceneNames.Bad_Answer, true },
-        { SceneNames.GameOver, true },
+        ["Preloader"] = new(SceneNames.Preloader),
+        ["Home"] = new(SceneNames.Home),
+        ["Home offline"] = new(SceneNames.Home, Network: false),
+        ["About"] = new(SceneNames.About),
+        ["About credits"] = new(SceneNames.About, Open: g => g.Tap("Btn_Credits"), Shown: "Credits_Title"),
+        ["Exit"] = new(SceneNames.Exit),
+        ["Menu_GPGS"] = new(SceneNames.Menu_GPGS),
+        ["Achievements"] = new(SceneNames.Achievements),
+        ["Submit_Score"] = new(SceneNames.Submit_Score),
+        ["FullGameBeaten"] = new(SceneNames.FullGameBeaten),
+        ["Main"] = new(SceneNames.Main),
+        ["Main paused"] = new(SceneNames.Main, Open: g => g.Tap("Btn_Pause"), Shown: "Pause_Title"),
+        ["Main reminder"] = new(SceneNames.Main, Open: g => g.Tap(AnswerNames.CheckButton), Shown: "Reminder_Title"),
+        ["Main time over"] = new(SceneNames.Main, Open: g => g.Wait(241f), Shown: "Time_Over_Title"),
+        ["Menu_1"] = new(SceneNames.Menu_1),
+        ["Menu_2"] = new(SceneNames.Menu_2),
+        ["Menu_2 start again question"] = new(SceneNames.Menu_2, Open: g => g.Tap("Btn_Reset"), Shown: "Reset_Text"),
+        ["Good_Answer with rating"] = new(SceneNames.Good_Answer, Open: g => g.Wait(1f), Shown: "Rate_Title"),
+        ["Bad_Answer"] = new(SceneNames.Bad_Answer),
+        ["GameOver"] = new(SceneNames.GameOver),
+        ["Reward"] = new(SceneNames.Reward),
+        ["ScoreBeaten"] = new(SceneNames.ScoreBeaten),
+        ["ScoresBoard"] = new(SceneNames.ScoresBoard, Records: true),
+        ["ScoresBoard wipe question"] = new(SceneNames.ScoresBoard, Records: true, Open: g => g.Tap("Btn_Wipe"), Shown: "Wipe_Question"),
+        ["BestPlayer"] = new(SceneNames.BestPlayer, Records: true),
+        ["Ball_Play"] = new(SceneNames.Ball_Play),
+        ["Ball_Menu"] = new(SceneNames.Ball_Menu),
+        ["Home alert"] = new(SceneNames.Home, Panels: true, Open: g => g.Services.Alerts.Alert("Alert", "A new screenshot was saved."), Shown: "Alert OK"),
+        ["Home share"] = new(SceneNames.Home, Panels: true, Open: g => g.Services.Sharing.ShareLink("https://store.example.com/apps/quendle", ""), Shown: "Share Close"),
+        ["Home advertisement"] = new(SceneNames.Home, Panels: true, Open: g =>
+        {
+            g.Services.Advertising.Initialize("1234567", testMode: true);
+            g.Step();
+            g.Services.Advertising.Show("video");
+        }, Shown: "Advertisement Title"),
     };
+
+    public static TheoryData<string> Screens => [.. Cases.Keys];
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_text_fits_the_panel_it_is_on_and_stands_out_against_what_lies_behind_it(string scene, bool network)
+    public void Every_text_fits_the_panel_it_is_on_and_stands_out_against_what_lies_behind_it(string screen)
     {
-        QuendleHost game = QuendleHost.Start(scene, networkReachable: network, pictureId: scene == SceneNames.Main ? "Th_1_Pic_1" : null);
+        Screen s = Cases[screen];
+        QuendleHost game = QuendleHost.Start(s.Scene, networkReachable: s.Network, pictureId: s.Scene == SceneNames.Main ? "Th_1_Pic_1" : null, panels: s.Panels, settings: new GameSettings { AdsReadySeconds = 0f });
+        if (s.Records)
+        {
+            Record_Table.Enter(game.Preferences, 60, "Jo \"Ace\"");
+            Record_Table.Enter(game.Preferences, 95, "Zoë");
+        }
+
         game.Wait(1.2f);
-        Assert.Equal(scene, game.ActiveScene);
+        s.Open?.Invoke(game);
+        game.Wait(0.5f);
+        Assert.Equal(s.Scene, game.ActiveScene);
+        if (s.Shown is not null)
+        {
+            Renderer shown = game.Find(s.Shown).Get<Renderer>() ?? throw new InvalidOperationException(s.Shown + " draws nothing");
+            Assert.True(shown.LastDrawIndex >= 0, s.Shown + " is not on the screen");
+        }
+
         DrawCommand[] drawn = game.World.DrawCommands.ToArray();
         Rgba background = game.World.MainCamera?.Background ?? Rgba.Black;
         var problems = new List<string>();
         int checkedTexts = 0;
         foreach (UiText text in game.World.FindAll<UiText>())
         {
-            if (text.LastDrawIndex < 0 || text.Text.Trim().Length == 0 || World.CanvasOf(text.GameObject) is null)
+            // The label of a button that does not react is faded on purpose, to look unpressable.
+            if (text.LastDrawIndex < 0 || text.Text.Trim().Length == 0 || World.CanvasOf(text.GameObject) is null || OnFadedButton(text.GameObject))
             {
                 continue;
             }
@@ -69,6 +108,26 @@ public class ReadabilityTests
 
         Assert.True(checkedTexts > 0, "the screen shows no text");
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private sealed record Screen(string Scene, bool Network = true, bool Panels = false, bool Records = false, Action<QuendleHost>? Open = null, string? Shown = null);
+
+    [Fact]
+    public void The_record_screens_save_and_share_look_faded_until_a_name_is_typed_and_saved()
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.ScoreBeaten);
+        game.Wait(0.5f);
+        byte Alpha(string name) => game.World.DrawCommands[game.Find(name).Require<UiImage>().LastDrawIndex].Color.A;
+        Assert.True(Alpha("Save_Name") < 160 && Alpha("Share_Result") < 160, $"save {Alpha("Save_Name")}, share {Alpha("Share_Result")}");
+        Assert.Equal(255, Alpha("Btn_Board"));
+
+        game.Keyboard.Type("Nina");
+        game.Wait(0.2f);
+        Assert.Equal(255, Alpha("Save_Name"));
+        game.Tap("Save_Name");
+        game.Wait(0.2f);
+        Assert.True(Alpha("Save_Name") < 160, "a saved name cannot be saved twice");
+        Assert.Equal(255, Alpha("Share_Result"));
     }
 
     [Fact]
@@ -126,6 +185,19 @@ public class ReadabilityTests
             _ => center.X - (layout.Width / 2f),
         };
         return (new Vector2(left, center.Y - (layout.Height / 2f)), new Vector2(left + layout.Width, center.Y + (layout.Height / 2f)));
+    }
+
+    private static bool OnFadedButton(GameObject o)
+    {
+        for (GameObject? p = o; p is not null; p = p.Parent)
+        {
+            if (p.Get<UiButton>() is { Interactable: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static (Vector2 Min, Vector2 Max) Box(in DrawCommand c) => (c.Center - (c.Size / 2f), c.Center + (c.Size / 2f));

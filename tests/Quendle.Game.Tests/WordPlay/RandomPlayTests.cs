@@ -13,42 +13,20 @@ namespace Quendle.Game.Tests;
 /// </summary>
 public class RandomPlayTests
 {
-    // A fall from the last push (release, shot or spring) to the landing: up into the lid, over
-    // into the spring's pocket, the spring's patience, the throw back and the fall down the chute.
-    private const double LongestFall = 9.0;
-
-    // A whole trip of the truck, out to the farthest stop and back at its slow pace (about 15 s).
-    private const double LongestTrip = 20.0;
-
     private static int Frames =>
         int.TryParse(Environment.GetEnvironmentVariable("QUENDLE_RANDOM_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 12_000;
 
     private sealed class Run(QuendleHost game, int seed)
     {
         private readonly Random _random = new(seed);
-        private double _pushedAt;
-        private double _awaySince;
-        private bool _falling;
-        private bool _away;
-        private int _launches;
+
+        public PlayWatch Watch { get; } = new(game);
 
         public int FramesRun { get; private set; }
-
-        public double LongestFallSeen { get; private set; }
-
-        public double LongestTripSeen { get; private set; }
-
-        public int Releases { get; private set; }
-
-        public float HighestLetter { get; private set; } = 720f;
-
-        public int Parkings { get; private set; }
 
         public int Visits { get; private set; } = 1;
 
         private World World => game.World;
-
-        private double Now => World.Time.ScaledTime;
 
         public void Play(int frames)
         {
@@ -75,7 +53,7 @@ public class RandomPlayTests
                 for (int i = 0; i < burst; i++)
                 {
                     Tap(Point("Btn_Shoot"));
-                    _pushedAt = Now;
+                    Watch.Pushed();
                 }
             }
             else if (roll < 54)
@@ -146,7 +124,7 @@ public class RandomPlayTests
 
         private void Frame()
         {
-            bool wasFalling = GameManager.Playing_Letter == 1;
+            Watch.BeforeFrame();
             game.Step();
             FramesRun++;
 
@@ -163,78 +141,11 @@ public class RandomPlayTests
                 World.Scenes.Load(SceneNames.Main);
                 game.Step(2);
                 Visits++;
-                _falling = false;
-                _away = false;
+                Watch.Restart();
                 return;
             }
 
-            Check(wasFalling);
-        }
-
-        private void Check(bool wasFalling)
-        {
-            bool falling = GameManager.Playing_Letter == 1;
-            if (falling && !wasFalling)
-            {
-                Releases++;
-                _pushedAt = Now;
-            }
-
-            // A throw by the spring is a new push; a letter resting there is still falling.
-            int launches = game.Audio.CountOf(AudioCall.OneShot, Sounds.SpringLaunch.Name);
-            if (launches != _launches)
-            {
-                _launches = launches;
-                _pushedAt = Now;
-            }
-
-            // A letter never leaves the screen.
-            for (int k = 1; k <= 9; k++)
-            {
-                Vector2 at = World.MainCamera!.WorldToCanvas(World.Find("Letter_" + k)!.Position);
-                HighestLetter = Math.Min(HighestLetter, at.Y);
-                Assert.True(at.X is > 0f and < 1280f && at.Y is > 0f and < 720f, $"frame {FramesRun}: letter {k} is off the screen at {at}");
-            }
-
-            _falling = falling;
-            if (_falling)
-            {
-                double fall = Now - _pushedAt;
-                LongestFallSeen = Math.Max(LongestFallSeen, fall);
-                Assert.True(fall <= LongestFall, $"frame {FramesRun}: a letter has been falling for {fall:0.0} s: {Describe()}");
-            }
-
-            bool away = GameManager.TruckIsParcked != 1;
-            if (away && !_away)
-            {
-                _awaySince = Now;
-            }
-
-            if (!away && _away)
-            {
-                Parkings++;
-            }
-
-            _away = away;
-            if (_away)
-            {
-                double trip = Now - _awaySince;
-                LongestTripSeen = Math.Max(LongestTripSeen, trip);
-                Assert.True(trip <= LongestTrip, $"frame {FramesRun}: the truck has been away for {trip:0.0} s: {Describe()}");
-            }
-        }
-
-        private string Describe()
-        {
-            var letters = new List<string>();
-            for (int k = 1; k <= 9; k++)
-            {
-                GameObject l = World.Find("Letter_" + k)!;
-                letters.Add($"{k}@{World.MainCamera!.WorldToCanvas(l.Position)} {l.Require<Rigidbody>().BodyType} v{l.Require<Rigidbody>().Velocity}");
-            }
-
-            GameObject truck = World.Find("Truck_Chassis")!;
-            return $"truck at {World.MainCamera!.WorldToCanvas(truck.Position)} turned {truck.EulerAngles.Z:0} v{truck.Require<Rigidbody>().Velocity} paused {World.Time.TimeScale}; played {GameManager.TotalPlayedLetters}, truck parked {GameManager.TruckIsParcked} right {GameManager.CanMoveRight} left {GameManager.CanMoveLeft}; " + string.Join("; ", letters);
+            Watch.Check(FramesRun);
         }
     }
 
@@ -247,8 +158,9 @@ public class RandomPlayTests
         var run = new Run(game, seed);
         run.Play(Frames);
 
-        Assert.True(run.Releases > 10, $"only {run.Releases} releases in {run.FramesRun} frames");
-        Assert.True(run.Parkings > 5, $"only {run.Parkings} parkings in {run.FramesRun} frames");
-        Console.WriteLine($"seed {seed}: {run.FramesRun} frames, {run.Visits} visits, {run.Releases} releases, {run.Parkings} parkings, longest fall {run.LongestFallSeen:0.00} s, longest trip {run.LongestTripSeen:0.00} s, highest letter at canvas y {run.HighestLetter:0}");
+        PlayWatch watch = run.Watch;
+        Assert.True(watch.Releases > 10, $"only {watch.Releases} releases in {run.FramesRun} frames");
+        Assert.True(watch.Parkings > 5, $"only {watch.Parkings} parkings in {run.FramesRun} frames");
+        Console.WriteLine($"seed {seed}: {run.FramesRun} frames, {run.Visits} visits, {watch.Releases} releases, {watch.Parkings} parkings, longest fall {watch.LongestFallSeen:0.00} s, longest trip {watch.LongestTripSeen:0.00} s, highest letter at canvas y {watch.HighestLetter:0}");
     }
 }

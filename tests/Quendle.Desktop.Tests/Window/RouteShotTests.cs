@@ -1,0 +1,74 @@
+using Quendle.Engine;
+using Quendle.Game;
+
+namespace Quendle.Desktop.Tests;
+
+/// <summary>
+/// Walks the whole game from a fresh start by its own controls, as the headless walk does, and
+/// paints every stop on the real canvas into artifacts/screenshots/route, numbered in the order
+/// the player met them, so that each scene can be looked at as a child would find it.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
+{
+    public void Dispose() => Quendle.Game.GameProcess.RestoreProcessStart();
+
+    [SkippableFact]
+    public void Every_scene_reached_by_its_controls_is_drawn_with_something_to_see()
+    {
+        TestPaths.SkipWithoutDisplay();
+        Skip.IfNot(probe.IsOpen, "The hidden canvas window could not be opened.");
+        string folder = Path.Combine(TestPaths.Screenshots, "route");
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Directory.CreateDirectory(folder);
+        QuendleHost game = QuendleHost.Start(seed: 3);
+        var shots = new List<(string Scene, string File, byte[] Pixels)>();
+        var route = new PlayerRoute(game, sight =>
+        {
+            // The stop is looked at once the frame that reached it has been drawn.
+            string file = Path.Combine("route", $"{shots.Count + 1:00}-{sight.Leg}-{sight.Scene}.png");
+            shots.Add((sight.Scene, file, probe.PaintWorld(game.World, file)));
+        });
+
+        route.WalkAll();
+
+        // Each shot shows a scene, not an empty canvas: plenty of colours, and no one colour over most of it.
+        var problems = new List<string>();
+        foreach ((string scene, string file, byte[] pixels) in shots)
+        {
+            (int colours, double commonest) = Spread(pixels);
+            if (colours < 40 || commonest > 0.8)
+            {
+                problems.Add($"{file}: {colours} colours, the commonest over {commonest:P0} of the canvas");
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        string[] missed = [.. game.World.Scenes.Names.Except(shots.Select(s => s.Scene)).Order(StringComparer.Ordinal)];
+        Assert.Equal([SceneNames.FullGameBeaten], missed);
+        Assert.Equal(shots.Count, Directory.GetFiles(folder, "*.png").Length);
+    }
+
+    // How many colours (to 4 bits a channel) a grid over the canvas meets, and the share of the commonest.
+    private static (int Colours, double Commonest) Spread(byte[] rgba)
+    {
+        var counts = new Dictionary<int, int>();
+        int all = 0;
+        for (int y = 0; y < (int)Camera.CanvasHeight; y += 6)
+        {
+            for (int x = 0; x < (int)Camera.CanvasWidth; x += 6)
+            {
+                int i = ((y * (int)Camera.CanvasWidth) + x) * 4;
+                int key = ((rgba[i] >> 4) << 8) | ((rgba[i + 1] >> 4) << 4) | (rgba[i + 2] >> 4);
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+                all++;
+            }
+        }
+
+        return (counts.Count, counts.Values.Max() / (double)all);
+    }
+}

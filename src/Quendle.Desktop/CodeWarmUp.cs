@@ -17,13 +17,26 @@ internal static class CodeWarmUp
     private const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     /// <summary>Starts compiling every method of the assemblies that can be compiled without knowing its type arguments, then runs the physics a little.</summary>
-    public static void Start(params Assembly[] assemblies)
+    public static void Start(ILog log, params Assembly[] assemblies)
     {
-        var worker = new Thread(() => Run(assemblies)) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal };
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                Run(assemblies);
+            }
+            catch (Exception e)
+            {
+                // Compiling ahead only saves time later; whatever stops it must not stop the game.
+                log.Warning("Compiling the game ahead stopped: " + e.Message);
+            }
+        })
+        { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal };
         worker.Start();
     }
 
-    private static void Run(Assembly[] assemblies)
+    /// <summary>Compiles the assemblies and runs the physics on the calling thread.</summary>
+    internal static void Run(Assembly[] assemblies)
     {
         foreach (Assembly assembly in assemblies)
         {

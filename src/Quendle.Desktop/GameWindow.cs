@@ -168,7 +168,7 @@ internal sealed class GameWindow
             if (frames == 1)
             {
                 // The first frame is out; what the later scenes run is compiled beside the ones that show.
-                CodeWarmUp.Start(typeof(World).Assembly, typeof(GameSetup).Assembly);
+                CodeWarmUp.Start(_log, typeof(World).Assembly, typeof(GameSetup).Assembly);
             }
 
             bool last = quit.Requested || world.QuitRequested || (_options.Frames is int limit && frames >= limit);

@@ -10,7 +10,8 @@ namespace Quendle.Desktop;
 /// frame, the sprites it shows for the first time are painted side by side, and the drawing list
 /// is drawn straight into the window, letterboxed. The loop runs at 60 frames per second, which
 /// the game's loaders count on. The first scene's sprites and the font are made while the window
-/// opens, and the next scene's while the one before it shows.
+/// opens, and the next scene's while the one before it shows; textures that neither the scene
+/// shown nor the one before it drew, and that no coming scene needs, leave the GPU.
 /// </summary>
 internal sealed class GameWindow
 {
@@ -187,8 +188,13 @@ internal sealed class GameWindow
             SceneArt.AheadKey ahead = SceneArt.KeyOf(world.Scenes.ActiveSceneName);
             if (ahead != paintedAhead)
             {
+                IReadOnlySet<SpriteTexture> kept = preparer.PrepareAhead(SceneArt.AheadOf(ahead.Scene, _log));
+                if (!string.Equals(ahead.Scene, paintedAhead.Scene, StringComparison.Ordinal))
+                {
+                    painter.SceneChanged(kept);
+                }
+
                 paintedAhead = ahead;
-                preparer.PrepareAhead(SceneArt.AheadOf(ahead.Scene, _log));
             }
 
             if (last)

@@ -25,11 +25,14 @@ internal sealed class SpritePreparer
         }
 
         SpriteTexture[] entries = [.. sprites.Select(SpriteTexture.For).Distinct()];
-        return Task.Run(() => PrepareAll(entries));
+        return Task.Run(() => PrepareAll(entries, largestFirst: true));
     }
 
-    /// <summary>Starts painting a coming scene's sprites in the background and keeps them to upload a few a frame.</summary>
-    public void PrepareAhead(IReadOnlyList<Sprite> sprites)
+    /// <summary>
+    /// Starts painting coming scenes' sprites in the background, in the order given (the likeliest
+    /// next scene's first), and keeps them to upload a few a frame; returns their entries.
+    /// </summary>
+    public IReadOnlySet<SpriteTexture> PrepareAhead(IReadOnlyList<Sprite> sprites)
     {
         foreach (Sprite sprite in sprites)
         {
@@ -40,7 +43,13 @@ internal sealed class SpritePreparer
             }
         }
 
-        _ = PrepareInBackground(sprites);
+        SpriteTexture[] entries = [.. sprites.Select(SpriteTexture.For).Distinct()];
+        if (entries.Length > 0)
+        {
+            _ = Task.Run(() => PrepareAll(entries, largestFirst: false));
+        }
+
+        return entries.ToHashSet();
     }
 
     /// <summary>
@@ -58,18 +67,13 @@ internal sealed class SpritePreparer
         for (int i = 0; i < _ahead.Count && Stopwatch.GetElapsedTime(started) < budget; i++)
         {
             SpriteTexture entry = _ahead[i];
-            if (entry.IsLoaded)
-            {
-                continue;
-            }
-
             if (entry.IsReadyToUpload)
             {
                 painter.Upload(entry);
             }
         }
 
-        _ahead.RemoveAll(static e => e.IsLoaded);
+        _ahead.RemoveAll(static e => e.IsLoaded || e.IsReleased);
     }
 
     /// <summary>Paints, in parallel, every sprite of the drawing list that is not on the GPU yet, and waits for them.</summary>
@@ -89,19 +93,20 @@ internal sealed class SpritePreparer
 
         if (_missing.Count > 1)
         {
-            PrepareAll(_missing);
+            PrepareAll(_missing, largestFirst: true);
         }
 
         // A single sprite is painted where it is first drawn; nothing would run beside it.
         _missing.Clear();
     }
 
-    private static void PrepareAll(IList<SpriteTexture> entries)
+    private static void PrepareAll(IList<SpriteTexture> entries, bool largestFirst)
     {
-        SpriteTexture[] ordered = [.. entries.Where(e => !e.IsPrepared).OrderByDescending(e => e.Area)];
+        IEnumerable<SpriteTexture> waiting = entries.Where(e => !e.IsPrepared);
+        SpriteTexture[] ordered = [.. largestFirst ? waiting.OrderByDescending(e => e.Area) : waiting];
         if (ordered.Length > 0)
         {
-            // Handed out one at a time in order, so the largest start first and the small ones fill in.
+            // Handed out one at a time in order, so the first start first and the others fill in.
             Parallel.ForEach(Partitioner.Create(ordered, EnumerablePartitionerOptions.NoBuffering), e => e.Prepare());
         }
     }

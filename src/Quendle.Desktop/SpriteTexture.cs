@@ -17,8 +17,12 @@ internal sealed unsafe class SpriteTexture
     private PixelBuffer? _levels;
     private Texture2D _texture;
     private volatile bool _loaded;
+    private bool _released;
 
     private SpriteTexture(Sprite sprite) => _sprite = sprite;
+
+    /// <summary>The number of the scene that last drew the texture, or that was showing when it was uploaded; drawing thread only.</summary>
+    public int LastScene { get; set; }
 
     /// <summary>Whether every pixel of the sprite is opaque, known once it is painted; such a sprite may be drawn without blending.</summary>
     public bool IsOpaque { get; private set; }
@@ -37,6 +41,18 @@ internal sealed unsafe class SpriteTexture
             lock (_gate)
             {
                 return _loaded || _levels is not null;
+            }
+        }
+    }
+
+    /// <summary>Whether the texture was released, after which the entry belongs to no sprite.</summary>
+    public bool IsReleased
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _released;
             }
         }
     }
@@ -100,7 +116,8 @@ internal sealed unsafe class SpriteTexture
     {
         lock (_gate)
         {
-            if (!_loaded && _levels is null)
+            // A released entry belongs to no sprite any more; painting it would only waste the memory.
+            if (!_loaded && _levels is null && !_released)
             {
                 _levels = Paint(_sprite);
                 IsOpaque = AllOpaque(_levels.Span[..(_sprite.Width * _sprite.Height * 4)]);
@@ -119,6 +136,7 @@ internal sealed unsafe class SpriteTexture
             }
 
             _loaded = false;
+            _released = true;
             _levels?.Dispose();
             _levels = null;
             _texture = default;

@@ -14,6 +14,14 @@ public static class SceneArt
     /// <summary>Sprites of this many pixels or more take long enough to paint that a scene must list them.</summary>
     public const int LargeArea = 256 * 256;
 
+    /// <summary>
+    /// How many pixels of sprites a scene may leave to be painted, side by side, in its first frame
+    /// when it follows another: about one panel and a few small pieces, a few milliseconds of work.
+    /// The short notices off the home menu stay within it, so their panels are not painted ahead
+    /// and kept in memory on the chance that one of them is opened.
+    /// </summary>
+    public const int FirstFramePixels = 256 * 1024;
+
     /// <summary>The sprites the scene shows when it opens; the play scene's are those of the picture given, or of the first theme. A picture that cannot be drawn says so in the log.</summary>
     public static IReadOnlyList<Sprite> For(string scene, ILog log, string? pictureId = null) => scene switch
     {
@@ -45,7 +53,7 @@ public static class SceneArt
     public static IReadOnlyList<Sprite> AheadOf(string scene, ILog log) => scene switch
     {
         SceneNames.Preloader => For(SceneNames.Home, log),
-        SceneNames.Home => [.. For(SceneNames.Menu_1, log), .. For(SceneNames.Ball_Menu, log), .. Records(), .. For(SceneNames.About, log), .. Notices()],
+        SceneNames.Home => [.. For(SceneNames.Menu_1, log), .. For(SceneNames.Ball_Menu, log)],
 
         // The theme shown is the one the grid will open with.
         SceneNames.Menu_1 => [.. For(SceneNames.Menu_2, log), .. Home()],
@@ -133,9 +141,6 @@ public static class SceneArt
     private static Sprite[] Records() =>
         [Art.Sky(), Art.Strip(Palette.Yellow), Art.Strip(Palette.Cream), Art.Panel(Palette.Blue), Art.Panel(Palette.Pink), Art.Icon(IconKind.Trophy), Art.Icon(IconKind.Share),
             Art.Button(Palette.Green), Art.Button(Palette.Orange), Art.Button(Palette.Blue), Art.Button(Palette.Red), Art.RoundButton(Palette.Teal)];
-
-    // The short notices reached from the home menu's round buttons.
-    private static Sprite[] Notices() => [Art.Panel(Palette.Blue), Art.Panel(Palette.Orange), Art.Panel(Palette.Teal), Art.Panel(Palette.Pink), Art.Button(Palette.Green)];
 
     // Everything but the bricks, whose syllables are drawn by lot when the scene is built; one
     // brick painted ahead readies the lettering's font and shaping for the rest.

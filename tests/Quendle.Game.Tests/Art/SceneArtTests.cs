@@ -130,7 +130,7 @@ public class SceneArtTests
         }
 
         Assert.Equal(to, game.ActiveScene);
-        var missing = new HashSet<string>();
+        var missing = new Dictionary<string, Sprite>();
         for (int frame = 0; frame < 60; frame++)
         {
             foreach (DrawCommand c in game.World.DrawCommands)
@@ -138,14 +138,15 @@ public class SceneArtTests
                 // The ball play's bricks are drawn by lot as the scene is built; they are small and painted side by side.
                 if (c.Sprite is Sprite s && !ready.Contains(s) && !s.Name.StartsWith("Brick ", StringComparison.Ordinal))
                 {
-                    missing.Add(s.Name);
+                    missing[s.Name] = s;
                 }
             }
 
             game.Step();
         }
 
-        Assert.True(missing.Count == 0, $"\"{to}\" after \"{from}\" draws sprites neither drawn nor painted ahead before it: {string.Join(", ", missing)}");
+        long area = missing.Values.Sum(s => (long)s.Width * s.Height);
+        Assert.True(area <= SceneArt.FirstFramePixels, $"\"{to}\" after \"{from}\" leaves {area} pixels to paint in its first frame, more than {SceneArt.FirstFramePixels}: {string.Join(", ", missing.Keys)}");
     }
 
     [Fact]

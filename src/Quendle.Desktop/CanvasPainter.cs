@@ -17,6 +17,8 @@ internal sealed unsafe class CanvasPainter
     private readonly Vector2[] _fan = new Vector2[RadialFill.MaxPoints];
     private byte[] _utf8 = new byte[256];
     private int _scene;
+    private int _releaseIn;
+    private IReadOnlySet<SpriteTexture> _kept = new HashSet<SpriteTexture>();
     private BlendMode _blend;
     private bool _blending;
 
@@ -57,6 +59,10 @@ internal sealed unsafe class CanvasPainter
 
         UseBlending(true);
         Raylib.EndBlendMode();
+        if (_releaseIn > 0 && --_releaseIn == 0)
+        {
+            ReleaseLeftBehind();
+        }
     }
 
     /// <summary>Uploads a sprite's texture ahead of its first draw; it is released with the others.</summary>
@@ -67,23 +73,24 @@ internal sealed unsafe class CanvasPainter
     }
 
     /// <summary>
-    /// A new scene shows: the textures that neither it nor the scene before it drew, and that are
-    /// not kept for the scenes to come, leave the GPU; a sprite released so is painted again if it
+    /// A new scene shows: once it has drawn two frames, the textures that neither it nor the scene
+    /// before it drew, and that are not kept for the scenes to come, leave the GPU (those being
+    /// painted right then stay till the next change); a sprite released so is painted again if it
     /// is shown later.
     /// </summary>
     public void SceneChanged(IReadOnlySet<SpriteTexture> kept)
     {
         _scene++;
-        _textures.RemoveAll(t =>
-        {
-            if (t.LastScene >= _scene - 1 || kept.Contains(t))
-            {
-                return false;
-            }
+        _kept = kept;
 
-            t.Release();
-            return true;
-        });
+        // Once the new scene has drawn, so that what it shows again is marked as its own.
+        _releaseIn = 2;
+    }
+
+    private void ReleaseLeftBehind()
+    {
+        IReadOnlySet<SpriteTexture> kept = _kept;
+        _textures.RemoveAll(t => t.LastScene < _scene - 1 && !kept.Contains(t) && t.TryRelease());
     }
 
     /// <summary>Releases every texture made for sprites.</summary>

@@ -17,7 +17,7 @@ internal sealed unsafe class SpriteTexture
     private PixelBuffer? _levels;
     private Texture2D _texture;
     private volatile bool _loaded;
-    private bool _released;
+    private volatile bool _released;
 
     private SpriteTexture(Sprite sprite) => _sprite = sprite;
 
@@ -46,25 +46,26 @@ internal sealed unsafe class SpriteTexture
     }
 
     /// <summary>Whether the texture was released, after which the entry belongs to no sprite.</summary>
-    public bool IsReleased
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _released;
-            }
-        }
-    }
+    public bool IsReleased => _released;
 
     /// <summary>Whether the levels are built and waiting for their upload, so that uploading now costs no painting.</summary>
     public bool IsReadyToUpload
     {
         get
         {
-            lock (_gate)
+            // One being painted is not ready, and the drawing thread must not wait for it.
+            if (!_gate.TryEnter())
+            {
+                return false;
+            }
+
+            try
             {
                 return !_loaded && _levels is not null;
+            }
+            finally
+            {
+                _gate.Exit();
             }
         }
     }
@@ -122,6 +123,25 @@ internal sealed unsafe class SpriteTexture
                 _levels = Paint(_sprite);
                 IsOpaque = AllOpaque(_levels.Span[..(_sprite.Width * _sprite.Height * 4)]);
             }
+        }
+    }
+
+    /// <summary>Releases the texture unless it is being painted right now; true when released.</summary>
+    public bool TryRelease()
+    {
+        if (!_gate.TryEnter())
+        {
+            return false;
+        }
+
+        try
+        {
+            Release();
+            return true;
+        }
+        finally
+        {
+            _gate.Exit();
         }
     }
 

@@ -68,6 +68,10 @@ public static class SceneArt
         SceneNames.Reward => Main(ChosenTheme, ChosenPicture, log),
         SceneNames.Ball_Menu => [.. BallPlay(), .. Home()],
         SceneNames.Ball_Play => [.. For(SceneNames.GameOver, log), .. Records()],
+
+        // The records, the notices and the about and exit screens lead home.
+        SceneNames.About or SceneNames.Exit or SceneNames.ScoresBoard or SceneNames.BestPlayer or SceneNames.ScoreBeaten
+            or SceneNames.Achievements or SceneNames.Menu_GPGS or SceneNames.Submit_Score or SceneNames.FullGameBeaten => Home(),
         _ => [],
     };
 

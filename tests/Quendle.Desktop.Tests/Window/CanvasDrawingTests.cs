@@ -225,7 +225,11 @@ public sealed class CanvasDrawingTests
         Assert.True(left.BackendHandle is SpriteTexture { IsLoaded: true });
         Assert.True(kept.BackendHandle is SpriteTexture { IsLoaded: true });
 
+        // The new scene's own frames come first: what it draws again is its own.
         _probe.SceneChanged(new HashSet<SpriteTexture> { (SpriteTexture)kept.BackendHandle! });
+        _probe.Paint(Back, Draw(shown, 800));
+        Assert.True(left.BackendHandle is SpriteTexture { IsLoaded: true });
+        _probe.Paint(Back, Draw(shown, 800));
         Assert.Null(left.BackendHandle);
         Assert.True(kept.BackendHandle is SpriteTexture { IsLoaded: true });
         Assert.True(shown.BackendHandle is SpriteTexture { IsLoaded: true });

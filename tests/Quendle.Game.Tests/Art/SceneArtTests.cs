@@ -98,6 +98,11 @@ public class SceneArtTests
         { SceneNames.Home, null, [], SceneNames.Ball_Menu },
         { SceneNames.Ball_Menu, null, [], SceneNames.Ball_Play },
         { SceneNames.Ball_Play, null, [], SceneNames.GameOver },
+        { SceneNames.About, null, [], SceneNames.Home },
+        { SceneNames.BestPlayer, null, [], SceneNames.Home },
+        { SceneNames.Achievements, null, [], SceneNames.Home },
+        { SceneNames.Menu_1, null, [], SceneNames.Home },
+        { SceneNames.Ball_Menu, null, [], SceneNames.Home },
     };
 
     [Theory]

@@ -19,9 +19,14 @@ internal static class Measurement
     /// <summary>Frames left out at the start, while the scene settles and the code warms up.</summary>
     public const int WarmUpFrames = 120;
 
-    /// <summary>Runs the measurement named by the arguments: "bare FRAMES", or "game SCENE FRAMES [SWITCH_TO]".</summary>
+    /// <summary>Runs the measurement named by the arguments: "bare FRAMES", "game SCENE FRAMES [SWITCH_TO]", or "journey".</summary>
     public static int Run(string[] args)
     {
+        if (args[0] == "journey")
+        {
+            return Travel();
+        }
+
         int frames = int.Parse(args[0] == "bare" ? args[1] : args[2], CultureInfo.InvariantCulture);
         return args[0] switch
         {
@@ -69,6 +74,33 @@ internal static class Measurement
             }
 
             Print(Stats.Of(recorder.Times), recorder.SwitchedFrame, recorder.AllocatingFrames, recorder.AllocatedBytes);
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    // The player's way through every scene; one line per scene change, then the peak memory.
+    private static int Travel()
+    {
+        string data = Directory.CreateTempSubdirectory("quendle-journey-").FullName;
+        try
+        {
+            LaunchOptions options = LaunchOptions.Parse(["--data-dir", data], out string? mistake) ?? throw new ArgumentException(mistake);
+            var journey = new Journey();
+            using (var log = new FileLog(data, GameIdentity.LogFileName, TextWriter.Null))
+            {
+                new GameWindow(options, data, log) { Watcher = journey }.Run();
+            }
+
+            foreach (string line in journey.Lines())
+            {
+                Console.WriteLine(line);
+            }
+
+            Console.WriteLine(FormattableString.Invariant($"RESULT 0 0 0 {PeakMegabytes():F1} 0 0 0"));
             return 0;
         }
         finally

@@ -18,6 +18,7 @@ internal static partial class Report
         Result main = Measure("game", "Main", f);
         Result menuToMain = Measure("game", "Menu_2", "30", "Main");
         Result homeToAbout = Measure("game", "Home", "30", "About");
+        (Result journey, string[] changes) = MeasureWithLines("journey");
 
         Console.WriteLine($"Frame cost, {frames} frames after {Measurement.WarmUpFrames} of warm-up, as fast as the window goes:");
         Console.WriteLine($"{"window",-14} {"median ms",10} {"p95 ms",8} {"x bare",7} {"p95 x bare",11} {"peak RSS MB",12} {"frames that allocate",21} {"bytes",8}");
@@ -31,6 +32,18 @@ internal static partial class Report
         Console.WriteLine("First frame of a scene switched to while the game runs (the largest stall a player sees):");
         Console.WriteLine(FormattableString.Invariant($"  Menu_2 -> Main  {menuToMain.Switched,7:F1} ms"));
         Console.WriteLine(FormattableString.Invariant($"  Home -> About   {homeToAbout.Switched,7:F1} ms"));
+
+        Console.WriteLine();
+        Console.WriteLine($"Every scene change on a player's way through the game at {Quendle.Desktop.GameWindow.FramesPerSecond} frames per second, each scene looked at for {Journey.LookSeconds:F1} s before the tap");
+        Console.WriteLine("(the frame that builds the new scene, its first frame, the worst of the ten after; ms):");
+        Console.WriteLine($"  {"change",-30} {"build",7} {"first",7} {"after",7}");
+        foreach (string change in changes)
+        {
+            string[] c = change.Split(' ');
+            Console.WriteLine($"  {c[1] + " -> " + c[2],-30} {c[3],7} {c[4],7} {c[5],7}");
+        }
+
+        Console.WriteLine(FormattableString.Invariant($"  peak RSS after the whole way: {journey.PeakMegabytes:F1} MB"));
 
         Console.WriteLine();
         Console.WriteLine($"Start-up of the game's own process, {StartRuns} runs after one to warm the disk caches (median, then each run):");
@@ -110,7 +123,9 @@ internal static partial class Report
             : (double.NaN, double.NaN);
     }
 
-    private static Result Measure(params string[] args)
+    private static Result Measure(params string[] args) => MeasureWithLines(args).Result;
+
+    private static (Result Result, string[] Changes) MeasureWithLines(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(typeof(Report).Assembly.Location);
@@ -127,7 +142,8 @@ internal static partial class Report
         string? line = output.Split('\n').FirstOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal))
             ?? throw new InvalidOperationException($"The measurement {string.Join(' ', args)} printed no result:\n{output}");
         double[] v = [.. line.Split(' ')[1..].Select(x => double.Parse(x, CultureInfo.InvariantCulture))];
-        return new Result(v[1], v[2], v[3], v[4], (int)v[5], (long)v[6]);
+        string[] changes = [.. output.Split('\n').Where(l => l.StartsWith("CHANGE ", StringComparison.Ordinal))];
+        return (new Result(v[1], v[2], v[3], v[4], (int)v[5], (long)v[6]), changes);
     }
 
     [GeneratedRegex("The first frame was shown ([0-9]+) ms after the process started")]

@@ -16,6 +16,9 @@ internal sealed unsafe class CanvasPainter
     private readonly List<SpriteTexture> _textures = new(256);
     private readonly Vector2[] _fan = new Vector2[RadialFill.MaxPoints];
     private byte[] _utf8 = new byte[256];
+    private int _scene;
+    private int _releaseIn;
+    private IReadOnlySet<SpriteTexture> _kept = new HashSet<SpriteTexture>();
     private BlendMode _blend;
     private bool _blending;
 
@@ -56,6 +59,38 @@ internal sealed unsafe class CanvasPainter
 
         UseBlending(true);
         Raylib.EndBlendMode();
+        if (_releaseIn > 0 && --_releaseIn == 0)
+        {
+            ReleaseLeftBehind();
+        }
+    }
+
+    /// <summary>Uploads a sprite's texture ahead of its first draw; it is released with the others.</summary>
+    public void Upload(SpriteTexture texture)
+    {
+        texture.UploadInto(_textures);
+        texture.LastScene = _scene;
+    }
+
+    /// <summary>
+    /// A new scene shows: once it has drawn two frames, the textures that neither it nor the scene
+    /// before it drew, and that are not kept for the scenes to come, leave the GPU (those being
+    /// painted right then stay till the next change); a sprite released so is painted again if it
+    /// is shown later.
+    /// </summary>
+    public void SceneChanged(IReadOnlySet<SpriteTexture> kept)
+    {
+        _scene++;
+        _kept = kept;
+
+        // Once the new scene has drawn, so that what it shows again is marked as its own.
+        _releaseIn = 2;
+    }
+
+    private void ReleaseLeftBehind()
+    {
+        IReadOnlySet<SpriteTexture> kept = _kept;
+        _textures.RemoveAll(t => t.LastScene < _scene - 1 && !kept.Contains(t) && t.TryRelease());
     }
 
     /// <summary>Releases every texture made for sprites.</summary>
@@ -116,7 +151,7 @@ internal sealed unsafe class CanvasPainter
         if (c.FillMode == FillMode.Radial && fill < 1f)
         {
             UseBlend(BlendMode.AlphaPremultiply);
-            uint textureId = c.Sprite is null ? Rlgl.GetTextureIdDefault() : SpriteTexture.Of(c.Sprite, _textures).Id;
+            uint textureId = c.Sprite is null ? Rlgl.GetTextureIdDefault() : Shown(c.Sprite, out _).Id;
             DrawRadial(in c, textureId, fill, tint);
             return;
         }
@@ -131,10 +166,18 @@ internal sealed unsafe class CanvasPainter
             return;
         }
 
-        Texture2D texture = SpriteTexture.Of(c.Sprite, _textures, out bool opaque);
+        Texture2D texture = Shown(c.Sprite, out bool opaque);
         UseBlend(BlendMode.AlphaPremultiply, blending: !(opaque && tint.A == 255));
         var source = new Rectangle(0f, 0f, texture.Width * fill, texture.Height);
         Raylib.DrawTexturePro(texture, source, dest, origin, c.Rotation, tint);
+    }
+
+    // The sprite's texture, marked as drawn by the scene showing.
+    private Texture2D Shown(Sprite sprite, out bool opaque)
+    {
+        Texture2D texture = SpriteTexture.Of(sprite, _textures, out opaque);
+        SpriteTexture.For(sprite).LastScene = _scene;
+        return texture;
     }
 
     private void DrawRadial(in DrawCommand c, uint textureId, float fill, Color tint)

@@ -10,12 +10,16 @@ namespace Quendle.Desktop;
 /// frame, the sprites it shows for the first time are painted side by side, and the drawing list
 /// is drawn straight into the window, letterboxed. The loop runs at 60 frames per second, which
 /// the game's loaders count on. The first scene's sprites and the font are made while the window
-/// opens, and the next scene's while the one before it shows.
+/// opens, and the next scene's while the one before it shows; textures that neither the scene
+/// shown nor the one before it drew, and that no coming scene needs, leave the GPU.
 /// </summary>
 internal sealed class GameWindow
 {
     /// <summary>Frames per second.</summary>
     public const int FramesPerSecond = 60;
+
+    // How long a frame may spend uploading sprites painted ahead for the next scene.
+    private static readonly TimeSpan UploadPerFrame = TimeSpan.FromMilliseconds(2);
 
     private readonly LaunchOptions _options;
     private readonly string _dataFolder;
@@ -41,6 +45,8 @@ internal sealed class GameWindow
     /// <summary>Opens the window and plays until the player or the game quits; false when no window could be opened.</summary>
     public bool Run()
     {
+        NativeHeap.GiveBackFreedBlocks();
+
         // Painting, rasterising, the sound device and the first scene need no window, so they are
         // made while it opens.
         string firstScene = _options.Scene ?? GameSetup.FirstScene;
@@ -112,7 +118,7 @@ internal sealed class GameWindow
         try
         {
             art.GetAwaiter().GetResult();
-            Loop(game.World, frame, game.Audio, quit, screenshots);
+            Loop(game.World, painter, frame, game.Audio, quit, screenshots);
         }
         finally
         {
@@ -124,13 +130,13 @@ internal sealed class GameWindow
 
     private readonly record struct Game(World World, RaylibAudio Audio);
 
-    private void Loop(World world, WindowFrame frame, RaylibAudio audio, QuitFlag quit, DesktopScreenshots screenshots)
+    private void Loop(World world, CanvasPainter painter, WindowFrame frame, RaylibAudio audio, QuitFlag quit, DesktopScreenshots screenshots)
     {
         var pointer = new PointerFeed();
         var preparer = new SpritePreparer();
         var clock = new FrameClock(_log);
         int frames = 0;
-        string paintedAhead = "";
+        SceneArt.AheadKey paintedAhead = default;
         LastShot? lastShot = null;
         while (!Raylib.WindowShouldClose())
         {
@@ -160,6 +166,12 @@ internal sealed class GameWindow
             audio.Update();
 
             frames++;
+            if (frames == 1)
+            {
+                // The first frame is out; what the later scenes run is compiled beside the ones that show.
+                CodeWarmUp.Start(_log, typeof(World).Assembly, typeof(GameSetup).Assembly);
+            }
+
             bool last = quit.Requested || world.QuitRequested || (_options.Frames is int limit && frames >= limit);
             if (last && _options.ScreenshotPath is not null)
             {
@@ -167,14 +179,22 @@ internal sealed class GameWindow
                 screenshots.CaptureTo(_options.ScreenshotPath, lastShot.Answer);
             }
 
+            preparer.UploadAhead(painter, UploadPerFrame);
             preparer.PrepareDrawn(world.DrawCommands);
             frame.Show(world.DrawCommands, world.MainCamera?.Background ?? Rgba.Black, screenshots);
             clock.Shown(scene, started);
             Watcher?.FrameShown(world, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            if (!string.Equals(world.Scenes.ActiveSceneName, paintedAhead, StringComparison.Ordinal))
+            // What comes next depends on the scene and on the choices made in it (a theme, a picture).
+            SceneArt.AheadKey ahead = SceneArt.KeyOf(world.Scenes.ActiveSceneName);
+            if (ahead != paintedAhead)
             {
-                paintedAhead = world.Scenes.ActiveSceneName;
-                _ = SpritePreparer.PrepareInBackground(SceneArt.AheadOf(paintedAhead, _log));
+                IReadOnlySet<SpriteTexture> kept = preparer.PrepareAhead(SceneArt.AheadOf(ahead.Scene, _log));
+                if (!string.Equals(ahead.Scene, paintedAhead.Scene, StringComparison.Ordinal))
+                {
+                    painter.SceneChanged(kept);
+                }
+
+                paintedAhead = ahead;
             }
 
             if (last)

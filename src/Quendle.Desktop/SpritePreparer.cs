@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Quendle.Engine;
 
 namespace Quendle.Desktop;
@@ -7,10 +8,13 @@ namespace Quendle.Desktop;
 /// Paints sprites ahead of their first draw, several at a time and largest first, so that a scene
 /// does not open with a frame that stalls on painting: in the background for a scene still to come,
 /// and, before a frame is drawn, for every sprite of its drawing list that has no texture yet.
+/// Sprites painted ahead are uploaded a few a frame while the scene before theirs shows, so the
+/// new scene's first frame finds them on the GPU.
 /// </summary>
 internal sealed class SpritePreparer
 {
     private readonly List<SpriteTexture> _missing = new(64);
+    private readonly List<SpriteTexture> _ahead = new(128);
 
     /// <summary>Starts painting the sprites on worker threads; the task ends when all are ready to upload.</summary>
     public static Task PrepareInBackground(IReadOnlyList<Sprite> sprites)
@@ -21,7 +25,55 @@ internal sealed class SpritePreparer
         }
 
         SpriteTexture[] entries = [.. sprites.Select(SpriteTexture.For).Distinct()];
-        return Task.Run(() => PrepareAll(entries));
+        return Task.Run(() => PrepareAll(entries, largestFirst: true));
+    }
+
+    /// <summary>
+    /// Starts painting coming scenes' sprites in the background, in the order given (the likeliest
+    /// next scene's first), and keeps them to upload a few a frame; returns their entries.
+    /// </summary>
+    public IReadOnlySet<SpriteTexture> PrepareAhead(IReadOnlyList<Sprite> sprites)
+    {
+        foreach (Sprite sprite in sprites)
+        {
+            SpriteTexture entry = SpriteTexture.For(sprite);
+            if (!entry.IsLoaded && !_ahead.Contains(entry))
+            {
+                _ahead.Add(entry);
+            }
+        }
+
+        SpriteTexture[] entries = [.. sprites.Select(SpriteTexture.For).Distinct()];
+        if (entries.Length > 0)
+        {
+            _ = Task.Run(() => PrepareAll(entries, largestFirst: false));
+        }
+
+        return entries.ToHashSet();
+    }
+
+    /// <summary>
+    /// Uploads sprites painted ahead whose levels are ready, at least one while any is ready, until
+    /// the time given is spent; drawing thread only.
+    /// </summary>
+    public void UploadAhead(CanvasPainter painter, TimeSpan budget)
+    {
+        if (_ahead.Count == 0)
+        {
+            return;
+        }
+
+        long started = Stopwatch.GetTimestamp();
+        for (int i = 0; i < _ahead.Count && Stopwatch.GetElapsedTime(started) < budget; i++)
+        {
+            SpriteTexture entry = _ahead[i];
+            if (entry.IsReadyToUpload)
+            {
+                painter.Upload(entry);
+            }
+        }
+
+        _ahead.RemoveAll(static e => e.IsLoaded || e.IsReleased);
     }
 
     /// <summary>Paints, in parallel, every sprite of the drawing list that is not on the GPU yet, and waits for them.</summary>
@@ -41,19 +93,20 @@ internal sealed class SpritePreparer
 
         if (_missing.Count > 1)
         {
-            PrepareAll(_missing);
+            PrepareAll(_missing, largestFirst: true);
         }
 
         // A single sprite is painted where it is first drawn; nothing would run beside it.
         _missing.Clear();
     }
 
-    private static void PrepareAll(IList<SpriteTexture> entries)
+    private static void PrepareAll(IList<SpriteTexture> entries, bool largestFirst)
     {
-        SpriteTexture[] ordered = [.. entries.Where(e => !e.IsPrepared).OrderByDescending(e => e.Area)];
+        IEnumerable<SpriteTexture> waiting = entries.Where(e => !e.IsPrepared);
+        SpriteTexture[] ordered = [.. largestFirst ? waiting.OrderByDescending(e => e.Area) : waiting];
         if (ordered.Length > 0)
         {
-            // Handed out one at a time in order, so the largest start first and the small ones fill in.
+            // Handed out one at a time in order, so the first start first and the others fill in.
             Parallel.ForEach(Partitioner.Create(ordered, EnumerablePartitionerOptions.NoBuffering), e => e.Prepare());
         }
     }

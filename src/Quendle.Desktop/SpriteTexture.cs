@@ -17,8 +17,12 @@ internal sealed unsafe class SpriteTexture
     private PixelBuffer? _levels;
     private Texture2D _texture;
     private volatile bool _loaded;
+    private volatile bool _released;
 
     private SpriteTexture(Sprite sprite) => _sprite = sprite;
+
+    /// <summary>The number of the scene that last drew the texture, or that was showing when it was uploaded; drawing thread only.</summary>
+    public int LastScene { get; set; }
 
     /// <summary>Whether every pixel of the sprite is opaque, known once it is painted; such a sprite may be drawn without blending.</summary>
     public bool IsOpaque { get; private set; }
@@ -37,6 +41,31 @@ internal sealed unsafe class SpriteTexture
             lock (_gate)
             {
                 return _loaded || _levels is not null;
+            }
+        }
+    }
+
+    /// <summary>Whether the texture was released, after which the entry belongs to no sprite.</summary>
+    public bool IsReleased => _released;
+
+    /// <summary>Whether the levels are built and waiting for their upload, so that uploading now costs no painting.</summary>
+    public bool IsReadyToUpload
+    {
+        get
+        {
+            // One being painted is not ready, and the drawing thread must not wait for it.
+            if (!_gate.TryEnter())
+            {
+                return false;
+            }
+
+            try
+            {
+                return !_loaded && _levels is not null;
+            }
+            finally
+            {
+                _gate.Exit();
             }
         }
     }
@@ -68,14 +97,19 @@ internal sealed unsafe class SpriteTexture
     public static Texture2D Of(Sprite sprite, List<SpriteTexture> made, out bool opaque)
     {
         SpriteTexture entry = For(sprite);
-        if (!entry._loaded)
-        {
-            entry.Upload();
-            made.Add(entry);
-        }
-
+        entry.UploadInto(made);
         opaque = entry.IsOpaque;
         return entry._texture;
+    }
+
+    /// <summary>Uploads the texture unless it is on the GPU already, painting it first if needed, and lists it among those made; drawing thread only.</summary>
+    public void UploadInto(List<SpriteTexture> made)
+    {
+        if (!_loaded)
+        {
+            Upload();
+            made.Add(this);
+        }
     }
 
     /// <summary>Paints the sprite and builds its levels unless that is done already; any thread.</summary>
@@ -83,11 +117,31 @@ internal sealed unsafe class SpriteTexture
     {
         lock (_gate)
         {
-            if (!_loaded && _levels is null)
+            // A released entry belongs to no sprite any more; painting it would only waste the memory.
+            if (!_loaded && _levels is null && !_released)
             {
                 _levels = Paint(_sprite);
                 IsOpaque = AllOpaque(_levels.Span[..(_sprite.Width * _sprite.Height * 4)]);
             }
+        }
+    }
+
+    /// <summary>Releases the texture unless it is being painted right now; true when released.</summary>
+    public bool TryRelease()
+    {
+        if (!_gate.TryEnter())
+        {
+            return false;
+        }
+
+        try
+        {
+            Release();
+            return true;
+        }
+        finally
+        {
+            _gate.Exit();
         }
     }
 
@@ -102,6 +156,7 @@ internal sealed unsafe class SpriteTexture
             }
 
             _loaded = false;
+            _released = true;
             _levels?.Dispose();
             _levels = null;
             _texture = default;

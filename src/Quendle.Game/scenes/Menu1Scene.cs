@@ -17,7 +17,8 @@ public static class Menu1Scene
     /// <summary>Canvas height of the theme driver under the row.</summary>
     public const float DriverY = 420f;
 
-    private static readonly Rgba[] s_colors =
+    /// <summary>For each theme, the colour of its disc.</summary>
+    public static readonly Rgba[] ThemeColors =
     [
         Palette.Orange, Palette.Green, Palette.Yellow, Palette.Teal, Palette.Blue,
         Palette.Pink, Palette.Red, Palette.Purple, new(255, 112, 67), new(92, 107, 192),
@@ -39,7 +40,7 @@ public static class Menu1Scene
         for (int t = 1; t <= 10; t++)
         {
             float x = ThemeX(t);
-            UiImage disc = Ui.Image(world, "Theme_Disc_" + t, null, x, RowY, 112f, 112f, Art.RoundButton(s_colors[t - 1]), 10);
+            UiImage disc = Ui.Image(world, "Theme_Disc_" + t, null, x, RowY, 112f, 112f, Art.RoundButton(ThemeColors[t - 1]), 10);
 
             // A child taps the picture of the theme it wants; the arrows step there too.
             int theme = t;

@@ -15,14 +15,17 @@ public static class RatingPanel
     /// <summary>The panel's colour.</summary>
     public static readonly Rgba Color = Palette.Purple;
 
+    /// <summary>The grey of a star not given and of the validate button before a star is.</summary>
+    public static readonly Rgba Unlit = new(150, 150, 170);
+
     /// <summary>Builds the panel and its manager in the world's current scene.</summary>
     public static Rate_Game_Manager Build(World world)
     {
         Rate_Game_Manager rate = world.Create("Rate_Game_Manager").Add<Rate_Game_Manager>();
         rate.Rate_Pos_Up = Ui.Node(world, "Rate_Pos_Up", null, 640f, UpY);
         rate.Rate_Pos_Down = Ui.Node(world, "Rate_Pos_Down", null, 640f, DownY);
-        rate.Stars_Sprites = [Art.RoundButton(new Rgba(150, 150, 170)), Art.RoundButton(Palette.Yellow)];
-        rate.Validate_Sprites = [Art.Button(new Rgba(150, 150, 170)), Art.Button(Palette.Orange), Art.Button(Palette.Green)];
+        rate.Stars_Sprites = [Art.RoundButton(Unlit), Art.RoundButton(Palette.Yellow)];
+        rate.Validate_Sprites = [Art.Button(Unlit), Art.Button(Palette.Orange), Art.Button(Palette.Green)];
 
         GameObject panel = Ui.Image(world, "Rate_Panel", null, 640f, UpY, 700f, 340f, Art.Panel(Color), 40).GameObject;
         panel.Get<UiImage>()!.RaycastTarget = true;

@@ -44,10 +44,6 @@ public static class ResultScreens
         return sprites;
     }
 
-    /// <summary>The large sprites of every screen the check may lead to, to paint while the word is played.</summary>
-    public static IReadOnlyList<Sprite> SpritesAfterTheCheck(ILog log) =>
-        [.. Sprites(SceneNames.Good_Answer, log), .. Sprites(SceneNames.Bad_Answer, log), .. Sprites(SceneNames.GameOver, log)];
-
     private static void BuildGood(World world)
     {
         Screen(world, Sounds.GoodAnswer, shade: null);

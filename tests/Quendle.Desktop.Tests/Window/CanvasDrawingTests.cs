@@ -208,6 +208,37 @@ public sealed class CanvasDrawingTests
         _probe.Save(Path.Combine(TestPaths.Screenshots, "drawing-check.png"));
     }
 
+    [SkippableFact]
+    public void A_texture_two_scenes_have_not_drawn_leaves_the_gpu_unless_kept_and_comes_back_when_drawn()
+    {
+        Open();
+        Sprite left = Solid("left behind", new Rgba(0, 200, 0));
+        Sprite kept = Solid("kept for later", new Rgba(0, 0, 200));
+        Sprite shown = Solid("shown each scene", new Rgba(200, 0, 0));
+        DrawCommand Draw(Sprite s, float x) => Rect(new Vector2(x, 300), new Vector2(100, 100), Rgba.White) with { Sprite = s };
+
+        _probe.Paint(Back, Draw(left, 200), Draw(kept, 500), Draw(shown, 800));
+        _probe.SceneChanged(new HashSet<SpriteTexture>());
+        _probe.Paint(Back, Draw(shown, 800));
+
+        // The scene before drew them all, so all stay.
+        Assert.True(left.BackendHandle is SpriteTexture { IsLoaded: true });
+        Assert.True(kept.BackendHandle is SpriteTexture { IsLoaded: true });
+
+        // The new scene's own frames come first: what it draws again is its own.
+        _probe.SceneChanged(new HashSet<SpriteTexture> { (SpriteTexture)kept.BackendHandle! });
+        _probe.Paint(Back, Draw(shown, 800));
+        Assert.True(left.BackendHandle is SpriteTexture { IsLoaded: true });
+        _probe.Paint(Back, Draw(shown, 800));
+        Assert.Null(left.BackendHandle);
+        Assert.True(kept.BackendHandle is SpriteTexture { IsLoaded: true });
+        Assert.True(shown.BackendHandle is SpriteTexture { IsLoaded: true });
+
+        byte[] canvas = _probe.Paint(Back, Draw(left, 200));
+        AssertPixel(canvas, 200, 300, new Rgba(0, 200, 0));
+        Assert.True(left.BackendHandle is SpriteTexture { IsLoaded: true });
+    }
+
     private void Open()
     {
         TestPaths.SkipWithoutDisplay();

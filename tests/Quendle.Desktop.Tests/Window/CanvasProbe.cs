@@ -74,6 +74,13 @@ public sealed unsafe class CanvasProbe : IDisposable
     /// <summary>The size of the hidden window in pixels.</summary>
     public (int Width, int Height) WindowSize => Run(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
+    /// <summary>Tells the painter that a new scene shows, keeping the textures given.</summary>
+    internal void SceneChanged(IReadOnlySet<SpriteTexture> kept) => _ = Run(() =>
+    {
+        _painter!.SceneChanged(kept);
+        return true;
+    });
+
     /// <summary>Gives the hidden window a new size, in pixels, and waits until it has it.</summary>
     public void ResizeWindow(int width, int height) => Run(() =>
     {

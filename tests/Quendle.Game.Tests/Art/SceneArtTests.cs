@@ -15,6 +15,13 @@ public class SceneArtTests
     [InlineData(SceneNames.Good_Answer, "Th_3_Pic_5")]
     [InlineData(SceneNames.Bad_Answer, "Th_3_Pic_5")]
     [InlineData(SceneNames.GameOver, null)]
+    [InlineData(SceneNames.Menu_1, null)]
+    [InlineData(SceneNames.Menu_2, "Th_6_Pic_3")]
+    [InlineData(SceneNames.Ball_Menu, null)]
+    [InlineData(SceneNames.Ball_Play, null)]
+    [InlineData(SceneNames.ScoresBoard, null)]
+    [InlineData(SceneNames.ScoreBeaten, null)]
+    [InlineData(SceneNames.Reward, null)]
     public void Every_large_sprite_a_scene_draws_in_its_first_second_is_painted_ahead(string scene, string? picture)
     {
         QuendleHost game = QuendleHost.Start(scene, pictureId: picture);
@@ -61,6 +68,132 @@ public class SceneArtTests
         finally
         {
             GameProcess.RestoreProcessStart();
+        }
+    }
+
+    // A scene change a player meets: the scene left, the taps that lead on (none: the change is
+    // asked for directly, as the scene's own timer or check would), and the scene reached.
+    public static TheoryData<string, string?, string[], string> Changes => new()
+    {
+        { SceneNames.Preloader, null, [], SceneNames.Home },
+        { SceneNames.Home, null, ["Btn_Enter"], SceneNames.Menu_1 },
+        { SceneNames.Menu_1, null, ["Btn_Right", "Btn_Right", "Btn_Go"], SceneNames.Menu_2 },
+        { SceneNames.Menu_2, null, ["Th_1_Pic_1"], SceneNames.Main },
+        { SceneNames.Main, "Th_2_Pic_4", [], SceneNames.Good_Answer },
+        { SceneNames.Main, "Th_2_Pic_4", [], SceneNames.Bad_Answer },
+        { SceneNames.Main, "Th_2_Pic_4", [], SceneNames.GameOver },
+        { SceneNames.Good_Answer, "Th_2_Pic_4", [AnswerNames.Return], SceneNames.Menu_2 },
+        { SceneNames.Bad_Answer, "Th_2_Pic_4", [AnswerNames.Return], SceneNames.Menu_2 },
+        { SceneNames.GameOver, "Th_2_Pic_4", [], SceneNames.Menu_1 },
+        { SceneNames.GameOver, "Th_2_Pic_4", [], SceneNames.Reward },
+        { SceneNames.Reward, "Th_2_Pic_4", [], SceneNames.Main },
+        { SceneNames.Home, null, [], SceneNames.About },
+        { SceneNames.Home, null, [], SceneNames.Exit },
+        { SceneNames.Home, null, [], SceneNames.ScoresBoard },
+        { SceneNames.Home, null, [], SceneNames.ScoreBeaten },
+        { SceneNames.Home, null, [], SceneNames.Achievements },
+        { SceneNames.Home, null, [], SceneNames.Submit_Score },
+        { SceneNames.Home, null, [], SceneNames.Menu_GPGS },
+        { SceneNames.Home, null, [], SceneNames.FullGameBeaten },
+        { SceneNames.Home, null, [], SceneNames.Ball_Menu },
+        { SceneNames.Ball_Menu, null, [], SceneNames.Ball_Play },
+        { SceneNames.Ball_Play, null, [], SceneNames.GameOver },
+        { SceneNames.About, null, [], SceneNames.Home },
+        { SceneNames.BestPlayer, null, [], SceneNames.Home },
+        { SceneNames.Achievements, null, [], SceneNames.Home },
+        { SceneNames.Menu_1, null, [], SceneNames.Home },
+        { SceneNames.Ball_Menu, null, [], SceneNames.Home },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void What_a_scene_draws_first_was_drawn_or_painted_ahead_in_the_scene_before(string from, string? picture, string[] taps, string to)
+    {
+        QuendleHost game = QuendleHost.Start(from, pictureId: picture);
+        var log = new RecordingLog();
+        // The scene left had its own sprites painted: ahead of it, or as the window opened.
+        var ready = new HashSet<Sprite>(SceneArt.For(from, log, picture), ReferenceEqualityComparer.Instance);
+        game.Wait(0.5f);
+        foreach (string tap in taps)
+        {
+            Collect(game, ready);
+            game.Tap(tap);
+            game.Wait(0.2f);
+        }
+
+        // As the window does: what the scene drew, and what it painted ahead for the choices made in it.
+        for (int frame = 0; frame < 600 && game.ActiveScene == from; frame++)
+        {
+            Collect(game, ready);
+            ready.UnionWith(SceneArt.AheadOf(from, log));
+            if (taps.Length == 0 && from != SceneNames.Preloader)
+            {
+                game.World.Scenes.Load(to);
+            }
+
+            game.Step();
+        }
+
+        Assert.Equal(to, game.ActiveScene);
+        var missing = new Dictionary<string, Sprite>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            foreach (DrawCommand c in game.World.DrawCommands)
+            {
+                // The ball play's bricks are drawn by lot as the scene is built; they are small and painted side by side.
+                if (c.Sprite is Sprite s && !ready.Contains(s) && !s.Name.StartsWith("Brick ", StringComparison.Ordinal))
+                {
+                    missing[s.Name] = s;
+                }
+            }
+
+            game.Step();
+        }
+
+        long area = missing.Values.Sum(s => (long)s.Width * s.Height);
+        Assert.True(area <= SceneArt.FirstFramePixels, $"\"{to}\" after \"{from}\" leaves {area} pixels to paint in its first frame, more than {SceneArt.FirstFramePixels}: {string.Join(", ", missing.Keys)}");
+    }
+
+    [Fact]
+    public void Choosing_a_theme_or_a_picture_changes_what_is_painted_ahead()
+    {
+        try
+        {
+            GameProcess.RestoreProcessStart();
+            var log = new RecordingLog();
+            SceneArt.AheadKey before = SceneArt.KeyOf(SceneNames.Menu_1);
+            Menu_1.Theme_Index = 5;
+            Assert.NotEqual(before, SceneArt.KeyOf(SceneNames.Menu_1));
+            Assert.Contains(Art.Backdrop(5), SceneArt.AheadOf(SceneNames.Menu_1, log));
+
+            SceneArt.AheadKey theme = SceneArt.KeyOf(SceneNames.Menu_2);
+            GameManager.SelectedGame = "Th_5_Pic_7";
+            Assert.NotEqual(theme, SceneArt.KeyOf(SceneNames.Menu_2));
+            Assert.Contains(PictureArt.Sprite(5, 7, PictureArt.Large, log), SceneArt.AheadOf(SceneNames.Menu_2, log));
+
+            // A solved picture shows its solved card, and the next one opens.
+            SceneArt.AheadKey picked = SceneArt.KeyOf(SceneNames.Good_Answer);
+            GameManager.Completed[5, 7] = 1;
+            Assert.NotEqual(picked, SceneArt.KeyOf(SceneNames.Good_Answer));
+            IReadOnlyList<Sprite> grid = SceneArt.AheadOf(SceneNames.Good_Answer, log);
+            Assert.Contains(PictureCardArt.Card(5, 7, Picture_States.Validated, log), grid);
+            Assert.Contains(PictureCardArt.Card(5, 8, Picture_States.Open, log), grid);
+            Assert.DoesNotContain(PictureCardArt.Card(5, 8, Picture_States.Locked, log), grid);
+        }
+        finally
+        {
+            GameProcess.RestoreProcessStart();
+        }
+    }
+
+    private static void Collect(QuendleHost game, HashSet<Sprite> drawn)
+    {
+        foreach (DrawCommand c in game.World.DrawCommands)
+        {
+            if (c.Sprite is Sprite s)
+            {
+                drawn.Add(s);
+            }
         }
     }
 }

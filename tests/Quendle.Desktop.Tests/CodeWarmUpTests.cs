@@ -1,0 +1,34 @@
+using System.Reflection;
+using Quendle.Engine;
+using Quendle.Game;
+
+namespace Quendle.Desktop.Tests;
+
+// With the window tests, so that no game runs beside it and changes the run state it compares.
+[Collection(WindowCollection.Name)]
+public class CodeWarmUpTests
+{
+    [Fact]
+    public void Compiling_the_engine_and_the_game_ahead_fails_nowhere_and_runs_none_of_the_games_code()
+    {
+        Assembly game = typeof(GameSetup).Assembly;
+        (FieldInfo Field, object? Value)[] before = [.. RunState(game).Select(f => (f, f.GetValue(null)))];
+
+        CodeWarmUp.Run([typeof(World).Assembly, game]);
+
+        foreach ((FieldInfo field, object? value) in before)
+        {
+            object? now = field.GetValue(null);
+            Assert.True(field.FieldType.IsValueType || field.FieldType == typeof(string) ? Equals(value, now) : ReferenceEquals(value, now),
+                $"{field.DeclaringType?.Name}.{field.Name} changed while the code was compiled ahead.");
+        }
+
+        Assert.NotEmpty(before);
+    }
+
+    private static IEnumerable<FieldInfo> RunState(Assembly assembly) =>
+        assembly.GetTypes()
+            .Where(t => !t.ContainsGenericParameters)
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => !f.IsLiteral);
+}

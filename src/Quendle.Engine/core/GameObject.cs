@@ -334,9 +334,6 @@ public sealed class GameObject
         scale = _worldScale;
     }
 
-    // Whether the pose in the world is to be worked out again before its next read.
-    internal bool IsPoseStale => _poseStale;
-
     private void RefreshPose()
     {
         GameObject? parent = Parent;

@@ -240,7 +240,7 @@ public sealed class TweenSystem
     }
 
     private static Rgba Tint(GameObject o) =>
-        o.Get<UiImage>()?.Color ?? o.Get<SpriteRenderer>()?.Color ?? o.Get<UiText>()?.Color
+        o.Get<UiImage>()?.Color ?? o.Get<UiText>()?.Color
         ?? throw new InvalidOperationException($"Object '{o.Name}' has no image, sprite or text to tint.");
 
     private static void SetTint(GameObject o, Rgba color)
@@ -248,10 +248,6 @@ public sealed class TweenSystem
         if (o.Get<UiImage>() is { } image)
         {
             image.Color = color;
-        }
-        else if (o.Get<SpriteRenderer>() is { } sprite)
-        {
-            sprite.Color = color;
         }
         else
         {

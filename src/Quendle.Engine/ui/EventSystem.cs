@@ -30,6 +30,9 @@ public sealed class EventSystem
         Drag,
         EndDrag,
         Drop,
+
+        // Any step of a drag: begin, drag or end; only for finding the object a drag moves.
+        AnyDrag,
     }
 
     /// <summary>The selected interface object: the button under the last press, set before any of its handlers run.</summary>
@@ -94,7 +97,7 @@ public sealed class EventSystem
         _dragging = false;
         _upOwner = hit is null ? null : Owner(hit, Call.Up);
         _clickOwner = hit is null ? null : Owner(hit, Call.Click);
-        _dragOwner = hit is null ? null : DragOwner(hit);
+        _dragOwner = hit is null ? null : Owner(hit, Call.AnyDrag);
         Selected = hit is null ? null : Selectable(hit);
         if (hit is null)
         {
@@ -203,24 +206,6 @@ public sealed class EventSystem
         return null;
     }
 
-    // The object a drag moves: the nearest one that handles any step of a drag.
-    private static GameObject? DragOwner(GameObject from)
-    {
-        for (GameObject? o = from; o is not null; o = o.Parent)
-        {
-            for (int k = 0; k < o.Components.Count; k++)
-            {
-                Component c = o.Components[k];
-                if (Receives(c) && (c is IBeginDragHandler || c is IDragHandler || c is IEndDragHandler))
-                {
-                    return o;
-                }
-            }
-        }
-
-        return null;
-    }
-
     private static GameObject? Selectable(GameObject from)
     {
         for (GameObject? o = from; o is not null; o = o.Parent)
@@ -246,6 +231,7 @@ public sealed class EventSystem
         Call.BeginDrag => c is IBeginDragHandler,
         Call.Drag => c is IDragHandler,
         Call.EndDrag => c is IEndDragHandler,
+        Call.AnyDrag => c is IBeginDragHandler or IDragHandler or IEndDragHandler,
         _ => c is IDropHandler,
     };
 

@@ -122,8 +122,5 @@ public sealed class ScreenLayer
     }
 
     /// <summary>The screen layer's point (canvas units, origin at the centre, y up) of a canvas pixel (from the top left, y down).</summary>
-    public static Vector3 FromPixel(float x, float y) => new(x - (Camera.CanvasWidth / 2f), (Camera.CanvasHeight / 2f) - y, 0f);
-
-    /// <summary>The canvas pixel (from the top left, y down) of a point of the screen layer.</summary>
-    public static Vector2 ToPixel(Vector3 p) => View.Screen.ToCanvas(p);
+    public static Vector3 FromPixel(float x, float y) => new(View.Screen.FromCanvas(new Vector2(x, y)), 0f);
 }

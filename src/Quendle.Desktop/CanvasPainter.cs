@@ -175,9 +175,10 @@ internal sealed unsafe class CanvasPainter
     // The sprite's texture, marked as drawn by the scene showing.
     private Texture2D Shown(Sprite sprite, out bool opaque)
     {
-        Texture2D texture = SpriteTexture.Of(sprite, _textures, out opaque);
-        SpriteTexture.For(sprite).LastScene = _scene;
-        return texture;
+        SpriteTexture entry = SpriteTexture.For(sprite);
+        Upload(entry);
+        opaque = entry.IsOpaque;
+        return entry.Texture;
     }
 
     private void DrawRadial(in DrawCommand c, uint textureId, float fill, Color tint)

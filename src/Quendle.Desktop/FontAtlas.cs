@@ -35,7 +35,7 @@ internal sealed unsafe class FontAtlas
     /// <summary>Rasterises the font file at <see cref="TextFont.RasterSize"/>; null when the file cannot be read.</summary>
     public static FontAtlas? Build(byte[] file, string name)
     {
-        int[] codepoints = TextFont.Codepoints();
+        int[] codepoints = Engine.TextMetrics.FontCodepoints();
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* points = codepoints)

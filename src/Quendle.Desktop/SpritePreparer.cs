@@ -34,16 +34,15 @@ internal sealed class SpritePreparer
     /// </summary>
     public IReadOnlySet<SpriteTexture> PrepareAhead(IReadOnlyList<Sprite> sprites)
     {
-        foreach (Sprite sprite in sprites)
+        SpriteTexture[] entries = [.. sprites.Select(SpriteTexture.For).Distinct()];
+        foreach (SpriteTexture entry in entries)
         {
-            SpriteTexture entry = SpriteTexture.For(sprite);
             if (!entry.IsLoaded && !_ahead.Contains(entry))
             {
                 _ahead.Add(entry);
             }
         }
 
-        SpriteTexture[] entries = [.. sprites.Select(SpriteTexture.For).Distinct()];
         if (entries.Length > 0)
         {
             _ = Task.Run(() => PrepareAll(entries, largestFirst: false));

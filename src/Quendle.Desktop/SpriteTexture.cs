@@ -90,17 +90,8 @@ internal sealed unsafe class SpriteTexture
         }
     }
 
-    /// <summary>The sprite's texture, uploaded on first use (drawing thread only); every texture uploaded is listed so it can be released.</summary>
-    public static Texture2D Of(Sprite sprite, List<SpriteTexture> made) => Of(sprite, made, out _);
-
-    /// <summary>The sprite's texture as <see cref="Of(Sprite, List{SpriteTexture})"/>, and whether all of it is opaque.</summary>
-    public static Texture2D Of(Sprite sprite, List<SpriteTexture> made, out bool opaque)
-    {
-        SpriteTexture entry = For(sprite);
-        entry.UploadInto(made);
-        opaque = entry.IsOpaque;
-        return entry._texture;
-    }
+    /// <summary>The texture on the GPU; empty until uploaded.</summary>
+    internal Texture2D Texture => _texture;
 
     /// <summary>Uploads the texture unless it is on the GPU already, painting it first if needed, and lists it among those made; drawing thread only.</summary>
     public void UploadInto(List<SpriteTexture> made)
@@ -177,7 +168,7 @@ internal sealed unsafe class SpriteTexture
     /// </summary>
     internal static PixelBuffer Paint(Sprite sprite)
     {
-        var levels = new PixelBuffer(MipChain.ChainLength(sprite.Width, sprite.Height, 4) is int n && IsBackdrop(sprite) ? sprite.Width * sprite.Height * 4 : n);
+        var levels = new PixelBuffer(IsBackdrop(sprite) ? sprite.Width * sprite.Height * 4 : MipChain.ChainLength(sprite.Width, sprite.Height, 4));
         try
         {
             if (sprite.PaintsPremultiplied)

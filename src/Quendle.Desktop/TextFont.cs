@@ -65,7 +65,4 @@ internal sealed class TextFont
             Raylib.UnloadFont(_font);
         }
     }
-
-    /// <summary>The characters loaded: printable Latin-1 and the typographic marks a text may use.</summary>
-    internal static int[] Codepoints() => TextMetrics.FontCodepoints();
 }

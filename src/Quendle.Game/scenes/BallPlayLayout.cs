@@ -26,7 +26,7 @@ public static class BallPlayLayout
     /// <summary>Distance between brick centres across and down.</summary>
     public static readonly Vector2 BrickPitch = new(90f, 46f);
 
-    /// <summary>The paddle's centre at the start and its size.</summary>
+    /// <summary>The paddle's centre at the start.</summary>
     public static readonly Vector2 Paddle = new(550f, 630f);
 
     /// <summary>Paddle size.</summary>
@@ -39,7 +39,7 @@ public static class BallPlayLayout
     public static readonly Vector2 DeathZone = new(668f, 706f);
 
     /// <summary>Top of the catcher's floor under the death zone.</summary>
-    public const float CatcherTop = 706f;
+    public static float CatcherTop => DeathZone.Y;
 
     /// <summary>Centre x of the side panel with the score, lives and controls.</summary>
     public const float PanelX = 1155f;

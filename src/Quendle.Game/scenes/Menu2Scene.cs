@@ -55,8 +55,7 @@ public static class Menu2Scene
     private static GameObject Grid(World world, Menu_2_Manager manager, int theme)
     {
         GameObject grid = Ui.Node(world, Menu_2_Manager.GridId(theme), null, 640f, 360f);
-        string name = Picture_Word_Table.ThemeName(theme);
-        Ui.Text(world, "Grid_Title_" + theme, grid, 640f, 70f, char.ToUpperInvariant(name[0]) + name[1..], 60f, 10, Palette.Purple);
+        Ui.Text(world, "Grid_Title_" + theme, grid, 640f, 70f, Picture_Word_Table.ThemeTitle(theme), 60f, 10, Palette.Purple);
         ILog log = world.Services.Log;
         for (int p = 1; p <= 20; p++)
         {

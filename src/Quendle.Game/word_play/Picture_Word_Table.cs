@@ -133,6 +133,13 @@ public static class Picture_Word_Table
         return Themes[theme - 1].Name;
     }
 
+    /// <summary>The name of theme 1 to 10 as a title, with a capital first letter, such as "Fruits".</summary>
+    public static string ThemeTitle(int theme)
+    {
+        string name = ThemeName(theme);
+        return char.ToUpperInvariant(name[0]) + name[1..];
+    }
+
     private static Picture_Word[] BuildRows()
     {
         var result = new Picture_Word[ThemeCount * PicturesPerTheme];

@@ -10,7 +10,8 @@ namespace Quendle.Desktop;
 /// so that a scene opened for the first time does not wait for its builder and components to be
 /// compiled (without this, the play scene's first frame spends most of its time in the compiler).
 /// Game code is only made ready to call, never run; the physics, whose solver is compiled only as
-/// it is used, is run in a small world of its own that shares nothing with the game's.
+/// it is used, is run in a small world of its own that shares nothing with the game's. Types marked
+/// <see cref="CompiledOnFirstCallAttribute"/> are left to be compiled when first called.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -50,7 +51,7 @@ internal static class CodeWarmUp
     {
         foreach (Type type in assembly.GetTypes())
         {
-            if (type.ContainsGenericParameters)
+            if (type.ContainsGenericParameters || type.IsDefined(typeof(CompiledOnFirstCallAttribute), inherit: false))
             {
                 continue;
             }

@@ -86,7 +86,16 @@ internal sealed class GameWindow
         finally
         {
             // The sound device goes when the game ends, however it ends.
-            game.ContinueWith(t => t.Result.Audio.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously).Wait();
+            // A game that failed to start has no device to close, and its failure is the one to report.
+            game.ContinueWith(
+                t =>
+                {
+                    if (t.IsCompletedSuccessfully)
+                    {
+                        t.Result.Audio.Dispose();
+                    }
+                },
+                TaskContinuationOptions.ExecuteSynchronously).Wait();
         }
     }
 

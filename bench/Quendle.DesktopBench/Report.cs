@@ -79,8 +79,8 @@ internal static partial class Report
 
     private static long CacheBytes(string data)
     {
-        string folder = Quendle.Desktop.GameWindow.PictureFolder(data);
-        return Directory.Exists(folder) ? new DirectoryInfo(folder).EnumerateFiles().Sum(f => f.Length) : 0;
+        string folder = Quendle.Desktop.GameWindow.CacheFolder(data);
+        return Directory.Exists(folder) ? new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(f => f.Length) : 0;
     }
 
     private static void StartUp(string title, string[] args, string first, string? next, bool warm)

@@ -46,7 +46,8 @@ internal sealed class GameWindow
     public bool Run()
     {
         NativeHeap.GiveBackFreedBlocks();
-        SpriteTexture.DiskCache = DataFolderWritable ? SpriteDiskCache.Open(PictureFolder(_dataFolder), _log) : null;
+        SpriteTexture.DiskCache = DataFolderWritable ? SpriteDiskCache.Open(CacheFolder(_dataFolder), _log) : null;
+        _ = SpriteTexture.DiskCache?.PruneInBackground(ArtKeys.Folder, ArtKeys.BuildId);
 
         // Painting, rasterising, the sound device and the first scene need no window, so they are
         // made while it opens.
@@ -121,8 +122,8 @@ internal sealed class GameWindow
         }
     }
 
-    /// <summary>The folder in the data folder where pictures drawn once are kept for later runs.</summary>
-    internal static string PictureFolder(string dataFolder) => Path.Combine(dataFolder, "cache", "pictures");
+    /// <summary>The folder in the data folder where sprites painted once are kept for later runs.</summary>
+    internal static string CacheFolder(string dataFolder) => Path.Combine(dataFolder, "cache");
 
     // The pictures shown first: those of the first scene and of the scenes that may follow it (after
     // the preloader, Home's too, since it shows only a few seconds). When all are kept on disk the

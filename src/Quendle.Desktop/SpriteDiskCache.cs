@@ -9,8 +9,9 @@ namespace Quendle.Desktop;
 /// cache key: the premultiplied pixels as uploaded, compressed, behind a small header (a mark,
 /// the format's version, width and height). A file that is missing, short, damaged or of another
 /// size is a miss, and the sprite is painted and written again; files are written to a temporary
-/// name and renamed, so a reader never sees half of one. Safe from any thread. The folder may be
-/// deleted at any time; nothing but painting time is lost.
+/// name and renamed, so a reader never sees half of one. A key may name folders inside the cache's
+/// before the file, "art/build/name", so that a whole family of files can be removed at once.
+/// Safe from any thread. The folder may be deleted at any time; nothing but painting time is lost.
 /// </summary>
 internal sealed class SpriteDiskCache
 {
@@ -24,6 +25,10 @@ internal sealed class SpriteDiskCache
     internal const int HeaderLength = 16;
 
     private const string Extension = ".sprite";
+    private const string TempExtension = ".tmp";
+
+    // A temporary file this old is left from a run that stopped while writing it.
+    private static readonly TimeSpan s_abandoned = TimeSpan.FromMinutes(5);
 
     private readonly ILog _log;
     private int _damageSaid;
@@ -54,7 +59,48 @@ internal sealed class SpriteDiskCache
     }
 
     /// <summary>The file that holds the pixels of a key.</summary>
-    public string PathOf(string key) => Path.Combine(Folder, key + Extension);
+    public string PathOf(string key) => Path.Combine(Folder, key.Replace('/', Path.DirectorySeparatorChar) + Extension);
+
+    /// <summary>
+    /// Removes, on a worker thread, every folder inside the family folder but the one kept (the
+    /// files of other builds), and temporary files left by runs that stopped while writing. Links
+    /// are never followed; what cannot be removed stays, said once in the log.
+    /// </summary>
+    public Task PruneInBackground(string family, string kept) => Task.Run(() => Prune(family, kept));
+
+    /// <summary>Removes what <see cref="PruneInBackground"/> removes, on the calling thread.</summary>
+    internal void Prune(string family, string kept)
+    {
+        try
+        {
+            var root = new DirectoryInfo(Folder);
+            var folder = new DirectoryInfo(Path.Combine(Folder, family));
+            if (folder.Exists && folder.LinkTarget is null)
+            {
+                foreach (DirectoryInfo build in folder.EnumerateDirectories())
+                {
+                    if (build.Name != kept && build.LinkTarget is null)
+                    {
+                        build.Delete(recursive: true);
+                    }
+                }
+            }
+
+            DateTime before = DateTime.UtcNow - s_abandoned;
+            var walk = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint, IgnoreInaccessible = true };
+            foreach (FileInfo temp in root.EnumerateFiles("*" + TempExtension, walk))
+            {
+                if (temp.LastWriteTimeUtc < before)
+                {
+                    temp.Delete();
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            _log.Warning($"Old kept pictures in \"{Folder}\" could not all be removed ({e.Message}).");
+        }
+    }
 
     /// <summary>Whether every sprite of the list that has a cache key has a file for it; those without a key are not asked for.</summary>
     public bool HoldsAll(IEnumerable<Sprite> sprites) =>
@@ -123,9 +169,10 @@ internal sealed class SpriteDiskCache
         }
 
         string path = PathOf(key);
-        string temp = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
+        string temp = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}{TempExtension}";
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096))
             {
                 Span<byte> header = stackalloc byte[HeaderLength];
@@ -151,12 +198,16 @@ internal sealed class SpriteDiskCache
         }
     }
 
-    // The sprite's key when it is a plain file name (letters, digits, dots, dashes and underscores), else none.
+    // The sprite's key when it is a few plain names (letters, digits, dots, dashes and underscores,
+    // not starting with a dot) joined by slashes, else none: no key reaches outside the folder.
     private static string? KeyOf(Sprite sprite)
     {
         string? key = sprite.CacheKey?.Invoke();
-        return key is { Length: > 0 and <= 200 } && key[0] != '.' && key.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_') ? key : null;
+        return key is { Length: > 0 and <= 200 } && key.Split('/') is { Length: <= 3 } names && names.All(IsPlainName) ? key : null;
     }
+
+    private static bool IsPlainName(string name) =>
+        name.Length > 0 && name[0] != '.' && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_');
 
     private static void TryDelete(string path)
     {

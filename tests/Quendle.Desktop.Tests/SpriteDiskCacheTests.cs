@@ -33,7 +33,7 @@ public sealed class SpriteDiskCacheTests : IDisposable
         Assert.True(hit);
         Assert.Equal(drawn, read);
         Assert.Contains(drawn, b => b != 0);
-        Assert.Single(Directory.GetFiles(_folder));
+        Assert.Single(Directory.GetFiles(_folder, "*", SearchOption.AllDirectories));
         Assert.Empty(log.Lines);
     }
 

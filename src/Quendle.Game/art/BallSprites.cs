@@ -32,7 +32,7 @@ public static class BallSprites
     /// <summary>A brick showing the syllable in Arabic, in the colour of its row.</summary>
     public static Sprite Brick(Syllable syllable, int colorRow) =>
         s_bricks.GetOrAdd((syllable.Tag, colorRow % RowColors.Length), key =>
-            Painter.Sprite("Brick " + key.Tag, 192, 80, c => BallArt.Brick(c, syllable.Arabic, RowColors[key.Color])));
+            Painter.Sprite($"Brick {key.Tag} {key.Color}", 192, 80, c => BallArt.Brick(c, syllable.Arabic, RowColors[key.Color])));
 
     /// <summary>The paddle.</summary>
     public static Sprite Paddle() => s_paddle;

@@ -10,14 +10,22 @@ namespace Quendle.Game;
 /// </summary>
 internal static class Painter
 {
-    private static readonly Lazy<SKTypeface> s_bold = new(FindBoldTypeface);
+    private static readonly Lazy<(SKTypeface Face, bool Own)> s_bold = new(FindBoldTypeface);
 
     /// <summary>The bold rounded typeface used for letters and digits inside sprites: the game's text font.</summary>
-    public static SKTypeface Bold => s_bold.Value;
+    public static SKTypeface Bold => s_bold.Value.Face;
 
-    /// <summary>A sprite whose pixels come from draw on a transparent canvas of the given size, named for a cache on disk by cacheKey when given.</summary>
+    /// <summary>
+    /// A sprite whose pixels come from draw on a transparent canvas of the given size, named for a
+    /// cache on disk by cacheKey when given, else by its name and size in this build's art
+    /// (<see cref="ArtKeys"/>): draw must then depend on nothing but the name, and two sprites of the
+    /// same name and size must look the same.
+    /// </summary>
     public static Sprite Sprite(string name, int width, int height, Action<SKCanvas> draw, Func<string?>? cacheKey = null) =>
-        new(name, width, height, () => Render(width, height, draw), address => RenderInto(width, height, draw, address)) { CacheKey = cacheKey };
+        new(name, width, height, () => Render(width, height, draw), address => RenderInto(width, height, draw, address))
+        {
+            CacheKey = cacheKey ?? ArtKey(name, width, height),
+        };
 
     /// <summary>Runs draw on a transparent canvas laid over memory at the address: premultiplied RGBA, rows from the top, no copy made.</summary>
     public static void RenderInto(int width, int height, Action<SKCanvas> draw, nint address)
@@ -145,10 +153,18 @@ internal static class Painter
         canvas.DrawPath(shape, white);
     }
 
+    // The key of code-drawn art, made when first asked; none once letters fell back to a font of
+    // the machine's, whose looks are not this build's to keep.
+    private static Func<string?> ArtKey(string name, int width, int height)
+    {
+        string? key = null;
+        return () => s_bold.IsValueCreated && !s_bold.Value.Own ? null : key ??= ArtKeys.Of(name, width, height);
+    }
+
     // The game's own font, so letters and digits look the same on every machine, whatever fonts it has.
-    private static SKTypeface FindBoldTypeface()
+    private static (SKTypeface Face, bool Own) FindBoldTypeface()
     {
         using var data = SKData.CreateCopy(GameFont.Data());
-        return SKTypeface.FromData(data) ?? SKTypeface.Default;
+        return SKTypeface.FromData(data) is SKTypeface own ? (own, true) : (SKTypeface.Default, false);
     }
 }

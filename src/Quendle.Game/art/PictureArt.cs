@@ -29,6 +29,9 @@ public static class PictureArt
     /// </summary>
     internal const int DrawingVersion = 1;
 
+    /// <summary>The folder, in the backend's cache, of the pictures' files; their keys name their content, so they outlive builds.</summary>
+    public const string Folder = "pictures";
+
     // The drawing libraries' versions, as this assembly was built against them: an upgrade of
     // either may draw a file differently, so it changes every key as well.
     private static readonly string s_libraries = string.Join(
@@ -55,7 +58,7 @@ public static class PictureArt
     internal static string? CacheKey(PictureEntry entry, int size, string look)
     {
         string? content = PictureManifest.HashOf(entry.File);
-        return content is null || s_reported.ContainsKey(entry.File) ? null : $"{look}-{size}-{content}-d{DrawingVersion}-{s_libraries}";
+        return content is null || s_reported.ContainsKey(entry.File) ? null : $"{Folder}/{look}-{size}-{content}-d{DrawingVersion}-{s_libraries}";
     }
 
     /// <summary>

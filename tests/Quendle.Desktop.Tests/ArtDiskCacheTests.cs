@@ -43,7 +43,7 @@ public sealed class ArtDiskCacheTests : IDisposable
         Sprite sprite = Art.Wing();
         SpriteTexture.Paint(sprite, cache).Dispose();
         string mine = Path.Combine(Cache, ArtKeys.Folder, ArtKeys.BuildId);
-        string other = Path.Combine(Cache, ArtKeys.Folder, "0123456789abcdef01234567");
+        string other = Path.Combine(Cache, ArtKeys.Folder, "0123456789abcdef0123456789abcdef0123456789abcdef");
         Directory.Move(mine, other);
 
         bool hit = cache.TryRead(sprite, new byte[sprite.Width * sprite.Height * 4]);
@@ -112,8 +112,59 @@ public sealed class ArtDiskCacheTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(Cache));
     }
 
+    [Theory]
+    [InlineData("kept", true)]
+    [InlineData("truncated", false)]
+    [InlineData("count", false)]
+    [InlineData("mark", false)]
+    [InlineData("missing", false)]
+    public void Text_metrics_kept_by_one_run_are_used_by_the_next_without_the_drawing_library_and_bad_ones_are_not(string file, bool used)
+    {
+        SpriteDiskCache cache = SpriteDiskCache.Open(Cache, new RecordingLog())!;
+        KeptTextMetrics.Keep(cache);
+        string path = KeptTextMetrics.PathIn(cache);
+        byte[] kept = File.ReadAllBytes(path);
+        switch (file)
+        {
+            case "truncated":
+                File.WriteAllBytes(path, kept[..^4]);
+                break;
+            case "count":
+                kept[4]++;
+                File.WriteAllBytes(path, kept);
+                break;
+            case "mark":
+                kept[0] = (byte)'X';
+                File.WriteAllBytes(path, kept);
+                break;
+            case "missing":
+                File.Delete(path);
+                break;
+        }
+
+        string[] fresh = FreshLoad.Run<ArtDiskCacheTests, string[]>(nameof(MetricsInside), Cache);
+
+        Assert.Equal(used.ToString(), fresh[0]);
+        Assert.Equal(Advances(GameFontMetrics.Instance), fresh[1]);
+        Assert.Equal(!used, fresh.Contains("SkiaSharp"));
+    }
+
+    /// <summary>
+    /// Takes the kept text metrics in the cache folder, if good, and gives whether they were taken,
+    /// the advances laid out with, and the assemblies the game's load context holds.
+    /// </summary>
+    public static string[] MetricsInside(string folder)
+    {
+        bool used = KeptTextMetrics.TryUse(SpriteDiskCache.Open(folder, new RecordingLog()));
+        string advances = Advances(GameFontMetrics.Instance);
+        return [used.ToString(), advances, .. FreshLoad.NamesBeside(typeof(GameFontMetrics))];
+    }
+
     /// <summary>The build of the drawing code as a fresh load of the game sees it.</summary>
     public static string BuildIdInside() => ArtKeys.BuildId;
+
+    private static string Advances(GameFontMetrics metrics) =>
+        string.Join(' ', TextMetrics.FontCodepoints().Select(cp => metrics.HasGlyph(cp) ? metrics.Advance(cp).ToString("R", System.Globalization.CultureInfo.InvariantCulture) : "-"));
 
     private static string Write(string path)
     {

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Quendle.Game;
@@ -48,12 +47,19 @@ public static class ArtKeys
         return file.ToString();
     }
 
+    // The module id in hex and a 64-bit FNV-1a hash of the libraries' names and versions: no
+    // cryptographic hash, whose library would be loaded for this alone.
     private static string MakeBuildId()
     {
         System.Reflection.Assembly game = typeof(ArtKeys).Assembly;
         string libraries = string.Join(
             ';', game.GetReferencedAssemblies().Where(a => a.Name is "SkiaSharp" or "HarfBuzzSharp" or "SkiaSharp.HarfBuzz").Select(a => a.FullName).Order(StringComparer.Ordinal));
-        byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{game.ManifestModule.ModuleVersionId:N};{libraries}"));
-        return Convert.ToHexStringLower(hash.AsSpan(0, 12));
+        ulong hash = 14695981039346656037UL;
+        foreach (char c in libraries)
+        {
+            hash = (hash ^ c) * 1099511628211UL;
+        }
+
+        return $"{game.ManifestModule.ModuleVersionId:N}{hash:x16}";
     }
 }

@@ -39,7 +39,7 @@ public class ArtKeysTests
 
         Assert.Equal(names.Length, keys.Distinct(StringComparer.Ordinal).Count());
         Assert.All(keys, k => Assert.Matches($"^art/{ArtKeys.BuildId}/[A-Za-z0-9_-]+-64x32$", k));
-        Assert.Matches("^[0-9a-f]{24}$", ArtKeys.BuildId);
+        Assert.Matches("^[0-9a-f]{48}$", ArtKeys.BuildId);
         Assert.Equal(ArtKeys.Of("Letter q", 128, 128), Art.Letter('q').CacheKey!());
     }
 

@@ -162,7 +162,13 @@ internal sealed class GameWindow
                 Raylib.IsMouseButtonReleased(MouseButton.Left));
             // The frame draws the scene that was active when it began; a load takes effect at its end.
             string scene = world.Scenes.ActiveSceneName;
+            int loads = world.Scenes.LoadCount;
             world.Frame(Raylib.GetFrameTime());
+            if (world.Scenes.LoadCount != loads)
+            {
+                preparer.PrepareBuilt(SceneArt.Built(world));
+            }
+
             audio.Update();
 
             frames++;

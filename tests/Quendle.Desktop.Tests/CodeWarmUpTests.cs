@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime;
 using Quendle.Engine;
 using Quendle.Game;
 
@@ -26,9 +27,41 @@ public class CodeWarmUpTests
         Assert.NotEmpty(before);
     }
 
+    [Fact]
+    public void A_method_that_implements_an_interface_and_a_generic_method_are_compiled_ahead()
+    {
+        CodeWarmUp.Compile(typeof(CodeWarmUpTests).Assembly);
+
+        long before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        ICallback callback = new Callback();
+        int answer = callback.Answer() + Picker.First([callback]).Answer();
+        long after = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        Assert.Equal(84, answer);
+        Assert.Equal(before, after);
+    }
+
     private static IEnumerable<FieldInfo> RunState(Assembly assembly) =>
         assembly.GetTypes()
             .Where(t => !t.ContainsGenericParameters)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral);
+}
+
+// The shapes of the engine's callbacks and queries: an interface a component implements, and a
+// generic method over reference types.
+internal interface ICallback
+{
+    int Answer();
+}
+
+internal sealed class Callback : ICallback
+{
+    public int Answer() => 42;
+}
+
+internal static class Picker
+{
+    public static T First<T>(T[] items)
+        where T : class => items[0];
 }

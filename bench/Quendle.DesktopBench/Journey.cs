@@ -9,7 +9,8 @@ namespace Quendle.DesktopBench;
 /// A player's way through every scene in one run of the game's window, from the preloader on, with
 /// each scene change a player meets. The player looks at each scene for a moment, then taps; the
 /// scene changes after the delay the game gives that tap, and a choice made by the tap (a theme, a
-/// picture) is made at the tap, as the game does. For each change it keeps the frame that built
+/// picture) is made at the tap, as the game does; a verdict of the check sends the game on by the
+/// check's own delayed change, so that what the game paints once it knows where it goes is measured. For each change it keeps the frame that built
 /// the new scene (the last of the old one), the new scene's first frame, and the worst of the ten
 /// frames after it.
 /// </summary>
@@ -26,16 +27,16 @@ internal sealed class Journey : Quendle.Desktop.IFrameWatcher
         new(SceneNames.Menu_1, 1.0),
         new(SceneNames.Menu_2, 1.0, Theme: 2),
         new(SceneNames.Main, 0.5, Picture: "Th_2_Pic_1"),
-        new(SceneNames.Good_Answer, 0.5),
+        new(SceneNames.Good_Answer, 0.5, Verdict: true),
         new(SceneNames.Menu_2, 0.5),
         new(SceneNames.Main, 0.5, Picture: "Th_2_Pic_2"),
-        new(SceneNames.Bad_Answer, 0.5),
+        new(SceneNames.Bad_Answer, 0.5, Verdict: true),
         new(SceneNames.Menu_2, 0.5),
         new(SceneNames.Main, 0.5, Picture: "Th_2_Pic_3"),
-        new(SceneNames.GameOver, 1.5),
+        new(SceneNames.GameOver, 0.5, Verdict: true),
         new(SceneNames.Reward, 0.5),
         new(SceneNames.Main, 0.5),
-        new(SceneNames.GameOver, 1.5),
+        new(SceneNames.GameOver, 0.5, Verdict: true),
         new(SceneNames.Menu_1, 1.0),
         new(SceneNames.Home, 0.5),
         new(SceneNames.About, 0.5),
@@ -139,9 +140,15 @@ internal sealed class Journey : Quendle.Desktop.IFrameWatcher
             {
                 GameSetup.SelectPicture(world, picture);
             }
+
+            if (next.Verdict)
+            {
+                // The check's verdict: the game itself sends the player on after its delay.
+                Delayed_Scene_Change.Start(world.FindFirst<Correction>()!, Delayed_Scene_Change.LoadScene(world, next.Scene, (float)next.Delay));
+            }
         }
 
-        if (_tapDone && Stopwatch.GetElapsedTime(_tapped).TotalSeconds >= next.Delay && _open is null)
+        if (_tapDone && !next.Verdict && Stopwatch.GetElapsedTime(_tapped).TotalSeconds >= next.Delay && _open is null)
         {
             world.Scenes.Load(next.Scene);
             _tapDone = false;
@@ -153,7 +160,7 @@ internal sealed class Journey : Quendle.Desktop.IFrameWatcher
     public IEnumerable<string> Lines() => _changes.Select(c =>
         string.Create(CultureInfo.InvariantCulture, $"CHANGE {c.From} {c.To} {c.Build:F1} {c.First:F1} {c.WorstAfter:F1}"));
 
-    private readonly record struct Step(string Scene, double Delay, int? Theme = null, string? Picture = null);
+    private readonly record struct Step(string Scene, double Delay, int? Theme = null, string? Picture = null, bool Verdict = false);
 
     /// <summary>A scene change and the frames around it, in milliseconds.</summary>
     public sealed class Change(string from, string to, double build)

@@ -11,6 +11,11 @@ internal sealed unsafe class FontAtlas
     /// <summary>Space around each glyph on the sheet, so that smaller levels do not bleed neighbours in.</summary>
     public const int Padding = 4;
 
+    // The window library's skyline packer, which leaves far fewer empty rows than its row-by-row one.
+    private const int SkylinePacking = 1;
+
+    private const int RowStep = 32;
+
     private readonly GlyphInfo* _glyphs;
     private readonly Rectangle* _recs;
     private readonly int _count;
@@ -49,7 +54,7 @@ internal sealed unsafe class FontAtlas
         }
 
         Rectangle* recs = null;
-        Image sheet = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, TextFont.RasterSize, Padding, 0);
+        Image sheet = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, TextFont.RasterSize, Padding, SkylinePacking);
 
         // Each glyph's own image serves only drawing onto images on the CPU; the sheet is all the game draws with.
         for (int i = 0; i < codepoints.Length; i++)
@@ -66,12 +71,36 @@ internal sealed unsafe class FontAtlas
             return null;
         }
 
-        var levels = new PixelBuffer(MipChain.ChainLength(sheet.Width, sheet.Height, 2));
-        new ReadOnlySpan<byte>(sheet.Data, sheet.Width * sheet.Height * 2).CopyTo(levels.Span);
-        MipChain.FillLevels(levels.Span, sheet.Width, sheet.Height, 2);
-        var atlas = new FontAtlas(name, glyphs, recs, codepoints.Length, sheet.Width, sheet.Height, levels);
+        // Rows are stored one after another, so the sheet's top rows alone are a smaller sheet.
+        int height = UsedHeight(recs, codepoints.Length, sheet.Height);
+        var levels = new PixelBuffer(MipChain.ChainLength(sheet.Width, height, 2));
+        new ReadOnlySpan<byte>(sheet.Data, sheet.Width * height * 2).CopyTo(levels.Span);
+        MipChain.FillLevels(levels.Span, sheet.Width, height, 2);
+        var atlas = new FontAtlas(name, glyphs, recs, codepoints.Length, sheet.Width, height, levels);
         Raylib.UnloadImage(sheet);
         return atlas;
+    }
+
+    /// <summary>The sheet's height in pixels, once the empty rows below the glyphs are cut off.</summary>
+    public int Height => _height;
+
+    /// <summary>Where each glyph lies on the sheet, in pixels.</summary>
+    internal ReadOnlySpan<Rectangle> GlyphRects => new(_recs, _count);
+
+    /// <summary>
+    /// The rows the glyphs reach, with their padding, rounded up to a multiple of 32 so the first
+    /// levels halve evenly; the sheet is made a power of two high and the glyphs seldom fill it.
+    /// </summary>
+    internal static int UsedHeight(Rectangle* recs, int count, int sheetHeight)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++)
+        {
+            bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        }
+
+        int used = ((int)MathF.Ceiling(bottom) + Padding + RowStep - 1) / RowStep * RowStep;
+        return Math.Clamp(used, RowStep, sheetHeight);
     }
 
     /// <summary>Puts the sheet on the GPU with every level and hands over the glyphs to the font; once only, on the drawing thread.</summary>

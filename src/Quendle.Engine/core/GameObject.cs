@@ -283,7 +283,7 @@ public sealed class GameObject
     /// <summary>The object's renderers in the order they were added, or none.</summary>
     internal List<Renderer>? Renderers { get; private set; }
 
-    /// <summary>Whether a canvas, a canvas group or a button (faded while it does not react) sits on the object, changing how its subtree draws.</summary>
+    /// <summary>Whether a canvas, a canvas group or a button (darker while it does not react) sits on the object, changing how its subtree draws.</summary>
     internal bool ShapesDrawing { get; private set; }
 
     /// <summary>The components as a list, for the engine's loops.</summary>

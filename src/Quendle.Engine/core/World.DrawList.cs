@@ -34,12 +34,12 @@ public sealed partial class World
 
         for (int i = 0; i < _roots.Count; i++)
         {
-            Collect(_roots[i], 1f, in _sceneView, 0);
+            Collect(_roots[i], 1f, 1f, in _sceneView, 0);
         }
 
         for (int i = 0; i < _keptRoots.Count; i++)
         {
-            Collect(_keptRoots[i], 1f, in _sceneView, 0);
+            Collect(_keptRoots[i], 1f, 1f, in _sceneView, 0);
         }
 
         Order();
@@ -100,7 +100,7 @@ public sealed partial class World
         }
     }
 
-    private void Collect(GameObject o, float alpha, in View view, int plane)
+    private void Collect(GameObject o, float alpha, float shade, in View view, int plane)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
@@ -120,8 +120,9 @@ public sealed partial class World
                 }
                 else if (c is UiButton { Enabled: true, Interactable: false })
                 {
-                    // A button that does not react is drawn faded, with its label, so it does not look pressable.
-                    alpha *= UiButton.DisabledAlpha;
+                    // A button that does not react is drawn darker, with its label, so it does not look
+                    // pressable; it stays opaque, so nothing behind it shows through.
+                    shade *= UiButton.DisabledShade;
                 }
                 else if (c is UiCanvas canvas && canvas.Enabled)
                 {
@@ -133,17 +134,17 @@ public sealed partial class World
 
         if (o.Renderers is { } renderers && here.PixelsPerUnit > 0f)
         {
-            Emit(renderers, alpha, in here, plane);
+            Emit(renderers, alpha, shade, in here, plane);
         }
 
         List<GameObject> children = o.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
-            Collect(children[i], alpha, in here, plane);
+            Collect(children[i], alpha, shade, in here, plane);
         }
     }
 
-    private void Emit(List<Renderer> renderers, float alpha, in View view, int plane)
+    private void Emit(List<Renderer> renderers, float alpha, float shade, in View view, int plane)
     {
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -167,6 +168,7 @@ public sealed partial class World
                 ref DrawCommand cmd = ref _emitted[_commandCount];
                 if (r.EmitPart(view, alpha, part, ref cmd))
                 {
+                    cmd.Color = cmd.Color.Shaded(shade);
                     // Plane (15 bits) and layer (16 bits) fill the high half, the emission order the low one.
                     long order = ((long)Math.Clamp(plane + 16384, 0, 32767) << 16) | (uint)Math.Clamp(r.Layer + 32768, 0, 65535);
                     _drawKeys[_commandCount] = (order << 32) | (uint)_commandCount;

@@ -4,23 +4,28 @@ namespace Quendle.Engine;
 
 /// <summary>
 /// Network reachability as the operating system sees its interfaces: reachable when an interface
-/// other than loopback or a tunnel is up. No traffic is sent. The answer is kept until the system
-/// reports a change of its addresses or availability, and for at most a few seconds, so a screen
-/// may ask every frame without listing the interfaces every frame.
+/// other than loopback or a tunnel is up. No traffic is sent. The first question is answered at
+/// once; after that the answer is kept until the system reports a change of its addresses or
+/// availability, and for at most a few seconds, and is then asked again on a worker thread while
+/// the last answer stands. Listing the interfaces takes a moment and makes garbage, so a screen
+/// may ask every frame and its frames neither wait nor allocate.
 /// </summary>
-public sealed class SystemNetwork : INetwork
+public sealed class SystemNetwork : INetwork, IThreadPoolWorkItem
 {
     private const long KeepMilliseconds = 5000;
     private readonly ILog? _log;
+    private readonly Func<bool>? _ask;
+    private readonly Func<long> _now;
     private long _askedAt = long.MinValue;
-    private bool _reachable;
-    private bool _failureLogged;
+    private volatile bool _reachable;
     private volatile bool _changed;
+    private int _asking;
+    private int _failureLogged;
 
     /// <summary>Makes the service; the first failure to list the interfaces goes to the log.</summary>
     public SystemNetwork(ILog? log = null)
+        : this(log, ask: null, static () => Environment.TickCount64)
     {
-        _log = log;
         try
         {
             // The system reports changes on a thread of its own; the flag only marks the answer stale.
@@ -33,17 +38,32 @@ public sealed class SystemNetwork : INetwork
         }
     }
 
+    /// <summary>Makes the service with its own question to the system and its own clock in milliseconds.</summary>
+    internal SystemNetwork(ILog? log, Func<bool>? ask, Func<long> now)
+    {
+        _log = log;
+        _ask = ask;
+        _now = now;
+    }
+
     /// <inheritdoc/>
     public bool IsReachable
     {
         get
         {
-            var now = Environment.TickCount64;
-            if (_changed || _askedAt == long.MinValue || now - _askedAt >= KeepMilliseconds)
+            long now = _now();
+            long askedAt = Interlocked.Read(ref _askedAt);
+            if (askedAt == long.MinValue)
             {
                 _changed = false;
-                _reachable = AskSystem();
-                _askedAt = now;
+                _reachable = Ask();
+                Interlocked.Exchange(ref _askedAt, now);
+            }
+            else if ((_changed || now - askedAt >= KeepMilliseconds) && Interlocked.Exchange(ref _asking, 1) == 0)
+            {
+                // A change reported from now on asks again once this answer is in.
+                _changed = false;
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             }
 
             return _reachable;
@@ -53,6 +73,16 @@ public sealed class SystemNetwork : INetwork
     /// <summary>Whether an interface of this kind in this state counts as a way out.</summary>
     internal static bool Counts(NetworkInterfaceType type, OperationalStatus status) =>
         status == OperationalStatus.Up && type != NetworkInterfaceType.Loopback && type != NetworkInterfaceType.Tunnel;
+
+    /// <summary>Asks the system again, on a worker thread.</summary>
+    void IThreadPoolWorkItem.Execute()
+    {
+        _reachable = Ask();
+        Interlocked.Exchange(ref _askedAt, _now());
+        Volatile.Write(ref _asking, 0);
+    }
+
+    private bool Ask() => _ask is not null ? _ask() : AskSystem();
 
     private bool AskSystem()
     {
@@ -70,9 +100,8 @@ public sealed class SystemNetwork : INetwork
         }
         catch (Exception e)
         {
-            if (!_failureLogged)
+            if (Interlocked.Exchange(ref _failureLogged, 1) == 0)
             {
-                _failureLogged = true;
                 _log?.Warning($"The network interfaces cannot be listed ({e.Message}), so the network counts as unreachable.");
             }
 

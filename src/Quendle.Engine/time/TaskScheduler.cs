@@ -53,6 +53,20 @@ public sealed class TaskScheduler
         return n;
     }
 
+    /// <summary>The routine of the first task that has not ended and passes the test, or null.</summary>
+    public IEnumerator<Wait>? FirstMatching(Func<IEnumerator<Wait>, bool> match)
+    {
+        foreach (Entry e in _entries)
+        {
+            if (!e.Done && e.Routine is not null && match(e.Routine))
+            {
+                return e.Routine;
+            }
+        }
+
+        return null;
+    }
+
     internal TaskHandle Start(Component owner, IEnumerator<Wait> routine)
     {
         var entry = new Entry { Id = _nextId++, Owner = owner, Routine = routine };

@@ -8,10 +8,10 @@ public sealed class UiButton : Component, IPointerClickHandler, IPointerDownHand
 {
     private readonly List<Action> _onClick = [];
 
-    /// <summary>The opacity the button and everything on it are drawn with while it does not react.</summary>
-    public const float DisabledAlpha = 0.45f;
+    /// <summary>How bright the button and everything on it are drawn while it does not react.</summary>
+    public const float DisabledShade = 0.55f;
 
-    /// <summary>Whether the button reacts; one that does not is drawn faded.</summary>
+    /// <summary>Whether the button reacts; one that does not is drawn darker.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>True while the pointer holds the button down.</summary>

@@ -55,7 +55,14 @@ public static class SceneArt
     };
 
     /// <summary>What the choices made so far make of the scenes that may follow the scene: painting ahead starts again when it changes.</summary>
-    public static AheadKey KeyOf(string scene) => new(scene, Menu_1.Theme_Index, GameManager.SelectedGame, StatesOf(ChosenTheme));
+    public static AheadKey KeyOf(string scene, string? coming = null) => new(scene, Menu_1.Theme_Index, GameManager.SelectedGame, StatesOf(ChosenTheme), coming);
+
+    /// <summary>
+    /// The sprites worth painting in the background while the scene shows, once the scene named
+    /// <paramref name="coming"/> is on its way (a delayed change waits to load it): that scene's own.
+    /// </summary>
+    public static IReadOnlyList<Sprite> AheadOf(string scene, string? coming, ILog log) =>
+        coming is not null && !string.Equals(coming, scene, StringComparison.Ordinal) ? For(coming, log) : AheadOf(scene, log);
 
     /// <summary>
     /// The sprites worth painting in the background while the scene shows: those of the scenes that
@@ -72,8 +79,9 @@ public static class SceneArt
         // The theme is chosen by now, and the picture once it is tapped.
         SceneNames.Menu_2 => Main(ChosenTheme, ChosenPicture, log),
 
-        // While the word is played, the screens the check leads to.
-        SceneNames.Main => [.. For(SceneNames.Good_Answer, log), .. For(SceneNames.Bad_Answer, log), .. For(SceneNames.GameOver, log)],
+        // The screen the check leads to is painted once the verdict sends the game there, half a
+        // second before it shows, rather than all three held through the whole play.
+        SceneNames.Main => [],
         SceneNames.Good_Answer or SceneNames.Bad_Answer => For(SceneNames.Menu_2, log),
         SceneNames.GameOver => [.. For(SceneNames.Menu_1, log), .. For(SceneNames.Reward, log)],
         SceneNames.Reward => Main(ChosenTheme, ChosenPicture, log),
@@ -86,8 +94,8 @@ public static class SceneArt
         _ => [],
     };
 
-    /// <summary>The scene and the choices that decide what may follow it: the theme, the picture, and a fingerprint of the theme's picture states.</summary>
-    public readonly record struct AheadKey(string Scene, int Theme, string? Picture, int States);
+    /// <summary>The scene and the choices that decide what may follow it: the theme, the picture, a fingerprint of the theme's picture states, and the scene on its way, if any.</summary>
+    public readonly record struct AheadKey(string Scene, int Theme, string? Picture, int States, string? Coming);
 
     // Changes when a picture of the theme opens or is solved, which changes its card.
     private static int StatesOf(int theme)

@@ -26,6 +26,9 @@ public static class Delayed_Scene_Change
         }
     }
 
+    /// <summary>The scene a delayed change waiting anywhere in the world will load, or null when none waits.</summary>
+    public static string? Coming(World world) => (world.Tasks.FirstMatching(static r => r is SceneChange) as SceneChange)?.Name;
+
     /// <summary>How many delayed scene changes of the component are waiting.</summary>
     public static int PendingOf(Component owner) => owner.World.Tasks.CountOwnedBy(owner, static r => r is SceneChange);
 
@@ -33,6 +36,8 @@ public static class Delayed_Scene_Change
     private sealed class SceneChange(World world, string name, float delay) : IEnumerator<Wait>
     {
         private int _step;
+
+        public string Name => name;
 
         public Wait Current { get; private set; }
 

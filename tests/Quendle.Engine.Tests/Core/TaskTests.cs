@@ -145,6 +145,23 @@ public class TaskTests
         Assert.Equal(1, host.World.Tasks.CountOwnedBy(owner, static r => !IsSteps(r)));
     }
 
+    [Fact]
+    public void The_first_live_task_whose_routine_passes_is_found_whoever_owns_it_until_it_ends()
+    {
+        (HeadlessHost host, Probe owner) = Setup();
+        Probe other = host.World.Create("Other").Add<Probe>();
+        var steps = new List<long>();
+        owner.StartTask(Forever(() => { }));
+        IEnumerator<Wait> theirs = Steps(host.World, steps);
+        other.StartTask(theirs);
+
+        Assert.Same(theirs, host.World.Tasks.FirstMatching(static r => r.GetType().Name.Contains(nameof(Steps), StringComparison.Ordinal)));
+
+        host.Step();
+        Assert.Null(host.World.Tasks.FirstMatching(static r => r.GetType().Name.Contains(nameof(Steps), StringComparison.Ordinal)));
+        Assert.NotNull(host.World.Tasks.FirstMatching(static r => r.GetType().Name.Contains(nameof(Forever), StringComparison.Ordinal)));
+    }
+
     private static IEnumerator<Wait> Steps(World world, List<long> steps)
     {
         steps.Add(world.Time.FrameCount);

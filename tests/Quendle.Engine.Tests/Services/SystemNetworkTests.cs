@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.NetworkInformation;
 
 namespace Quendle.Engine.Tests;
@@ -24,5 +25,38 @@ public sealed class SystemNetworkTests
         var network = new SystemNetwork(new RecordingLog());
 
         Assert.Equal(network.IsReachable, network.IsReachable);
+    }
+
+    [Fact]
+    public void After_the_first_answer_the_system_is_asked_on_a_worker_while_the_last_answer_stands_and_the_asker_allocates_nothing()
+    {
+        long now = 0;
+        bool answer = true;
+        var askedOn = new ConcurrentQueue<int>();
+        var network = new SystemNetwork(null, () => { askedOn.Enqueue(Environment.CurrentManagedThreadId); return Volatile.Read(ref answer); }, () => Volatile.Read(ref now));
+        int caller = Environment.CurrentManagedThreadId;
+
+        Assert.True(network.IsReachable);
+        Volatile.Write(ref answer, false);
+        Volatile.Write(ref now, 4999);
+        Assert.True(network.IsReachable);
+        Assert.Equal([caller], askedOn);
+
+        // Twice, the second time with the worker's queue warm, so that its own start-up is not counted.
+        long allocated = 0;
+        foreach ((long at, bool expected) in new[] { (5000L, false), (10000L, true) })
+        {
+            Volatile.Write(ref answer, expected);
+            Volatile.Write(ref now, at);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            bool stood = network.IsReachable;
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(!expected, stood);
+            Assert.True(SpinWait.SpinUntil(() => network.IsReachable == expected, TimeSpan.FromSeconds(10)), $"The answer {expected} never came.");
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3, askedOn.Count);
+        Assert.DoesNotContain(caller, askedOn.Skip(1));
     }
 }

@@ -47,25 +47,26 @@ public class ScreenLayerTests
     }
 
     [Fact]
-    public void A_button_that_does_not_react_is_drawn_faded_with_its_label_and_in_full_again_once_it_does()
+    public void A_button_that_does_not_react_is_drawn_darker_and_opaque_with_its_label_and_in_full_again_once_it_does()
     {
         World world = TestWorld.Create();
         HeadlessHost host = Scene(world, []);
         UiButton button = host.Find("Canvas_Button").Require<UiButton>();
-        byte Alpha(string name) => world.DrawCommands[host.Find(name).Get<Renderer>()!.LastDrawIndex].Color.A;
-        Assert.Equal(255, Alpha("Canvas_Button"));
-        Assert.Equal(255, Alpha("Canvas_Button Label"));
+        Rgba Color(string name) => world.DrawCommands[host.Find(name).Get<Renderer>()!.LastDrawIndex].Color;
+        Rgba image = Color("Canvas_Button");
+        Rgba label = Color("Canvas_Button Label");
 
         button.Interactable = false;
         host.Step();
-        byte faded = (byte)(255 * UiButton.DisabledAlpha);
-        Assert.InRange(Alpha("Canvas_Button"), faded - 1, faded + 1);
-        Assert.InRange(Alpha("Canvas_Button Label"), faded - 1, faded + 1);
+        Assert.Equal(image.Shaded(UiButton.DisabledShade), Color("Canvas_Button"));
+        Assert.Equal(label.Shaded(UiButton.DisabledShade), Color("Canvas_Button Label"));
+        Assert.Equal((image.A, label.A), (Color("Canvas_Button").A, Color("Canvas_Button Label").A));
+        Assert.NotEqual(image, Color("Canvas_Button"));
 
         button.Interactable = true;
         host.Step();
-        Assert.Equal(255, Alpha("Canvas_Button"));
-        Assert.Equal(255, Alpha("Canvas_Button Label"));
+        Assert.Equal(image, Color("Canvas_Button"));
+        Assert.Equal(label, Color("Canvas_Button Label"));
     }
 
     [Fact]

@@ -151,8 +151,13 @@ public class SceneArtTests
         for (int frame = 0; frame < 600 && game.ActiveScene == from; frame++)
         {
             Collect(game, ready);
-            ready.UnionWith(SceneArt.AheadOf(from, log));
-            if (taps.Length == 0 && from != SceneNames.Preloader)
+            ready.UnionWith(SceneArt.AheadOf(from, Delayed_Scene_Change.Coming(game.World), log));
+            if (taps.Length == 0 && from == SceneNames.Main)
+            {
+                // The verdict sends the game on half a second later, as the check does.
+                Delayed_Scene_Change.Start(game.World.FindFirst<Correction>()!, Delayed_Scene_Change.LoadScene(game.World, to, 0.5f));
+            }
+            else if (taps.Length == 0 && from != SceneNames.Preloader)
             {
                 game.World.Scenes.Load(to);
             }

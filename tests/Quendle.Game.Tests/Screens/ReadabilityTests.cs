@@ -113,21 +113,28 @@ public class ReadabilityTests
     private sealed record Screen(string Scene, bool Network = true, bool Panels = false, bool Records = false, Action<QuendleHost>? Open = null, string? Shown = null);
 
     [Fact]
-    public void The_record_screens_save_and_share_look_faded_until_a_name_is_typed_and_saved()
+    public void The_record_screens_save_and_share_look_dimmed_until_a_name_is_typed_and_saved()
     {
         QuendleHost game = QuendleHost.Start(SceneNames.ScoreBeaten);
         game.Wait(0.5f);
-        byte Alpha(string name) => game.World.DrawCommands[game.Find(name).Require<UiImage>().LastDrawIndex].Color.A;
-        Assert.True(Alpha("Save_Name") < 160 && Alpha("Share_Result") < 160, $"save {Alpha("Save_Name")}, share {Alpha("Share_Result")}");
-        Assert.Equal(255, Alpha("Btn_Board"));
+        // The brightest channel: a button that does not react is drawn darker, and still opaque.
+        byte Bright(string name)
+        {
+            Rgba c = game.World.DrawCommands[game.Find(name).Require<UiImage>().LastDrawIndex].Color;
+            Assert.Equal(255, c.A);
+            return Math.Max(c.R, Math.Max(c.G, c.B));
+        }
+
+        Assert.True(Bright("Save_Name") < 160 && Bright("Share_Result") < 160, $"save {Bright("Save_Name")}, share {Bright("Share_Result")}");
+        Assert.Equal(255, Bright("Btn_Board"));
 
         game.Keyboard.Type("Nina");
         game.Wait(0.2f);
-        Assert.Equal(255, Alpha("Save_Name"));
+        Assert.Equal(255, Bright("Save_Name"));
         game.Tap("Save_Name");
         game.Wait(0.2f);
-        Assert.True(Alpha("Save_Name") < 160, "a saved name cannot be saved twice");
-        Assert.Equal(255, Alpha("Share_Result"));
+        Assert.True(Bright("Save_Name") < 160, "a saved name cannot be saved twice");
+        Assert.Equal(255, Bright("Share_Result"));
     }
 
     [Fact]

@@ -17,13 +17,21 @@ internal static class CodeWarmUp
     private const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     /// <summary>Starts compiling every method of the assemblies, generic ones for reference types, then runs the physics a little.</summary>
-    public static void Start(ILog log, params Assembly[] assemblies)
+    public static void Start(ILog log, params Assembly[] assemblies) => Begin(log, () => Run(assemblies), ThreadPriority.BelowNormal);
+
+    /// <summary>
+    /// Starts running the physics a little, while the game starts: making the game's world makes
+    /// its physics world, whose code would otherwise be compiled then, on the way to the first frame.
+    /// </summary>
+    public static void StartPhysics(ILog log) => Begin(log, StepPhysics, ThreadPriority.Normal);
+
+    private static void Begin(ILog log, Action work, ThreadPriority priority)
     {
         var worker = new Thread(() =>
         {
             try
             {
-                Run(assemblies);
+                work();
             }
             catch (Exception e)
             {
@@ -31,7 +39,7 @@ internal static class CodeWarmUp
                 log.Warning("Compiling the game ahead stopped: " + e.Message);
             }
         })
-        { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal };
+        { IsBackground = true, Name = "Code warm-up", Priority = priority };
         worker.Start();
     }
 

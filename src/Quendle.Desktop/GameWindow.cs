@@ -48,9 +48,11 @@ internal sealed class GameWindow
         NativeHeap.GiveBackFreedBlocks();
 
         // Painting, rasterising, the sound device and the first scene need no window, so they are
-        // made while it opens.
+        // made while it opens; even listing the first scene's sprites is left to a worker, so that
+        // the window starts opening at once.
         string firstScene = _options.Scene ?? GameSetup.FirstScene;
-        Task art = SpritePreparer.PrepareInBackground(SceneArt.For(firstScene, _log, _options.Picture));
+        CodeWarmUp.StartPhysics(_log);
+        Task art = Task.Run(() => SpritePreparer.PrepareInBackground(SceneArt.For(firstScene, _log, _options.Picture)));
         Task<FontAtlas?> glyphs = Task.Run(TextFont.Prepare);
         var quit = new QuitFlag();
         var screenshots = new DesktopScreenshots(_dataFolder, _log);

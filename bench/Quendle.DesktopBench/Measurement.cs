@@ -19,7 +19,11 @@ internal static class Measurement
     /// <summary>Frames left out at the start, while the scene settles and the code warms up.</summary>
     public const int WarmUpFrames = 120;
 
-    /// <summary>Runs the measurement named by the arguments: "bare FRAMES", "game SCENE FRAMES [SWITCH_TO]", or "journey".</summary>
+    /// <summary>
+    /// Runs the measurement named by the arguments: "bare FRAMES", "game SCENE FRAMES [SWITCH_TO]", or
+    /// "journey"; a game run ending in "--data-dir FOLDER" keeps its files there (a second run then
+    /// finds the pictures the first one drew), otherwise in a fresh folder of its own.
+    /// </summary>
     public static int Run(string[] args)
     {
         if (args[0] == "journey")
@@ -27,11 +31,18 @@ internal static class Measurement
             return Travel();
         }
 
+        string? dataFolder = null;
+        if (args.Length > 2 && args[^2] == "--data-dir")
+        {
+            dataFolder = args[^1];
+            args = args[..^2];
+        }
+
         int frames = int.Parse(args[0] == "bare" ? args[1] : args[2], CultureInfo.InvariantCulture);
         return args[0] switch
         {
             "bare" => Bare(frames),
-            "game" => Game(args[1], frames, args.Length > 3 ? args[3] : null),
+            "game" => Game(args[1], frames, args.Length > 3 ? args[3] : null, dataFolder),
             _ => 2,
         };
     }
@@ -59,9 +70,9 @@ internal static class Measurement
         return 0;
     }
 
-    private static int Game(string scene, int frames, string? switchTo)
+    private static int Game(string scene, int frames, string? switchTo, string? dataFolder)
     {
-        string data = Directory.CreateTempSubdirectory("quendle-bench-").FullName;
+        string data = dataFolder ?? Directory.CreateTempSubdirectory("quendle-bench-").FullName;
         try
         {
             int total = WarmUpFrames + frames + (switchTo is null ? 0 : 2);
@@ -78,7 +89,10 @@ internal static class Measurement
         }
         finally
         {
-            Directory.Delete(data, recursive: true);
+            if (dataFolder is null)
+            {
+                Directory.Delete(data, recursive: true);
+            }
         }
     }
 

@@ -16,17 +16,23 @@ internal static partial class Report
         Result bare = Measure("bare", f);
         Result home = Measure("game", "Home", f);
         Result main = Measure("game", "Main", f);
+        (Result homeWarm, long homeCache) = MeasureWarm("Home", f);
+        (Result mainWarm, long mainCache) = MeasureWarm("Main", f);
         Result menuToMain = Measure("game", "Menu_2", "30", "Main");
         Result homeToAbout = Measure("game", "Home", "30", "About");
         (Result journey, string[] changes) = MeasureWithLines("journey");
 
-        Console.WriteLine($"Frame cost, {frames} frames after {Measurement.WarmUpFrames} of warm-up, as fast as the window goes:");
+        Console.WriteLine($"Frame cost, {frames} frames after {Measurement.WarmUpFrames} of warm-up, as fast as the window goes");
+        Console.WriteLine("(cold: a fresh data folder, every picture drawn from its file; warm: the data folder of an earlier");
+        Console.WriteLine("run of the same scene, whose picture cache holds the pictures it drew):");
         Console.WriteLine($"{"window",-14} {"median ms",10} {"p95 ms",8} {"x bare",7} {"p95 x bare",11} {"peak RSS MB",12} {"frames that allocate",21} {"bytes",8}");
-        foreach ((string name, Result r) in new[] { ("bare window", bare), ("Home", home), ("Main", main) })
+        foreach ((string name, Result r) in new[] { ("bare window", bare), ("Home, cold", home), ("Home, warm", homeWarm), ("Main, cold", main), ("Main, warm", mainWarm) })
         {
             Console.WriteLine(FormattableString.Invariant(
                 $"{name,-14} {r.Median,10:F2} {r.P95,8:F2} {r.Median / bare.Median,7:F2} {r.P95 / bare.P95,11:F2} {r.PeakMegabytes,12:F1} {r.AllocatingFrames,21} {r.AllocatedBytes,8}"));
         }
+
+        Console.WriteLine(FormattableString.Invariant($"  picture cache after a run: Home {homeCache / 1024.0:F0} KB, Main {mainCache / 1024.0:F0} KB"));
 
         Console.WriteLine();
         Console.WriteLine("First frame of a scene switched to while the game runs (the largest stall a player sees):");
@@ -46,21 +52,57 @@ internal static partial class Report
         Console.WriteLine(FormattableString.Invariant($"  peak RSS after the whole way: {journey.PeakMegabytes:F1} MB"));
 
         Console.WriteLine();
-        Console.WriteLine($"Start-up of the game's own process, {StartRuns} runs after one to warm the disk caches (median, then each run):");
-        StartUp("from the preloader", ["--frames", "420"], "Preloader", "Home");
-        StartUp("--scene Main", ["--frames", "30", "--scene", "Main", "--picture", "Th_1_Pic_5"], "Main", null);
+        Console.WriteLine($"Start-up of the game's own process, {StartRuns} runs after one to warm the disk caches (median, then each run);");
+        Console.WriteLine("cold: each run in a fresh data folder; warm: all in one, whose picture cache the first run filled:");
+        StartUp("from the preloader, cold", ["--frames", "420"], "Preloader", "Home", warm: false);
+        StartUp("from the preloader, warm", ["--frames", "420"], "Preloader", "Home", warm: true);
+        StartUp("--scene Main, cold", ["--frames", "30", "--scene", "Main", "--picture", "Th_1_Pic_5"], "Main", null, warm: false);
+        StartUp("--scene Main, warm", ["--frames", "30", "--scene", "Main", "--picture", "Th_1_Pic_5"], "Main", null, warm: true);
         return 0;
     }
 
-    private static void StartUp(string title, string[] args, string first, string? next)
+    // A run to fill a data folder's picture cache, then the measured run in the same folder; and the size of the cache.
+    private static (Result Result, long CacheBytes) MeasureWarm(string scene, string frames)
+    {
+        string data = Directory.CreateTempSubdirectory("quendle-warm-").FullName;
+        try
+        {
+            _ = Measure("game", scene, frames, "--data-dir", data);
+            Result warm = Measure("game", scene, frames, "--data-dir", data);
+            return (warm, CacheBytes(data));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static long CacheBytes(string data)
+    {
+        string folder = Quendle.Desktop.GameWindow.PictureFolder(data);
+        return Directory.Exists(folder) ? new DirectoryInfo(folder).EnumerateFiles().Sum(f => f.Length) : 0;
+    }
+
+    private static void StartUp(string title, string[] args, string first, string? next, bool warm)
     {
         var starts = new List<StartTimes>();
-        for (int run = 0; run <= StartRuns; run++)
+        string? shared = warm ? Directory.CreateTempSubdirectory("quendle-start-warm-").FullName : null;
+        try
         {
-            StartTimes s = StartOnce(args, first, next);
-            if (run > 0)
+            for (int run = 0; run <= StartRuns; run++)
             {
-                starts.Add(s);
+                StartTimes s = StartOnce(args, first, next, shared);
+                if (run > 0)
+                {
+                    starts.Add(s);
+                }
+            }
+        }
+        finally
+        {
+            if (shared is not null)
+            {
+                Directory.Delete(shared, recursive: true);
             }
         }
 
@@ -81,11 +123,14 @@ internal static partial class Report
         Console.WriteLine(FormattableString.Invariant($"{label,-36} {Stats.Of(v).Median,7:F0} ms   ({each})"));
     }
 
-    private static StartTimes StartOnce(string[] args, string first, string? next)
+    private static StartTimes StartOnce(string[] args, string first, string? next, string? shared)
     {
-        string data = Directory.CreateTempSubdirectory("quendle-start-").FullName;
+        string data = shared ?? Directory.CreateTempSubdirectory("quendle-start-").FullName;
+        string logFile = Path.Combine(data, Quendle.Game.GameIdentity.LogFileName);
         try
         {
+            // A folder used again keeps its cache and settings; only this run's log is read.
+            File.Delete(logFile);
             string game = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Quendle.exe" : "Quendle");
             var start = new ProcessStartInfo(File.Exists(game) ? game : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
             if (!File.Exists(game))
@@ -102,7 +147,7 @@ internal static partial class Report
             _ = p.StandardOutput.ReadToEndAsync();
             _ = p.StandardError.ReadToEndAsync();
             p.WaitForExit();
-            string log = File.ReadAllText(Path.Combine(data, Quendle.Game.GameIdentity.LogFileName));
+            string log = File.ReadAllText(logFile);
             (double firstAt, double firstTook) = Shown(log, first);
             (double nextAt, double nextTook) = next is null ? (double.NaN, double.NaN) : Shown(log, next);
             Match m = FirstFrame().Match(log);
@@ -111,7 +156,10 @@ internal static partial class Report
         }
         finally
         {
-            Directory.Delete(data, recursive: true);
+            if (shared is null)
+            {
+                Directory.Delete(data, recursive: true);
+            }
         }
     }
 

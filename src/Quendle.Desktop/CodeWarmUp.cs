@@ -10,7 +10,8 @@ namespace Quendle.Desktop;
 /// so that a scene opened for the first time does not wait for its builder and components to be
 /// compiled (without this, the play scene's first frame spends most of its time in the compiler).
 /// Game code is only made ready to call, never run; the physics, whose solver is compiled only as
-/// it is used, is run in a small world of its own that shares nothing with the game's.
+/// it is used, is run in a small world of its own that shares nothing with the game's. Types marked
+/// <see cref="CompiledOnFirstCallAttribute"/> are left to be compiled when first called.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -60,7 +61,7 @@ internal static class CodeWarmUp
         Type[] types = assembly.GetTypes();
         foreach (Type open in types)
         {
-            if (Closed(open, types) is not Type type)
+            if (open.IsDefined(typeof(CompiledOnFirstCallAttribute), inherit: false) || Closed(open, types) is not Type type)
             {
                 continue;
             }
@@ -165,7 +166,7 @@ internal static class CodeWarmUp
 
         bool needsConstructor = (rules & GenericParameterAttributes.DefaultConstructorConstraint) != 0;
         return types.Prepend(typeof(object)).FirstOrDefault(t =>
-            t.IsClass && !t.ContainsGenericParameters && bounds.All(b => b.IsAssignableFrom(t))
+            t.IsClass && !t.ContainsGenericParameters && !t.IsDefined(typeof(CompiledOnFirstCallAttribute), inherit: false) && bounds.All(b => b.IsAssignableFrom(t))
             && (!needsConstructor || (!t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)));
     }
 

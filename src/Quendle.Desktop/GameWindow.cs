@@ -46,6 +46,7 @@ internal sealed class GameWindow
     public bool Run()
     {
         NativeHeap.GiveBackFreedBlocks();
+        SpriteTexture.DiskCache = DataFolderWritable ? SpriteDiskCache.Open(PictureFolder(_dataFolder), _log) : null;
 
         // Painting, rasterising, the sound device and the first scene need no window, so they are
         // made while it opens; even listing the first scene's sprites is left to a worker, so that
@@ -87,7 +88,16 @@ internal sealed class GameWindow
         finally
         {
             // The sound device goes when the game ends, however it ends.
-            game.ContinueWith(t => t.Result.Audio.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously).Wait();
+            // A game that failed to start has no device to close, and its failure is the one to report.
+            game.ContinueWith(
+                t =>
+                {
+                    if (t.IsCompletedSuccessfully)
+                    {
+                        t.Result.Audio.Dispose();
+                    }
+                },
+                TaskContinuationOptions.ExecuteSynchronously).Wait();
         }
     }
 
@@ -97,7 +107,11 @@ internal sealed class GameWindow
         try
         {
             Services services = DesktopServices.Create(_dataFolder, DataFolderWritable, _log, audio, quit, screenshots);
-            _ = PictureArt.WarmUp();
+            if (SpriteTexture.DiskCache?.HoldsAll(FirstPictures()) != true)
+            {
+                _ = PictureArt.WarmUp();
+            }
+
             World world = GameSetup.CreateWorld(services);
             GameSetup.Open(world, _options.Scene, _options.Picture);
             return new Game(world, audio);
@@ -107,6 +121,19 @@ internal sealed class GameWindow
             audio.Dispose();
             throw;
         }
+    }
+
+    /// <summary>The folder in the data folder where pictures drawn once are kept for later runs.</summary>
+    internal static string PictureFolder(string dataFolder) => Path.Combine(dataFolder, "cache", "pictures");
+
+    // The pictures shown first: those of the first scene and of the scenes that may follow it (after
+    // the preloader, Home's too, since it shows only a few seconds). When all are kept on disk the
+    // picture reader may never be needed, and is not readied in advance.
+    private IEnumerable<Sprite> FirstPictures()
+    {
+        string first = _options.Scene ?? GameSetup.FirstScene;
+        IEnumerable<Sprite> sprites = [.. SceneArt.For(first, _log, _options.Picture), .. SceneArt.AheadOf(first, _log)];
+        return first == SceneNames.Preloader ? sprites.Concat(SceneArt.AheadOf(SceneNames.Home, _log)) : sprites;
     }
 
     private void Play(FontAtlas? glyphs, Game game, Task art, QuitFlag quit, DesktopScreenshots screenshots)

@@ -21,6 +21,9 @@ internal sealed unsafe class SpriteTexture
 
     private SpriteTexture(Sprite sprite) => _sprite = sprite;
 
+    /// <summary>Where painted sprites that name their pixels are kept between runs, or none; set once by the window before painting starts.</summary>
+    public static SpriteDiskCache? DiskCache { get; set; }
+
     /// <summary>The number of the scene that last drew the texture, or that was showing when it was uploaded; drawing thread only.</summary>
     public int LastScene { get; set; }
 
@@ -111,7 +114,7 @@ internal sealed unsafe class SpriteTexture
             // A released entry belongs to no sprite any more; painting it would only waste the memory.
             if (!_loaded && _levels is null && !_released)
             {
-                _levels = Paint(_sprite);
+                _levels = Paint(_sprite, DiskCache);
                 IsOpaque = AllOpaque(_levels.Span[..(_sprite.Width * _sprite.Height * 4)]);
             }
         }
@@ -163,21 +166,28 @@ internal sealed unsafe class SpriteTexture
     }
 
     /// <summary>
-    /// The sprite's levels: painted premultiplied straight into the first level when the sprite can,
-    /// otherwise its straight pixels taken from it and premultiplied on the way in.
+    /// The sprite's levels: the first read from the cache on disk when it holds them, otherwise
+    /// painted premultiplied straight into the first level when the sprite can, or its straight
+    /// pixels taken from it and premultiplied on the way in, and then kept in the cache.
     /// </summary>
-    internal static PixelBuffer Paint(Sprite sprite)
+    internal static PixelBuffer Paint(Sprite sprite, SpriteDiskCache? cache)
     {
         var levels = new PixelBuffer(IsBackdrop(sprite) ? sprite.Width * sprite.Height * 4 : MipChain.ChainLength(sprite.Width, sprite.Height, 4));
         try
         {
-            if (sprite.PaintsPremultiplied)
+            Span<byte> first = levels.Span[..(sprite.Width * sprite.Height * 4)];
+            if (cache is null || !cache.TryRead(sprite, first))
             {
-                sprite.PaintPremultiplied(levels.Address);
-            }
-            else
-            {
-                MipChain.Premultiply(sprite.TakePixels(), levels.Span);
+                if (sprite.PaintsPremultiplied)
+                {
+                    sprite.PaintPremultiplied(levels.Address);
+                }
+                else
+                {
+                    MipChain.Premultiply(sprite.TakePixels(), levels.Span);
+                }
+
+                cache?.Write(sprite, first);
             }
 
             if (!IsBackdrop(sprite))

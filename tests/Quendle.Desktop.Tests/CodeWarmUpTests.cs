@@ -41,6 +41,22 @@ public class CodeWarmUpTests
         Assert.Equal(before, after);
     }
 
+    [Fact]
+    public void Compiling_ahead_leaves_the_picture_reader_unloaded()
+    {
+        string[] loaded = FreshLoad.Run<CodeWarmUpTests, string[]>(nameof(CompileInside));
+
+        Assert.Contains("Quendle.Game", loaded);
+        Assert.DoesNotContain(loaded, name => name.StartsWith("Svg.", StringComparison.Ordinal) || name is "ExCSS");
+    }
+
+    /// <summary>Compiles the engine and the game ahead and names the assemblies loaded beside them.</summary>
+    public static string[] CompileInside()
+    {
+        CodeWarmUp.Run([typeof(World).Assembly, typeof(GameSetup).Assembly]);
+        return FreshLoad.NamesBeside(typeof(GameSetup));
+    }
+
     private static IEnumerable<FieldInfo> RunState(Assembly assembly) =>
         assembly.GetTypes()
             .Where(t => !t.ContainsGenericParameters)

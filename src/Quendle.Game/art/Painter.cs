@@ -15,9 +15,9 @@ internal static class Painter
     /// <summary>The bold rounded typeface used for letters and digits inside sprites: the game's text font.</summary>
     public static SKTypeface Bold => s_bold.Value;
 
-    /// <summary>A sprite whose pixels come from draw on a transparent canvas of the given size.</summary>
-    public static Sprite Sprite(string name, int width, int height, Action<SKCanvas> draw) =>
-        new(name, width, height, () => Render(width, height, draw), address => RenderInto(width, height, draw, address));
+    /// <summary>A sprite whose pixels come from draw on a transparent canvas of the given size, named for a cache on disk by cacheKey when given.</summary>
+    public static Sprite Sprite(string name, int width, int height, Action<SKCanvas> draw, Func<string?>? cacheKey = null) =>
+        new(name, width, height, () => Render(width, height, draw), address => RenderInto(width, height, draw, address)) { CacheKey = cacheKey };
 
     /// <summary>Runs draw on a transparent canvas laid over memory at the address: premultiplied RGBA, rows from the top, no copy made.</summary>
     public static void RenderInto(int width, int height, Action<SKCanvas> draw, nint address)

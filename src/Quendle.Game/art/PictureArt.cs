@@ -1,14 +1,15 @@
 using System.Collections.Concurrent;
 using Quendle.Engine;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quendle.Game;
 
 /// <summary>
 /// The words' pictures as sprites: each SVG file is drawn square at the size asked for, once,
 /// and handed out again on later requests. A picture that cannot be read or drawn becomes a
-/// card with its word on it, and says so once in the log.
+/// card with its word on it, and says so once in the log. Each sprite names its pixels for the
+/// backend's cache on disk by the file's content, the size and the drawing's version, so a
+/// picture drawn in an earlier run is shown again without reading its file.
 /// </summary>
 public static class PictureArt
 {
@@ -21,9 +22,20 @@ public static class PictureArt
     /// <summary>Side of a picture in the play screen's picture column.</summary>
     public const int Small = 64;
 
+    /// <summary>
+    /// The version of the pictures' drawing, part of every cache key: raise it whenever the way a
+    /// picture or its card is drawn changes (the fit, the margins, the word card, the card's looks),
+    /// so that no picture kept on disk from an older drawing is shown.
+    /// </summary>
+    internal const int DrawingVersion = 1;
+
+    // The drawing libraries' versions, as this assembly was built against them: an upgrade of
+    // either may draw a file differently, so it changes every key as well.
+    private static readonly string s_libraries = string.Join(
+        '-', typeof(PictureArt).Assembly.GetReferencedAssemblies().Where(a => a.Name is "SkiaSharp" or "Svg.Skia").Select(a => $"{a.Name}{a.Version}").Order(StringComparer.Ordinal));
+
     private static readonly ConcurrentDictionary<(int Theme, int Picture, int Size), Sprite> s_sprites = new();
     private static readonly ConcurrentDictionary<string, bool> s_reported = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, SKRect> s_inked = new(StringComparer.Ordinal);
 
     /// <summary>The sprite of picture <paramref name="picture"/> of theme <paramref name="theme"/>, <paramref name="size"/> pixels square.</summary>
     public static Sprite Sprite(int theme, int picture, int size, ILog log)
@@ -31,7 +43,19 @@ public static class PictureArt
         ArgumentNullException.ThrowIfNull(log);
         PictureEntry entry = PictureManifest.Of(theme, picture);
         return s_sprites.GetOrAdd((theme, picture, size), key =>
-            Painter.Sprite($"Picture {entry.Word} {key.Size}", key.Size, key.Size, c => Draw(c, entry.File, entry.Word, key.Size, log)));
+            Painter.Sprite($"Picture {entry.Word} {key.Size}", key.Size, key.Size, c => Draw(c, entry.File, entry.Word, key.Size, log), () => CacheKey(entry, key.Size, "Picture")));
+    }
+
+    /// <summary>
+    /// The cache key of a drawing of the picture's file, fit for a file name: the look (the bare
+    /// picture or a card in a state), the size, the SHA-256 of the file's bytes, the drawing's
+    /// version and the drawing libraries' versions. None when the file is missing or failed to draw
+    /// in this run, so that a word card shown in its place is never kept as the picture.
+    /// </summary>
+    internal static string? CacheKey(PictureEntry entry, int size, string look)
+    {
+        string? content = PictureManifest.HashOf(entry.File);
+        return content is null || s_reported.ContainsKey(entry.File) ? null : $"{look}-{size}-{content}-d{DrawingVersion}-{s_libraries}";
     }
 
     /// <summary>
@@ -48,87 +72,7 @@ public static class PictureArt
     });
 
     /// <summary>Draws the picture file centred in a square of the size; false, with nothing drawn, when it cannot.</summary>
-    public static bool TryDraw(SKCanvas canvas, string file, float size)
-    {
-        ArgumentNullException.ThrowIfNull(canvas);
-        using Stream? stream = PictureManifest.Open(file);
-        if (stream is null)
-        {
-            return false;
-        }
-
-        using var svg = new SKSvg();
-        SKPicture? picture;
-        try
-        {
-            picture = svg.Load(stream);
-        }
-        catch (Exception e) when (e is InvalidOperationException or FormatException or System.Xml.XmlException or ArgumentException)
-        {
-            return false;
-        }
-
-        SKRect box = picture?.CullRect ?? SKRect.Empty;
-        if (picture is null || box.Width <= 0 || box.Height <= 0)
-        {
-            return false;
-        }
-
-        // Sets leave different margins around their drawings, so each picture is fitted by what
-        // it inks, and a small margin keeps soft edges inside the square.
-        SKRect inked = s_inked.GetOrAdd(file, _ => InkedBounds(picture, box));
-        float inner = size * 0.94f;
-        float scale = Math.Min(inner / inked.Width, inner / inked.Height);
-        canvas.Save();
-        canvas.Translate(size / 2f, size / 2f);
-        canvas.Scale(scale);
-        canvas.Translate(-inked.MidX, -inked.MidY);
-
-        // Some files draw beyond their view box; the box is the picture.
-        canvas.ClipRect(box);
-        canvas.DrawPicture(picture);
-        canvas.Restore();
-        return true;
-    }
-
-    // The part of the view box that the picture covers, found on a small test drawing.
-    private static SKRect InkedBounds(SKPicture picture, SKRect box)
-    {
-        const int probe = 128;
-        float scale = probe / Math.Max(box.Width, box.Height);
-        using var bitmap = new SKBitmap(new SKImageInfo(probe, probe, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(scale);
-            canvas.Translate(-box.Left, -box.Top);
-            canvas.ClipRect(box);
-            canvas.DrawPicture(picture);
-        }
-
-        int left = probe, top = probe, right = -1, bottom = -1;
-        ReadOnlySpan<byte> pixels = bitmap.GetPixelSpan();
-        for (int y = 0; y < probe; y++)
-        {
-            for (int x = 0; x < probe; x++)
-            {
-                if (pixels[(((y * probe) + x) * 4) + 3] > 8)
-                {
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
-                    top = Math.Min(top, y);
-                    bottom = Math.Max(bottom, y);
-                }
-            }
-        }
-
-        if (right < left)
-        {
-            return box;
-        }
-
-        return new SKRect(box.Left + (left / scale), box.Top + (top / scale), box.Left + ((right + 1) / scale), box.Top + ((bottom + 1) / scale));
-    }
+    public static bool TryDraw(SKCanvas canvas, string file, float size) => SvgDrawing.TryDraw(canvas, file, size);
 
     /// <summary>Draws the picture, or its word card when the file fails, logging the failure once per file.</summary>
     internal static void Draw(SKCanvas canvas, string file, string word, int size, ILog log)

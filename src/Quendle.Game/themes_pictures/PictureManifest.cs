@@ -16,6 +16,7 @@ public static class PictureManifest
 
     private static readonly Lazy<PictureEntry[]> s_entries = new(ReadEntries);
     private static readonly Lazy<Dictionary<string, string>> s_credits = new(ReadCredits);
+    private static readonly Lazy<Dictionary<string, string>> s_hashes = new(ReadHashes);
 
     /// <summary>Every entry, theme 1 to 10 and within a theme picture 1 to 20.</summary>
     public static IReadOnlyList<PictureEntry> Entries => s_entries.Value;
@@ -35,6 +36,9 @@ public static class PictureManifest
         ArgumentOutOfRangeException.ThrowIfGreaterThan(picture, Picture_Word_Table.PicturesPerTheme);
         return s_entries.Value[((theme - 1) * Picture_Word_Table.PicturesPerTheme) + (picture - 1)];
     }
+
+    /// <summary>The SHA-256 of a picture file's bytes in lower-case hex, worked out when the game was built; none for a file the game does not hold.</summary>
+    public static string? HashOf(string file) => s_hashes.Value.GetValueOrDefault(file);
 
     /// <summary>Opens a file of the picture content, or none when the game does not hold it.</summary>
     public static Stream? Open(string file) =>
@@ -82,6 +86,18 @@ public static class PictureManifest
         }
 
         return credits;
+    }
+
+    private static Dictionary<string, string> ReadHashes()
+    {
+        var hashes = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (string line in ReadLines("hashes.tsv"))
+        {
+            int tab = line.IndexOf('\t', StringComparison.Ordinal);
+            hashes.Add(line[..tab], line[(tab + 1)..].ToLowerInvariant());
+        }
+
+        return hashes;
     }
 
     private static string[] ReadLines(string file)

@@ -47,6 +47,7 @@ public class PictureTests
             using Stream stream = PictureManifest.Open(entry.File)!;
             string hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(stream));
             Assert.True(looks.TryAdd(hash, entry.Word), $"{entry.Word} has the same picture as {looks.GetValueOrDefault(hash)}.");
+            Assert.Equal(hash.ToLowerInvariant(), PictureManifest.HashOf(entry.File));
         }
 
         Assert.Equal(200, files.Count);
@@ -83,6 +84,27 @@ public class PictureTests
 
         await warm.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.True(warm.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void A_pictures_cache_key_names_its_file_size_and_look_and_a_missing_file_has_none()
+    {
+        var log = new RecordingLog();
+        string?[] keys =
+        [
+            PictureArt.Sprite(1, 1, PictureArt.Small, log).CacheKey!(),
+            PictureArt.Sprite(1, 1, PictureArt.Large, log).CacheKey!(),
+            PictureArt.Sprite(1, 2, PictureArt.Small, log).CacheKey!(),
+            PictureCardArt.Card(1, 1, Picture_States.Locked, log).CacheKey!(),
+            PictureCardArt.Card(1, 1, Picture_States.Open, log).CacheKey!(),
+        ];
+        var missing = PictureManifest.Of(1, 1) with { File = "no-such-picture.svg" };
+
+        Assert.All(keys, Assert.NotNull);
+        Assert.Equal(keys.Length, keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.Contains(PictureManifest.HashOf(PictureManifest.Of(1, 1).File)!, keys[0], StringComparison.Ordinal);
+        Assert.Equal(keys[0], PictureArt.Sprite(1, 1, PictureArt.Small, log).CacheKey!());
+        Assert.Null(PictureArt.CacheKey(missing, PictureArt.Small, "Picture"));
     }
 
     [Fact]

@@ -1,0 +1,172 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using Quendle.Engine;
+
+namespace Quendle.Desktop;
+
+/// <summary>
+/// Painted sprites kept on disk between runs, one file per sprite that names its pixels with a
+/// cache key: the premultiplied pixels as uploaded, compressed, behind a small header (a mark,
+/// the format's version, width and height). A file that is missing, short, damaged or of another
+/// size is a miss, and the sprite is painted and written again; files are written to a temporary
+/// name and renamed, so a reader never sees half of one. Safe from any thread. The folder may be
+/// deleted at any time; nothing but painting time is lost.
+/// </summary>
+internal sealed class SpriteDiskCache
+{
+    /// <summary>The file's first four bytes.</summary>
+    internal static ReadOnlySpan<byte> Mark => "QSPR"u8;
+
+    /// <summary>The version of the file layout; a file of another version is a miss.</summary>
+    internal const ushort FormatVersion = 1;
+
+    /// <summary>Bytes before the compressed pixels.</summary>
+    internal const int HeaderLength = 16;
+
+    private const string Extension = ".sprite";
+
+    private readonly ILog _log;
+    private int _damageSaid;
+    private int _writeFailed;
+
+    private SpriteDiskCache(string folder, ILog log)
+    {
+        Folder = folder;
+        _log = log;
+    }
+
+    /// <summary>The folder of the files.</summary>
+    public string Folder { get; }
+
+    /// <summary>The cache in the folder, made when missing; none, said once in the log, when it cannot be made.</summary>
+    public static SpriteDiskCache? Open(string folder, ILog log)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new SpriteDiskCache(folder, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Warning($"Pictures are not kept between runs: the folder \"{folder}\" cannot be made ({e.Message}).");
+            return null;
+        }
+    }
+
+    /// <summary>The file that holds the pixels of a key.</summary>
+    public string PathOf(string key) => Path.Combine(Folder, key + Extension);
+
+    /// <summary>Whether every sprite of the list that has a cache key has a file for it; those without a key are not asked for.</summary>
+    public bool HoldsAll(IEnumerable<Sprite> sprites) =>
+        sprites.All(s => s.CacheKey is null || (KeyOf(s) is string key && File.Exists(PathOf(key))));
+
+    /// <summary>
+    /// Fills the span, width × height × 4 bytes, with the sprite's pixels from its file; false, with
+    /// the span's content undefined, when the sprite has no key or no good file.
+    /// </summary>
+    public bool TryRead(Sprite sprite, Span<byte> premultiplied)
+    {
+        if (KeyOf(sprite) is not string key)
+        {
+            return false;
+        }
+
+        string path = PathOf(key);
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096);
+            Span<byte> header = stackalloc byte[HeaderLength];
+            file.ReadExactly(header);
+            if (!header[..4].SequenceEqual(Mark)
+                || BinaryPrimitives.ReadUInt16LittleEndian(header[4..]) != FormatVersion
+                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != sprite.Width
+                || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != sprite.Height
+                || premultiplied.Length != sprite.Width * sprite.Height * 4)
+            {
+                throw new InvalidDataException("its header does not fit the sprite");
+            }
+
+            using var pixels = new ZLibStream(file, CompressionMode.Decompress);
+            pixels.ReadExactly(premultiplied);
+            if (pixels.ReadByte() >= 0)
+            {
+                throw new InvalidDataException("it holds more pixels than the sprite");
+            }
+
+            return true;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // EndOfStreamException, a damaged stream and an unreadable file alike: painted again and rewritten.
+            if (Interlocked.Exchange(ref _damageSaid, 1) == 0)
+            {
+                _log.Warning($"The kept picture \"{path}\" could not be used ({e.Message}); it is drawn again.");
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Writes the sprite's pixels, width × height × 4 premultiplied bytes, to its file, when it has a
+    /// key; a failure is said once in the log, and no more files are written in this run.
+    /// </summary>
+    public void Write(Sprite sprite, ReadOnlySpan<byte> premultiplied)
+    {
+        if (Volatile.Read(ref _writeFailed) != 0 || KeyOf(sprite) is not string key)
+        {
+            return;
+        }
+
+        string path = PathOf(key);
+        string temp = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096))
+            {
+                Span<byte> header = stackalloc byte[HeaderLength];
+                header.Clear();
+                Mark.CopyTo(header);
+                BinaryPrimitives.WriteUInt16LittleEndian(header[4..], FormatVersion);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], sprite.Width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[12..], sprite.Height);
+                file.Write(header);
+                using var pixels = new ZLibStream(file, CompressionLevel.Optimal);
+                pixels.Write(premultiplied);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            if (Interlocked.Exchange(ref _writeFailed, 1) == 0)
+            {
+                _log.Warning($"Pictures are not kept between runs: \"{path}\" could not be written ({e.Message}).");
+            }
+        }
+    }
+
+    // The sprite's key when it is a plain file name (letters, digits, dots, dashes and underscores), else none.
+    private static string? KeyOf(Sprite sprite)
+    {
+        string? key = sprite.CacheKey?.Invoke();
+        return key is { Length: > 0 and <= 200 } && key[0] != '.' && key.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_') ? key : null;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left behind; the next write of the same picture replaces it.
+        }
+    }
+}

@@ -17,14 +17,22 @@ internal static class CodeWarmUp
 {
     private const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    /// <summary>Starts compiling every method of the assemblies that can be compiled without knowing its type arguments, then runs the physics a little.</summary>
-    public static void Start(ILog log, params Assembly[] assemblies)
+    /// <summary>Starts compiling every method of the assemblies, generic ones for reference types, then runs the physics a little.</summary>
+    public static void Start(ILog log, params Assembly[] assemblies) => Begin(log, () => Run(assemblies), ThreadPriority.BelowNormal);
+
+    /// <summary>
+    /// Starts running the physics a little, while the game starts: making the game's world makes
+    /// its physics world, whose code would otherwise be compiled then, on the way to the first frame.
+    /// </summary>
+    public static void StartPhysics(ILog log) => Begin(log, StepPhysics, ThreadPriority.Normal);
+
+    private static void Begin(ILog log, Action work, ThreadPriority priority)
     {
         var worker = new Thread(() =>
         {
             try
             {
-                Run(assemblies);
+                work();
             }
             catch (Exception e)
             {
@@ -32,7 +40,7 @@ internal static class CodeWarmUp
                 log.Warning("Compiling the game ahead stopped: " + e.Message);
             }
         })
-        { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal };
+        { IsBackground = true, Name = "Code warm-up", Priority = priority };
         worker.Start();
     }
 
@@ -47,32 +55,119 @@ internal static class CodeWarmUp
         StepPhysics();
     }
 
-    private static void Compile(Assembly assembly)
+    /// <summary>Compiles the assembly's methods on the calling thread.</summary>
+    internal static void Compile(Assembly assembly)
     {
-        foreach (Type type in assembly.GetTypes())
+        Type[] types = assembly.GetTypes();
+        foreach (Type open in types)
         {
-            if (type.ContainsGenericParameters || type.IsDefined(typeof(CompiledOnFirstCallAttribute), inherit: false))
+            if (open.IsDefined(typeof(CompiledOnFirstCallAttribute), inherit: false) || Closed(open, types) is not Type type)
             {
                 continue;
             }
 
             foreach (MethodBase method in type.GetMethods(Everything).Cast<MethodBase>().Concat(type.GetConstructors(Everything)))
             {
-                if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
+                if (method.IsAbstract || method.GetMethodBody() is null)
                 {
                     continue;
                 }
 
-                try
+                if (!method.ContainsGenericParameters)
                 {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    Prepare(method);
                 }
-                catch (Exception e) when (e is InvalidOperationException or ArgumentException or BadImageFormatException or TypeLoadException)
+                else if (method is MethodInfo { IsGenericMethodDefinition: true } generic && Arguments(generic.GetGenericArguments(), types) is Type[] arguments)
                 {
-                    // A method the runtime will not compile ahead is compiled when first called, as it would be anyway.
+                    // Reference-type instantiations share one body, so one of them compiles it for all.
+                    try
+                    {
+                        Prepare(generic.MakeGenericMethod(arguments));
+                    }
+                    catch (ArgumentException)
+                    {
+                        // Constraints the simple choice of arguments does not meet; compiled when first called.
+                    }
                 }
             }
         }
+    }
+
+    private static void Prepare(MethodBase method)
+    {
+        try
+        {
+            // Asking for the entry point first gives the method one; a method that implements an
+            // interface has none until it is called or asked for, and is not compiled without it.
+            _ = method.MethodHandle.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or BadImageFormatException or TypeLoadException or NotSupportedException)
+        {
+            // A method the runtime will not compile ahead is compiled when first called, as it would be anyway.
+        }
+    }
+
+    // The type itself, or a generic one closed over reference types (whose instantiations share
+    // their code); null when it cannot be closed so.
+    private static Type? Closed(Type type, Type[] types)
+    {
+        if (!type.ContainsGenericParameters)
+        {
+            return type;
+        }
+
+        if (!type.IsGenericTypeDefinition || Arguments(type.GetGenericArguments(), types) is not Type[] arguments)
+        {
+            return null;
+        }
+
+        try
+        {
+            return type.MakeGenericType(arguments);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    // For each type parameter, a reference type that meets its constraints: object, or the first
+    // of the assembly's classes that does; null when a parameter takes value types only or none fits.
+    private static Type[]? Arguments(Type[] parameters, Type[] types)
+    {
+        var arguments = new Type[parameters.Length];
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            if (Fitting(parameters[i], types) is not Type fit)
+            {
+                return null;
+            }
+
+            arguments[i] = fit;
+        }
+
+        return arguments;
+    }
+
+    private static Type? Fitting(Type parameter, Type[] types)
+    {
+        GenericParameterAttributes rules = parameter.GenericParameterAttributes;
+        if ((rules & GenericParameterAttributes.NotNullableValueTypeConstraint) != 0)
+        {
+            return null;
+        }
+
+        Type[] bounds = parameter.GetGenericParameterConstraints();
+        if (bounds.Any(b => b.ContainsGenericParameters))
+        {
+            return null;
+        }
+
+        bool needsConstructor = (rules & GenericParameterAttributes.DefaultConstructorConstraint) != 0;
+        return types.Prepend(typeof(object)).FirstOrDefault(t =>
+            t.IsClass && !t.ContainsGenericParameters && !t.IsDefined(typeof(CompiledOnFirstCallAttribute), inherit: false) && bounds.All(b => b.IsAssignableFrom(t))
+            && (!needsConstructor || (!t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)));
     }
 
     // A box on wheels with a motor, a ball and a trigger on the ground: the kinds of body, shape,

@@ -50,9 +50,11 @@ internal sealed class GameWindow
         _ = SpriteTexture.DiskCache?.PruneInBackground(ArtKeys.Folder, ArtKeys.BuildId);
 
         // Painting, rasterising, the sound device and the first scene need no window, so they are
-        // made while it opens.
+        // made while it opens; even listing the first scene's sprites is left to a worker, so that
+        // the window starts opening at once.
         string firstScene = _options.Scene ?? GameSetup.FirstScene;
-        Task art = SpritePreparer.PrepareInBackground(SceneArt.For(firstScene, _log, _options.Picture));
+        CodeWarmUp.StartPhysics(_log);
+        Task art = Task.Run(() => SpritePreparer.PrepareInBackground(SceneArt.For(firstScene, _log, _options.Picture)));
         Task<FontAtlas?> glyphs = Task.Run(TextFont.Prepare);
         var quit = new QuitFlag();
         var screenshots = new DesktopScreenshots(_dataFolder, _log);
@@ -196,7 +198,13 @@ internal sealed class GameWindow
                 Raylib.IsMouseButtonReleased(MouseButton.Left));
             // The frame draws the scene that was active when it began; a load takes effect at its end.
             string scene = world.Scenes.ActiveSceneName;
+            int loads = world.Scenes.LoadCount;
             world.Frame(Raylib.GetFrameTime());
+            if (world.Scenes.LoadCount != loads)
+            {
+                preparer.PrepareBuilt(SceneArt.Built(world));
+            }
+
             audio.Update();
 
             frames++;

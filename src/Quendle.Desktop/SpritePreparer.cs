@@ -16,6 +16,9 @@ internal sealed class SpritePreparer
     private readonly List<SpriteTexture> _missing = new(64);
     private readonly List<SpriteTexture> _ahead = new(128);
 
+    // The painting of a scene just built, which the painting ahead for later scenes waits for.
+    private Task _built = Task.CompletedTask;
+
     /// <summary>Starts painting the sprites on worker threads; the task ends when all are ready to upload.</summary>
     public static Task PrepareInBackground(IReadOnlyList<Sprite> sprites)
     {
@@ -45,10 +48,24 @@ internal sealed class SpritePreparer
 
         if (entries.Length > 0)
         {
-            _ = Task.Run(() => PrepareAll(entries, largestFirst: false));
+            _ = _built.ContinueWith(_ => PrepareAll(entries, largestFirst: false), CancellationToken.None, TaskContinuationOptions.None, System.Threading.Tasks.TaskScheduler.Default);
         }
 
         return entries.ToHashSet();
+    }
+
+    /// <summary>
+    /// Starts painting on worker threads the sprites of a scene just built that it drew by lot,
+    /// so that they paint while the frame that built the scene is drawn rather than in the
+    /// scene's first frame; painting ahead for the scenes after it waits until they are done.
+    /// </summary>
+    public void PrepareBuilt(IReadOnlyList<Sprite> sprites)
+    {
+        SpriteTexture[] entries = [.. sprites.Select(SpriteTexture.For).Distinct().Where(e => !e.IsPrepared)];
+        if (entries.Length > 0)
+        {
+            _built = Task.Run(() => PrepareAll(entries, largestFirst: true));
+        }
     }
 
     /// <summary>

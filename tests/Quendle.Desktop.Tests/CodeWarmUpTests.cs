@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime;
 using Quendle.Engine;
 using Quendle.Game;
 
@@ -27,6 +28,20 @@ public class CodeWarmUpTests
     }
 
     [Fact]
+    public void A_method_that_implements_an_interface_and_a_generic_method_are_compiled_ahead()
+    {
+        CodeWarmUp.Compile(typeof(CodeWarmUpTests).Assembly);
+
+        long before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        ICallback callback = new Callback();
+        int answer = callback.Answer() + Picker.First([callback]).Answer();
+        long after = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        Assert.Equal(84, answer);
+        Assert.Equal(before, after);
+    }
+
+    [Fact]
     public void Compiling_ahead_leaves_the_picture_reader_unloaded()
     {
         string[] loaded = FreshLoad.Run<CodeWarmUpTests, string[]>(nameof(CompileInside));
@@ -47,4 +62,22 @@ public class CodeWarmUpTests
             .Where(t => !t.ContainsGenericParameters)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral);
+}
+
+// The shapes of the engine's callbacks and queries: an interface a component implements, and a
+// generic method over reference types.
+internal interface ICallback
+{
+    int Answer();
+}
+
+internal sealed class Callback : ICallback
+{
+    public int Answer() => 42;
+}
+
+internal static class Picker
+{
+    public static T First<T>(T[] items)
+        where T : class => items[0];
 }

@@ -43,6 +43,17 @@ public static class SceneArt
         _ => [],
     };
 
+    /// <summary>
+    /// The sprites of a scene just built that were drawn by lot as it was built, and so could not
+    /// be listed ahead: the ball play's bricks. They are worth painting while the frame that built
+    /// the scene is drawn.
+    /// </summary>
+    public static IReadOnlyList<Sprite> Built(World world) => world.Scenes.ActiveSceneName switch
+    {
+        SceneNames.Ball_Play => [.. world.FindAll<Bricks>().Select(b => b.GameObject.Get<SpriteRenderer>()?.Sprite).OfType<Sprite>()],
+        _ => [],
+    };
+
     /// <summary>What the choices made so far make of the scenes that may follow the scene: painting ahead starts again when it changes.</summary>
     public static AheadKey KeyOf(string scene, string? coming = null) => new(scene, Menu_1.Theme_Index, GameManager.SelectedGame, StatesOf(ChosenTheme), coming);
 

@@ -43,6 +43,32 @@ public class SceneArtTests
         Assert.True(drawn.Count == 0, $"\"{scene}\" draws large sprites that are not painted ahead: {string.Join(", ", drawn)}");
     }
 
+    // The ball play draws its bricks by lot as it is built: each seed its own rows.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void The_bricks_drawn_by_lot_are_listed_once_the_ball_play_is_built_and_are_those_it_draws(int seed)
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Ball_Play, seed: seed);
+        var built = new HashSet<Sprite>(SceneArt.Built(game.World), ReferenceEqualityComparer.Instance);
+        var listed = new HashSet<Sprite>(SceneArt.For(SceneNames.Ball_Play, new RecordingLog()), ReferenceEqualityComparer.Instance);
+        var drawn = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        game.Step();
+        Collect(game, drawn);
+
+        // Nothing the first frame draws is left to paint in it, and nothing is painted that it does not draw.
+        Assert.Empty(drawn.Where(s => !built.Contains(s) && !listed.Contains(s)).Select(s => s.Name));
+        Assert.Empty(built.Where(s => !drawn.Contains(s)).Select(s => s.Name));
+        Assert.Equal(BallPlayLayout.BrickRows * BallPlayLayout.BricksPerRow, built.Count(s => s.Name.StartsWith("Brick ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Only_a_scene_with_sprites_drawn_by_lot_lists_any_once_built()
+    {
+        Assert.Empty(SceneArt.Built(QuendleHost.Start(SceneNames.Home).World));
+        Assert.Empty(SceneArt.Built(QuendleHost.Start(SceneNames.Ball_Menu).World));
+    }
+
     [Fact]
     public void The_preloader_paints_home_in_the_background()
     {

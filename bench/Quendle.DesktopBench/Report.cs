@@ -32,7 +32,7 @@ internal static partial class Report
                 $"{name,-14} {r.Median,10:F2} {r.P95,8:F2} {r.Median / bare.Median,7:F2} {r.P95 / bare.P95,11:F2} {r.PeakMegabytes,12:F1} {r.AllocatingFrames,21} {r.AllocatedBytes,8}"));
         }
 
-        Console.WriteLine(FormattableString.Invariant($"  picture cache after a run: Home {homeCache / 1024.0:F0} KB, Main {mainCache / 1024.0:F0} KB"));
+        Console.WriteLine(FormattableString.Invariant($"  sprite cache after a run: Home {homeCache / 1024.0:F0} KB, Main {mainCache / 1024.0:F0} KB"));
 
         Console.WriteLine();
         Console.WriteLine("First frame of a scene switched to while the game runs (the largest stall a player sees):");

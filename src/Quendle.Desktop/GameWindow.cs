@@ -108,7 +108,7 @@ internal sealed class GameWindow
         try
         {
             Services services = DesktopServices.Create(_dataFolder, DataFolderWritable, _log, audio, quit, screenshots);
-            if (SpriteTexture.DiskCache?.HoldsAll(FirstPictures()) != true)
+            if (SpriteTexture.DiskCache?.HoldsAll(FirstPictures().Where(PictureArt.IsPicture)) != true)
             {
                 _ = PictureArt.WarmUp();
             }

@@ -98,7 +98,7 @@ internal sealed class SpriteDiskCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
-            _log.Warning($"Old kept pictures in \"{Folder}\" could not all be removed ({e.Message}).");
+            _log.Warning($"Old kept sprites in \"{Folder}\" could not all be removed ({e.Message}).");
         }
     }
 

@@ -49,6 +49,13 @@ public static class PictureArt
             Painter.Sprite($"Picture {entry.Word} {key.Size}", key.Size, key.Size, c => Draw(c, entry.File, entry.Word, key.Size, log), () => CacheKey(entry, key.Size, "Picture")));
     }
 
+    /// <summary>Whether the sprite is a drawing of a picture file (a picture or its card), as its cache key tells.</summary>
+    public static bool IsPicture(Sprite sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        return sprite.CacheKey?.Invoke()?.StartsWith(Folder + "/", StringComparison.Ordinal) == true;
+    }
+
     /// <summary>
     /// The cache key of a drawing of the picture's file, fit for a file name: the look (the bare
     /// picture or a card in a state), the size, the SHA-256 of the file's bytes, the drawing's

@@ -41,6 +41,8 @@ public class ArtKeysTests
         Assert.All(keys, k => Assert.Matches($"^art/{ArtKeys.BuildId}/[A-Za-z0-9_-]+-64x32$", k));
         Assert.Matches("^[0-9a-f]{48}$", ArtKeys.BuildId);
         Assert.Equal(ArtKeys.Of("Letter q", 128, 128), Art.Letter('q').CacheKey!());
+        Assert.True(PictureArt.IsPicture(PictureCardArt.Card(2, 2, Picture_States.Open, new RecordingLog())));
+        Assert.False(PictureArt.IsPicture(Art.Letter('q')));
     }
 
     // The keys under which distinct sprites paint different pixels.
@@ -95,7 +97,7 @@ public class ArtKeysTests
         }
 
         // The pictures keep their own keys, by content; only the code-drawn art is walked here.
-        return [.. sprites.Where(s => s.CacheKey?.Invoke()?.StartsWith(ArtKeys.Folder + "/", StringComparison.Ordinal) != false)];
+        return [.. sprites.Where(s => !PictureArt.IsPicture(s))];
     }
 
     private static IEnumerable<Rgba> GameColors(Type[] types)

@@ -17,7 +17,7 @@ internal static class CodeWarmUp
 {
     private const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    /// <summary>Starts compiling every method of the assemblies, generic ones for reference types, then runs the physics a little.</summary>
+    /// <summary>Starts compiling every method of the assemblies, generic ones for reference types; the physics ran a little at start, see <see cref="StartPhysics"/>.</summary>
     public static void Start(ILog log, params Assembly[] assemblies) => Begin(log, () => Run(assemblies), ThreadPriority.BelowNormal);
 
     /// <summary>
@@ -44,15 +44,13 @@ internal static class CodeWarmUp
         worker.Start();
     }
 
-    /// <summary>Compiles the assemblies and runs the physics on the calling thread.</summary>
+    /// <summary>Compiles the assemblies on the calling thread.</summary>
     internal static void Run(Assembly[] assemblies)
     {
         foreach (Assembly assembly in assemblies)
         {
             Compile(assembly);
         }
-
-        StepPhysics();
     }
 
     /// <summary>Compiles the assembly's methods on the calling thread.</summary>

@@ -58,7 +58,7 @@ internal sealed class GameWindow
         Task<FontAtlas?> glyphs = Task.Run(TextFont.Prepare);
         var quit = new QuitFlag();
         var screenshots = new DesktopScreenshots(_dataFolder, _log);
-        Task<Game> game = Task.Run(() => StartGame(quit, screenshots));
+        Task<Game> game = Task.Run(() => StartGame(firstScene, quit, screenshots));
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -102,13 +102,13 @@ internal sealed class GameWindow
         }
     }
 
-    private Game StartGame(QuitFlag quit, DesktopScreenshots screenshots)
+    private Game StartGame(string firstScene, QuitFlag quit, DesktopScreenshots screenshots)
     {
         var audio = new RaylibAudio(_log);
         try
         {
             Services services = DesktopServices.Create(_dataFolder, DataFolderWritable, _log, audio, quit, screenshots);
-            if (SpriteTexture.DiskCache?.HoldsAll(FirstPictures().Where(PictureArt.IsPicture)) != true)
+            if (SpriteTexture.DiskCache?.HoldsAll(FirstPictures(firstScene).Where(PictureArt.IsPicture)) != true)
             {
                 _ = PictureArt.WarmUp();
             }
@@ -136,9 +136,8 @@ internal sealed class GameWindow
     // The pictures shown first: those of the first scene and of the scenes that may follow it (after
     // the preloader, Home's too, since it shows only a few seconds). When all are kept on disk the
     // picture reader may never be needed, and is not readied in advance.
-    private IEnumerable<Sprite> FirstPictures()
+    private IEnumerable<Sprite> FirstPictures(string first)
     {
-        string first = _options.Scene ?? GameSetup.FirstScene;
         IEnumerable<Sprite> sprites = [.. SceneArt.For(first, _log, _options.Picture), .. SceneArt.AheadOf(first, _log)];
         return first == SceneNames.Preloader ? sprites.Concat(SceneArt.AheadOf(SceneNames.Home, _log)) : sprites;
     }

@@ -21,9 +21,9 @@ public sealed class ArtDiskCacheTests : IDisposable
         var log = new RecordingLog();
         Sprite sprite = Art.Letter(letter);
         SpriteDiskCache cache = SpriteDiskCache.Open(Cache, log)!;
-        byte[] drawn = FirstLevel(SpriteTexture.Paint(sprite, cache: null), sprite);
+        byte[] drawn = SpriteDiskCacheTests.FirstLevel(SpriteTexture.Paint(sprite, cache: null), sprite);
 
-        byte[] written = FirstLevel(SpriteTexture.Paint(sprite, cache), sprite);
+        byte[] written = SpriteDiskCacheTests.FirstLevel(SpriteTexture.Paint(sprite, cache), sprite);
         byte[] read = new byte[drawn.Length];
         bool hit = cache.TryRead(sprite, read);
 
@@ -171,13 +171,5 @@ public sealed class ArtDiskCacheTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, [1, 2, 3]);
         return path;
-    }
-
-    private static byte[] FirstLevel(PixelBuffer levels, Sprite sprite)
-    {
-        using (levels)
-        {
-            return levels.Span[..(sprite.Width * sprite.Height * 4)].ToArray();
-        }
     }
 }

@@ -126,7 +126,8 @@ public sealed class SpriteDiskCacheTests : IDisposable
 
     private static string[] PaintInFreshLoad(string folder) => FreshLoad.Run<SpriteDiskCacheTests, string[]>(nameof(PaintInside), folder);
 
-    private static byte[] FirstLevel(PixelBuffer levels, Sprite sprite)
+    /// <summary>The first level of painted levels, as the sprite's premultiplied pixels; the levels are freed.</summary>
+    internal static byte[] FirstLevel(PixelBuffer levels, Sprite sprite)
     {
         using (levels)
         {

@@ -136,7 +136,6 @@ public class TaskTests
         other.StartTask(Steps(host.World, steps));
         owner.After(0.5f, () => { });
 
-        static bool IsSteps(IEnumerator<Wait> r) => r.GetType().Name.Contains(nameof(Steps), StringComparison.Ordinal);
         Assert.Equal(2, host.World.Tasks.CountOwnedBy(owner, IsSteps));
         Assert.Equal(1, host.World.Tasks.CountOwnedBy(other, IsSteps));
 
@@ -155,12 +154,16 @@ public class TaskTests
         IEnumerator<Wait> theirs = Steps(host.World, steps);
         other.StartTask(theirs);
 
-        Assert.Same(theirs, host.World.Tasks.FirstMatching(static r => r.GetType().Name.Contains(nameof(Steps), StringComparison.Ordinal)));
+        Assert.Same(theirs, host.World.Tasks.FirstMatching(IsSteps));
 
         host.Step();
-        Assert.Null(host.World.Tasks.FirstMatching(static r => r.GetType().Name.Contains(nameof(Steps), StringComparison.Ordinal)));
-        Assert.NotNull(host.World.Tasks.FirstMatching(static r => r.GetType().Name.Contains(nameof(Forever), StringComparison.Ordinal)));
+        Assert.Null(host.World.Tasks.FirstMatching(IsSteps));
+        Assert.NotNull(host.World.Tasks.FirstMatching(IsForever));
     }
+
+    private static bool IsSteps(IEnumerator<Wait> r) => r.GetType().Name.Contains(nameof(Steps), StringComparison.Ordinal);
+
+    private static bool IsForever(IEnumerator<Wait> r) => r.GetType().Name.Contains(nameof(Forever), StringComparison.Ordinal);
 
     private static IEnumerator<Wait> Steps(World world, List<long> steps)
     {

@@ -26,7 +26,6 @@ internal sealed class PlayWatch(QuendleHost game)
     private double _pushedAt;
     private double _awaySince;
     private bool _wasFalling;
-    private bool _falling;
     private bool _away;
     private int _heard;
 
@@ -47,7 +46,6 @@ internal sealed class PlayWatch(QuendleHost game)
     /// <summary>A new visit: nothing falls and the truck stands where the scene put it.</summary>
     public void Restart()
     {
-        _falling = false;
         _away = false;
         _heard = game.Audio.Entries.Count;
     }
@@ -86,8 +84,7 @@ internal sealed class PlayWatch(QuendleHost game)
             Assert.True(at.X is > 0f and < 1280f && at.Y is > 0f and < 720f, $"frame {frame}: letter {k} is off the screen at {at}");
         }
 
-        _falling = falling;
-        if (_falling)
+        if (falling)
         {
             double fall = Now - _pushedAt;
             LongestFallSeen = Math.Max(LongestFallSeen, fall);

@@ -9,7 +9,7 @@ public sealed class UiButton : Component, IPointerClickHandler, IPointerDownHand
     private readonly List<Action> _onClick = [];
 
     /// <summary>How bright the button and everything on it are drawn while it does not react.</summary>
-    public const float DisabledShade = 0.55f;
+    public const float DisabledShade = 0.62f;
 
     /// <summary>Whether the button reacts; one that does not is drawn darker.</summary>
     public bool Interactable { get; set; } = true;

@@ -13,6 +13,14 @@ namespace Quendle.Desktop;
 /// </summary>
 internal sealed class SpritePreparer
 {
+    /// <summary>
+    /// How many sprites are painted at once. Each painter holds a surface and its pixels while it
+    /// works, and more than a few of them side by side add memory faster than they save time.
+    /// </summary>
+    public const int PaintersAtOnce = 4;
+
+    private static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = PaintersAtOnce };
+
     private readonly List<SpriteTexture> _missing = new(64);
     private readonly List<SpriteTexture> _ahead = new(128);
 
@@ -123,7 +131,7 @@ internal sealed class SpritePreparer
         if (ordered.Length > 0)
         {
             // Handed out one at a time in order, so the first start first and the others fill in.
-            Parallel.ForEach(Partitioner.Create(ordered, EnumerablePartitionerOptions.NoBuffering), e => e.Prepare());
+            Parallel.ForEach(Partitioner.Create(ordered, EnumerablePartitionerOptions.NoBuffering), Painters, e => e.Prepare());
         }
     }
 }

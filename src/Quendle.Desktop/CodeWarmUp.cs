@@ -11,13 +11,14 @@ namespace Quendle.Desktop;
 /// compiled (without this, the play scene's first frame spends most of its time in the compiler).
 /// Game code is only made ready to call, never run; the physics, whose solver is compiled only as
 /// it is used, is run in a small world of its own that shares nothing with the game's. Types marked
-/// <see cref="CompiledOnFirstCallAttribute"/> are left to be compiled when first called.
+/// <see cref="CompiledOnFirstCallAttribute"/> are left to be compiled when first called, and so is
+/// an assembly whose code was compiled ahead, see <see cref="IsCompiledAhead"/>.
 /// </summary>
 internal static class CodeWarmUp
 {
     private const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    /// <summary>Starts compiling every method of the assemblies, generic ones for reference types; the physics ran a little at start, see <see cref="StartPhysics"/>.</summary>
+    /// <summary>Starts compiling every method of the assemblies not compiled ahead, generic ones for reference types; the physics ran a little at start, see <see cref="StartPhysics"/>.</summary>
     public static void Start(ILog log, params Assembly[] assemblies) => Begin(log, () => Run(assemblies), ThreadPriority.BelowNormal);
 
     /// <summary>
@@ -53,9 +54,14 @@ internal static class CodeWarmUp
         }
     }
 
-    /// <summary>Compiles the assembly's methods on the calling thread.</summary>
+    /// <summary>Compiles the assembly's methods on the calling thread, unless its code was compiled ahead.</summary>
     internal static void Compile(Assembly assembly)
     {
+        if (IsCompiledAhead(assembly))
+        {
+            return;
+        }
+
         Type[] types = assembly.GetTypes();
         foreach (Type open in types)
         {
@@ -89,6 +95,73 @@ internal static class CodeWarmUp
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// True when the assembly's file carries its methods compiled ahead (a ReadyToRun image), as
+    /// the game's Release builds on Linux do. The runtime calls that code at once: in a whole way
+    /// through the game, none of such an assembly's methods over reference types waits for the
+    /// compiler on first call, so preparing them buys nothing, while looking through every method
+    /// costs a few megabytes of memory. The runtime names such a file IL-only, so its headers are
+    /// read here: only a compiled-ahead image has a native header in its runtime header.
+    /// </summary>
+    internal static bool IsCompiledAhead(Assembly assembly)
+    {
+        if (assembly.IsDynamic || assembly.Location.Length == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            using FileStream file = File.OpenRead(assembly.Location);
+            return NativeHeaderSize(new BinaryReader(file)) != 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    // The size of the native header named by the runtime header of a portable executable file;
+    // 0 when it has none, or when the file is not laid out as one (a file cut short throws).
+    private static uint NativeHeaderSize(BinaryReader reader)
+    {
+        Stream file = reader.BaseStream;
+        file.Position = 0x3c;
+        file.Position = reader.ReadUInt32();
+        if (reader.ReadUInt32() != 0x4550)
+        {
+            return 0;
+        }
+
+        file.Position += 2;
+        int sections = reader.ReadUInt16();
+        file.Position += 12;
+        int optionalSize = reader.ReadUInt16();
+        file.Position += 2;
+        long optional = file.Position;
+        // The data directories follow the optional header's fields, which are longer in 64-bit files;
+        // the runtime header is the fifteenth of them.
+        int fields = reader.ReadUInt16() == 0x20b ? 112 : 96;
+        file.Position = optional + fields + (14 * 8);
+        uint runtimeHeader = reader.ReadUInt32();
+        for (int i = 0; i < sections; i++)
+        {
+            file.Position = optional + optionalSize + (i * 40) + 8;
+            uint virtualSize = reader.ReadUInt32();
+            uint address = reader.ReadUInt32();
+            uint rawSize = reader.ReadUInt32();
+            uint rawOffset = reader.ReadUInt32();
+            if (runtimeHeader >= address && runtimeHeader - address < Math.Max(virtualSize, rawSize))
+            {
+                // The native header's directory sits 64 bytes into the runtime header; its size follows its address.
+                file.Position = rawOffset + (runtimeHeader - address) + 64 + 4;
+                return reader.ReadUInt32();
+            }
+        }
+
+        return 0;
     }
 
     private static void Prepare(MethodBase method)

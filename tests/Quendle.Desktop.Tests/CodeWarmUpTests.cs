@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Quendle.Engine;
 using Quendle.Game;
 
@@ -39,6 +41,28 @@ public class CodeWarmUpTests
 
         Assert.Equal(84, answer);
         Assert.Equal(before, after);
+    }
+
+    [Theory]
+    [InlineData(typeof(object), true)]
+    [InlineData(typeof(ConcurrentBag<>), true)]
+    [InlineData(typeof(CodeWarmUpTests), false)]
+    public void An_assembly_is_known_compiled_ahead_by_its_file(Type inside, bool compiledAhead) =>
+        Assert.Equal(compiledAhead, CodeWarmUp.IsCompiledAhead(inside.Assembly));
+
+    [Fact]
+    public void An_assembly_compiled_ahead_is_left_to_its_own_code()
+    {
+        // The runtime's libraries ship compiled ahead; preparing one of them would still compile
+        // its generic types closed over reference types.
+        Assembly compiledAhead = typeof(ConcurrentBag<>).Assembly;
+        RuntimeHelpers.PrepareMethod(typeof(CodeWarmUp).GetMethod(nameof(CodeWarmUp.Compile), BindingFlags.NonPublic | BindingFlags.Static)!.MethodHandle);
+        Assert.True(CodeWarmUp.IsCompiledAhead(typeof(object).Assembly));
+
+        long before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        CodeWarmUp.Compile(compiledAhead);
+
+        Assert.Equal(before, JitInfo.GetCompiledMethodCount(currentThread: true));
     }
 
     [Fact]

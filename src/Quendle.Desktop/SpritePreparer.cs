@@ -7,7 +7,8 @@ namespace Quendle.Desktop;
 /// <summary>
 /// Paints sprites ahead of their first draw, several at a time and largest first, so that a scene
 /// does not open with a frame that stalls on painting: in the background for a scene still to come,
-/// and, before a frame is drawn, for every sprite of its drawing list that has no texture yet.
+/// and, before a frame is drawn, for every sprite of its drawing list that has no texture yet and
+/// shows on the canvas.
 /// Sprites painted ahead are uploaded a few a frame while the scene before theirs shows, so the
 /// new scene's first frame finds them on the GPU.
 /// </summary>
@@ -100,12 +101,16 @@ internal sealed class SpritePreparer
         _ahead.RemoveAll(static e => e.IsLoaded || e.IsReleased);
     }
 
-    /// <summary>Paints, in parallel, every sprite of the drawing list that is not on the GPU yet, and waits for them.</summary>
+    /// <summary>
+    /// Paints, in parallel, every sprite of the drawing list that is not on the GPU yet, and waits
+    /// for them; one that lies wholly off the canvas, as a panel waiting to drop in, is painted in
+    /// the frame it comes into view.
+    /// </summary>
     public void PrepareDrawn(ReadOnlySpan<DrawCommand> commands)
     {
         foreach (ref readonly DrawCommand c in commands)
         {
-            if (c.Sprite is Sprite sprite && !(sprite.BackendHandle is SpriteTexture { IsLoaded: true }))
+            if (c.Sprite is Sprite sprite && !c.IsOffCanvas && !(sprite.BackendHandle is SpriteTexture { IsLoaded: true }))
             {
                 SpriteTexture entry = SpriteTexture.For(sprite);
                 if (!_missing.Contains(entry))

@@ -44,13 +44,14 @@ public static class SceneArt
     };
 
     /// <summary>
-    /// The sprites of a scene just built that were drawn by lot as it was built, and so could not
-    /// be listed ahead: the ball play's bricks. They are worth painting while the frame that built
-    /// the scene is drawn.
+    /// The sprites of a scene just built that depend on how it was built, and so may not have been
+    /// listed ahead: the ball play's bricks, drawn by lot, and the letters the play scene's wheel
+    /// deals. They are worth painting while the frame that built the scene is drawn.
     /// </summary>
     public static IReadOnlyList<Sprite> Built(World world) => world.Scenes.ActiveSceneName switch
     {
         SceneNames.Ball_Play => [.. world.FindAll<Bricks>().Select(b => b.GameObject.Get<SpriteRenderer>()?.Sprite).OfType<Sprite>()],
+        SceneNames.Main => WheelLetters(),
         _ => [],
     };
 
@@ -175,7 +176,7 @@ public static class SceneArt
     {
         List<Sprite> sprites =
         [
-            Art.Backdrop(theme), Art.Panel(Palette.Blue), Art.Panel(Palette.Orange), ResultArt.SoftGlow(), ClockArt.Face(), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
+            Art.Backdrop(theme), ResultArt.SoftGlow(), ClockArt.Face(), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
             Art.DropCircle(false), Art.DropCircle(true), Art.DropTriangle(false), Art.DropTriangle(true), Art.Wing(),
             Art.Slot(), Art.Marker(), Art.Bar(), Art.Ground(), Art.Buffer(), Art.Stop(), Art.TruckBody(), Art.TruckWheel(),
             Art.RoundButton(Palette.Orange), Art.RoundButton(Palette.Blue), Art.Icon(IconKind.Restart), Art.Icon(IconKind.Shoot), Art.Icon(IconKind.Pause),
@@ -185,6 +186,7 @@ public static class SceneArt
         if (picture is int big)
         {
             sprites.Add(PictureArt.Sprite(theme, big, PictureArt.Large, log));
+            sprites.AddRange(Letters(Picture_Word_Table.Rows[((theme - 1) * Picture_Word_Table.PicturesPerTheme) + big - 1]));
         }
 
         // The column of the theme's pictures beside the big one.
@@ -193,12 +195,7 @@ public static class SceneArt
             sprites.Add(PictureArt.Sprite(theme, p, PictureArt.Small, log));
         }
 
-        for (char c = 'a'; c <= 'z'; c++)
-        {
-            sprites.Add(Art.Letter(c));
-        }
-
-        for (int n = 1; n <= 9; n++)
+        for (int n = 1; n <= MainScene.Steps; n++)
         {
             sprites.Add(Art.StepNumber(n, false));
             sprites.Add(Art.StepNumber(n, true));
@@ -206,4 +203,11 @@ public static class SceneArt
 
         return sprites;
     }
+
+    // The letters the wheel shows: the chosen picture's, which the scene deals in its first frame
+    // (the scene opens with a picture chosen).
+    private static Sprite[] WheelLetters() =>
+        Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row) ? Letters(row) : [];
+
+    private static Sprite[] Letters(Picture_Word row) => [.. row.Letters.Distinct().Select(Art.Letter)];
 }

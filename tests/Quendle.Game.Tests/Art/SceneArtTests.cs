@@ -22,7 +22,7 @@ public class SceneArtTests
     [InlineData(SceneNames.ScoresBoard, null)]
     [InlineData(SceneNames.ScoreBeaten, null)]
     [InlineData(SceneNames.Reward, null)]
-    public void Every_large_sprite_a_scene_draws_in_its_first_second_is_painted_ahead(string scene, string? picture)
+    public void Every_large_sprite_a_scene_draws_on_the_canvas_in_its_first_second_is_painted_ahead(string scene, string? picture)
     {
         QuendleHost game = QuendleHost.Start(scene, pictureId: picture);
         var ahead = new HashSet<Sprite>(SceneArt.For(scene, new RecordingLog(), picture), ReferenceEqualityComparer.Instance);
@@ -33,7 +33,8 @@ public class SceneArtTests
             game.Wait(1f / 60f);
             foreach (DrawCommand c in game.World.DrawCommands)
             {
-                if (c.Sprite is Sprite s && s.Width * s.Height >= SceneArt.LargeArea && !ahead.Contains(s))
+                // One wholly off the canvas, as a panel waiting to drop in, is painted when it comes into view.
+                if (c.Sprite is Sprite s && !c.IsOffCanvas && s.Width * s.Height >= SceneArt.LargeArea && !ahead.Contains(s))
                 {
                     drawn.Add(s.Name);
                 }
@@ -62,8 +63,35 @@ public class SceneArtTests
         Assert.Equal(BallPlayLayout.BrickRows * BallPlayLayout.BricksPerRow, built.Count(s => s.Name.StartsWith("Brick ", StringComparison.Ordinal)));
     }
 
+    // The wheel deals the picture's nine letters, placed by lot; with none given, the play scene
+    // opens with the first picture.
+    [Theory]
+    [InlineData("Th_4_Pic_17", 1)]
+    [InlineData("Th_9_Pic_13", 7)]
+    [InlineData(null, 3)]
+    public void The_letters_the_wheel_shows_are_listed_ahead_or_once_built_and_no_others(string? picture, int seed)
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Main, seed: seed, pictureId: picture);
+        var built = new HashSet<Sprite>(SceneArt.Built(game.World), ReferenceEqualityComparer.Instance);
+        var listed = new HashSet<Sprite>(SceneArt.For(SceneNames.Main, new RecordingLog(), picture), ReferenceEqualityComparer.Instance);
+        var drawn = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        game.Step();
+        Collect(game, drawn);
+
+        // Nothing the first frame shows is left to paint in it.
+        Assert.Empty(drawn.Where(s => !built.Contains(s) && !listed.Contains(s)).Select(s => s.Name));
+
+        // The letters listed ahead and once built are those the wheel shows: the picture's nine.
+        var wheel = new HashSet<Sprite>(game.World.FindAll<Letter_Manager>().Select(m => m.GameObject.Require<SpriteRenderer>().Sprite!), ReferenceEqualityComparer.Instance);
+        Assert.True(Picture_Word_Table.TryFind(picture ?? Picture_Word_Table.Rows[0].Id, out Picture_Word row));
+        Assert.Equal(row.Letters.Distinct().Order().Select(c => $"Letter {c}"), wheel.Select(s => s.Name).Order());
+        Assert.Subset(drawn, wheel);
+        Assert.Equal(wheel.Select(s => s.Name).Order(), built.Where(IsLetter).Select(s => s.Name).Order());
+        Assert.Equal(wheel.Select(s => s.Name).Order(), listed.Where(IsLetter).Select(s => s.Name).Order());
+    }
+
     [Fact]
-    public void Only_a_scene_with_sprites_drawn_by_lot_lists_any_once_built()
+    public void Only_a_scene_whose_sprites_depend_on_its_building_lists_any_once_built()
     {
         Assert.Empty(SceneArt.Built(QuendleHost.Start(SceneNames.Home).World));
         Assert.Empty(SceneArt.Built(QuendleHost.Start(SceneNames.Ball_Menu).World));
@@ -172,7 +200,7 @@ public class SceneArtTests
             foreach (DrawCommand c in game.World.DrawCommands)
             {
                 // The ball play's bricks are drawn by lot as the scene is built; they are small and painted side by side.
-                if (c.Sprite is Sprite s && !ready.Contains(s) && !s.Name.StartsWith("Brick ", StringComparison.Ordinal))
+                if (c.Sprite is Sprite s && !c.IsOffCanvas && !ready.Contains(s) && !s.Name.StartsWith("Brick ", StringComparison.Ordinal))
                 {
                     missing[s.Name] = s;
                 }
@@ -217,11 +245,14 @@ public class SceneArtTests
         }
     }
 
+    private static bool IsLetter(Sprite s) => s.Name.StartsWith("Letter ", StringComparison.Ordinal);
+
+    // What the window paints and draws of the frame: the sprites that show on the canvas.
     private static void Collect(QuendleHost game, HashSet<Sprite> drawn)
     {
         foreach (DrawCommand c in game.World.DrawCommands)
         {
-            if (c.Sprite is Sprite s)
+            if (c.Sprite is Sprite s && !c.IsOffCanvas)
             {
                 drawn.Add(s);
             }

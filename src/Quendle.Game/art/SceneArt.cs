@@ -172,6 +172,8 @@ public static class SceneArt
         [Art.Sky(), BallSprites.Wall(), BallSprites.Paddle(), BallSprites.Ball(GameManager.selected_Ball), BallSprites.Hint(), Art.Panel(Palette.Purple),
             Art.Button(Palette.Red), Art.Button(Palette.Blue), Art.Button(Palette.Purple), BallSprites.Brick(SyllableTable.At(0, 0), 0)];
 
+    // What the play scene shows on the canvas as it opens. The reminder and time-over panels wait
+    // above the screen, and are painted with their buttons in the frame they drop into view.
     private static List<Sprite> Main(int theme, int? picture, ILog log)
     {
         List<Sprite> sprites =
@@ -181,7 +183,7 @@ public static class SceneArt
             Art.Slot(), Art.Marker(), Art.Bar(), Art.Ground(), Art.Buffer(), Art.Stop(), Art.TruckBody(), Art.TruckWheel(),
             Art.RoundButton(Palette.Orange), Art.RoundButton(Palette.Blue), Art.Icon(IconKind.Restart), Art.Icon(IconKind.Shoot), Art.Icon(IconKind.Pause),
             SpringArt.Coil(), SpringArt.Head(), ResultArt.PathDot(), ClockArt.Hand(0), ClockArt.Hand(1), ClockArt.Hand(2),
-            Art.RoundButton(Palette.Green), Art.RoundButton(Palette.Purple), Art.Button(Palette.Green), Art.Icon(IconKind.Check),
+            Art.RoundButton(Palette.Green), Art.RoundButton(Palette.Purple), Art.Icon(IconKind.Check),
         ];
         if (picture is int big)
         {

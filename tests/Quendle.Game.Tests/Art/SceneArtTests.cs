@@ -90,6 +90,48 @@ public class SceneArtTests
         Assert.Equal(wheel.Select(s => s.Name).Order(), listed.Where(IsLetter).Select(s => s.Name).Order());
     }
 
+    // The reminder drops when the tick is pressed with two letters down, the time-over panel when
+    // the clock runs out. Each waits above the screen unpainted, and is painted in the frame it
+    // comes into view, with no more beside it than a scene may leave to its first frame.
+    [Theory]
+    [InlineData(AnswerNames.ReminderPanel)]
+    [InlineData("Time_Over_Panel")]
+    public void A_panel_dropping_into_view_is_painted_then_and_leaves_no_more_to_paint_than_a_first_frame_may(string panel)
+    {
+        const string picture = "Th_1_Pic_5";
+        QuendleHost game = MainPlay.Start(picture);
+        var painted = new HashSet<Sprite>(SceneArt.For(SceneNames.Main, new RecordingLog(), picture), ReferenceEqualityComparer.Instance);
+        painted.UnionWith(SceneArt.Built(game.World));
+        Sprite panelSprite = game.Find(panel).Require<UiImage>().Sprite!;
+        CheckPlay.PlayPieces(game, 1, 2);
+        Collect(game, painted);
+        Assert.DoesNotContain(panelSprite, painted);
+
+        if (panel == AnswerNames.ReminderPanel)
+        {
+            CheckPlay.PressCheck(game);
+        }
+        else
+        {
+            Clock.TimeIsOver = true;
+        }
+
+        var newly = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        long most = 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            newly.Clear();
+            Collect(game, newly);
+            newly.ExceptWith(painted);
+            most = Math.Max(most, newly.Sum(s => (long)s.Width * s.Height));
+            painted.UnionWith(newly);
+        }
+
+        Assert.Contains(panelSprite, painted);
+        Assert.True(most <= SceneArt.FirstFramePixels, $"the frame \"{panel}\" comes into view leaves {most} pixels to paint, more than {SceneArt.FirstFramePixels}");
+    }
+
     [Fact]
     public void Only_a_scene_whose_sprites_depend_on_its_building_lists_any_once_built()
     {

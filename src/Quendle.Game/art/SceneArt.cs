@@ -188,7 +188,9 @@ public static class SceneArt
         if (picture is int big)
         {
             sprites.Add(PictureArt.Sprite(theme, big, PictureArt.Large, log));
-            sprites.AddRange(Letters(Picture_Word_Table.Rows[((theme - 1) * Picture_Word_Table.PicturesPerTheme) + big - 1]));
+
+            // The wheel deals the picture's letters.
+            sprites.AddRange(Letters(Picture_Word_Table.At(theme, big)));
         }
 
         // The column of the theme's pictures beside the big one.

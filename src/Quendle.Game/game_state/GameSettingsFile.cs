@@ -49,7 +49,9 @@ public static class GameSettingsFile
 
     private static string Link(string? value, string fallback, string name, ILog log)
     {
-        if (BrowserLinks.TryParseWebLink(value, out _))
+        // The defaults are links (the tests see to it), and a file as the game wrote it holds
+        // nothing else, so the link reader is not loaded for them at every start.
+        if (string.Equals(value, fallback, StringComparison.Ordinal) || BrowserLinks.TryParseWebLink(value, out _))
         {
             return value!;
         }

@@ -24,7 +24,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Empty(_log.Lines);
         Assert.True(GameSettingsFile.IsSevenDigits(first.AdsGameId));
         Assert.True(GameSettingsFile.IsSevenDigits(first.BallAdsGameId));
-        Assert.True(BrowserLinks.TryParseWebLink(first.StorePageUrl, out _));
+        Assert.All([first.StorePageUrl, first.MakerListingUrl, first.SocialPageUrl], link => Assert.True(BrowserLinks.TryParseWebLink(link, out _), link));
     }
 
     [Fact]

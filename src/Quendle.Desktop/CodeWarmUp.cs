@@ -66,7 +66,7 @@ internal static class CodeWarmUp
 
             foreach (MethodBase method in type.GetMethods(Everything).Cast<MethodBase>().Concat(type.GetConstructors(Everything)))
             {
-                if (method.IsAbstract || method.GetMethodBody() is null)
+                if (!HasCode(method))
                 {
                     continue;
                 }
@@ -90,6 +90,14 @@ internal static class CodeWarmUp
             }
         }
     }
+
+    // Whether the method has a body of its own to compile, read from its flags alone: asking for its
+    // body would load the types of its locals and of the exceptions it catches, and with them
+    // libraries the run may never use.
+    private static bool HasCode(MethodBase method) =>
+        !method.IsAbstract
+        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+        && (method.MethodImplementationFlags & (MethodImplAttributes.CodeTypeMask | MethodImplAttributes.InternalCall)) == MethodImplAttributes.IL;
 
     private static void Prepare(MethodBase method)
     {

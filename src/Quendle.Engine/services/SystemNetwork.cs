@@ -8,8 +8,10 @@ namespace Quendle.Engine;
 /// once; after that the answer is kept until the system reports a change of its addresses or
 /// availability, and for at most a few seconds, and is then asked again on a worker thread while
 /// the last answer stands. Listing the interfaces takes a moment and makes garbage, so a screen
-/// may ask every frame and its frames neither wait nor allocate.
+/// may ask every frame and its frames neither wait nor allocate. Code compiled ahead leaves it
+/// alone, so the system's network library is loaded only by a scene that asks.
 /// </summary>
+[CompiledOnFirstCall]
 public sealed class SystemNetwork : INetwork, IThreadPoolWorkItem
 {
     private const long KeepMilliseconds = 5000;

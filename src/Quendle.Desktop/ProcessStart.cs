@@ -45,7 +45,7 @@ internal static partial class ProcessStart
         try
         {
             long ticksPerSecond = SystemSetting(ClockTicksSetting);
-            if (StartTicks(File.ReadAllText("/proc/self/stat")) is not long started || ticksPerSecond <= 0 || ClockTime(ClockSinceBoot, out TimeSpec now) != 0)
+            if (StartTicks(File.ReadAllText("/proc/self/stat")) is not long started || ticksPerSecond <= 0 || ClockTime(ClockSinceBoot, out ClockReading now) != 0)
             {
                 return null;
             }
@@ -71,10 +71,10 @@ internal static partial class ProcessStart
     private static partial nint SystemSetting(int name);
 
     [LibraryImport("libc.so.6", EntryPoint = "clock_gettime")]
-    private static partial int ClockTime(int clock, out TimeSpec time);
+    private static partial int ClockTime(int clock, out ClockReading time);
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
+    private struct ClockReading
     {
         public nint Seconds;
         public nint Nanoseconds;

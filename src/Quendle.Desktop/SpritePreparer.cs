@@ -15,8 +15,9 @@ namespace Quendle.Desktop;
 internal sealed class SpritePreparer
 {
     /// <summary>
-    /// How many sprites are painted at once. Each painter holds a surface and its pixels while it
-    /// works, and more than a few of them side by side add memory faster than they save time.
+    /// How many sprites one batch paints at once (a batch painted ahead and the frame's own may run
+    /// side by side). Each painter holds a surface and its pixels while it works, and more than a
+    /// few of them side by side add memory faster than they save time.
     /// </summary>
     public const int PaintersAtOnce = 4;
 
@@ -24,6 +25,9 @@ internal sealed class SpritePreparer
 
     private readonly List<SpriteTexture> _missing = new(64);
     private readonly List<SpriteTexture> _ahead = new(128);
+
+    // Sprites seen waiting off the canvas, each handed once to a worker that keeps it on disk.
+    private readonly HashSet<SpriteTexture> _waiting = new(32);
 
     // The painting of a scene just built, which the painting ahead for later scenes waits for.
     private Task _built = Task.CompletedTask;
@@ -103,17 +107,26 @@ internal sealed class SpritePreparer
 
     /// <summary>
     /// Paints, in parallel, every sprite of the drawing list that is not on the GPU yet, and waits
-    /// for them; one that lies wholly off the canvas, as a panel waiting to drop in, is painted in
-    /// the frame it comes into view.
+    /// for them. One that lies wholly off the canvas, as a panel waiting to drop in, is kept on disk
+    /// by a worker meanwhile, painted there if it is not yet, and read in the frame it comes into
+    /// view: reading is quick where painting it then, perhaps the first painting of the run, is not.
     /// </summary>
     public void PrepareDrawn(ReadOnlySpan<DrawCommand> commands)
     {
         foreach (ref readonly DrawCommand c in commands)
         {
-            if (c.Sprite is Sprite sprite && !c.IsOffCanvas && !(sprite.BackendHandle is SpriteTexture { IsLoaded: true }))
+            if (c.Sprite is Sprite sprite && !(sprite.BackendHandle is SpriteTexture { IsLoaded: true }))
             {
                 SpriteTexture entry = SpriteTexture.For(sprite);
-                if (!_missing.Contains(entry))
+                if (c.IsOffCanvas)
+                {
+                    // A painting that fails here fails again, and is handled, where the sprite is drawn.
+                    if (_waiting.Add(entry))
+                    {
+                        _ = Task.Run(entry.KeepOnDisk);
+                    }
+                }
+                else if (!_missing.Contains(entry))
                 {
                     _missing.Add(entry);
                 }

@@ -60,10 +60,11 @@ public static class SceneArt
 
     /// <summary>
     /// The sprites worth painting in the background while the scene shows, once the scene named
-    /// <paramref name="coming"/> is on its way (a delayed change waits to load it): that scene's own.
+    /// <paramref name="coming"/> is on its way (a delayed change waits to load it): that scene's own,
+    /// for the picture chosen by then.
     /// </summary>
     public static IReadOnlyList<Sprite> AheadOf(string scene, string? coming, ILog log) =>
-        coming is not null && !string.Equals(coming, scene, StringComparison.Ordinal) ? For(coming, log) : AheadOf(scene, log);
+        coming is not null && !string.Equals(coming, scene, StringComparison.Ordinal) ? For(coming, log, GameManager.SelectedGame) : AheadOf(scene, log);
 
     /// <summary>
     /// The sprites worth painting in the background while the scene shows: those of the scenes that

@@ -175,6 +175,7 @@ public class SceneArtTests
         { SceneNames.Home, null, ["Btn_Enter"], SceneNames.Menu_1 },
         { SceneNames.Menu_1, null, ["Btn_Right", "Btn_Right", "Btn_Go"], SceneNames.Menu_2 },
         { SceneNames.Menu_2, null, ["Th_1_Pic_1"], SceneNames.Main },
+        { SceneNames.Menu_2, "Th_6_Pic_3", ["Th_6_Pic_1"], SceneNames.Main },
         { SceneNames.Main, "Th_2_Pic_4", [], SceneNames.Good_Answer },
         { SceneNames.Main, "Th_2_Pic_4", [], SceneNames.Bad_Answer },
         { SceneNames.Main, "Th_2_Pic_4", [], SceneNames.GameOver },
@@ -249,6 +250,12 @@ public class SceneArtTests
             }
 
             game.Step();
+        }
+
+        if (taps.Length > 0)
+        {
+            // Reached through its own buttons, the scene finds every large sprite it shows painted.
+            Assert.DoesNotContain(missing.Values, s => s.Width * s.Height >= SceneArt.LargeArea);
         }
 
         long area = missing.Values.Sum(s => (long)s.Width * s.Height);

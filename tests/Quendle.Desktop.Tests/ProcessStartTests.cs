@@ -15,9 +15,10 @@ public class ProcessStartTests
         Assert.Equal(ticks, ProcessStart.StartTicks(stat));
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_start_read_from_the_system_agrees_with_the_base_librarys_process_class()
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The start is read from the system's process table on Linux only; elsewhere the process class gives it.");
         using var self = Process.GetCurrentProcess();
         DateTime expected = self.StartTime.ToUniversalTime();
 

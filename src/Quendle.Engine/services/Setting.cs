@@ -34,7 +34,7 @@ public sealed class Setting<T>
     /// <summary>A setting that takes true or false.</summary>
     public static Setting<T> Flag(string name, Action<T, bool> set) => new(name, JsonValueKind.True, null, set, null);
 
-    /// <summary>A setting that takes a number that fits a float.</summary>
+    /// <summary>A setting that takes a number, read as a float (one too large for a float reads as infinity, for the setting's own range check to refuse).</summary>
     public static Setting<T> Number(string name, Action<T, float> set) => new(name, JsonValueKind.Number, null, null, set);
 
     /// <summary>Sets the value read on the settings; false, with nothing set, when it is not of this setting's kind.</summary>
@@ -59,8 +59,8 @@ public sealed class Setting<T>
 
 /// <summary>
 /// A value as read from a settings file, before it is given to its setting: its kind, and its text
-/// or number where it has one; not readable when the text cannot be decoded or the number does not
-/// fit a float.
+/// or number where it has one; not readable when the text cannot be decoded or the number cannot
+/// be read as a float.
 /// </summary>
 internal readonly record struct SettingValue(JsonValueKind Kind, string? Text, float Number, bool Readable)
 {

@@ -66,10 +66,9 @@ public static class SettingsFile
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 var name = reader.GetString()!;
-                if (!reader.Read())
-                {
-                    return "is damaged (it ends after the name " + name + ")";
-                }
+
+                // The whole file is one block: a name is followed by its value, or the reader throws.
+                _ = reader.Read();
 
                 SettingValue value = SettingValue.Read(ref reader);
                 var next = (int)reader.BytesConsumed;

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Quendle.Game;
 
-/// <summary>Pieces the backdrops share: skies, clouds, hills, sun, trees, fences, birds and houses.</summary>
+/// <summary>What the backdrops share: skies, clouds, hills, sun, trees, fences, birds and houses.</summary>
 [CompiledOnFirstCall]
 internal static class Scenery
 {

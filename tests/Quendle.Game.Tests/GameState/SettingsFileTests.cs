@@ -114,7 +114,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("SocialPageUrl", "{ \"url\": \"https://social.example.org/q\" }", "an object")]
     [InlineData("MakerListingUrl", "[\"https://store.example.org/m\"]", "a list")]
     [InlineData("AdsReadySeconds", "\"soon\"", "text")]
-    [InlineData("AdsReadySeconds", "1e400", "a number")]
+    [InlineData("AdsReadySeconds", "1e400", "not a number of seconds")]
+    [InlineData("StorePageUrl", "\"\\ud800\"", "text")]
     [InlineData("AdsNeverReady", "[true]", "a list")]
     public void A_value_of_the_wrong_kind_is_read_as_its_default_with_one_warning_and_the_rest_is_kept(string name, string json, string kind)
     {

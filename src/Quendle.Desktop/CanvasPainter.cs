@@ -35,7 +35,8 @@ internal sealed unsafe class CanvasPainter
         Raylib.BeginBlendMode(_blend);
         foreach (ref readonly DrawCommand c in commands)
         {
-            if (c.Color.A == 0)
+            // A sprite wholly off the canvas is neither drawn nor, if it has no texture yet, painted.
+            if (c.Color.A == 0 || c.IsOffCanvas)
             {
                 continue;
             }

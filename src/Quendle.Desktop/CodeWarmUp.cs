@@ -11,8 +11,8 @@ namespace Quendle.Desktop;
 /// compiled (without this, the play scene's first frame spends most of its time in the compiler).
 /// Game code is only made ready to call, never run; the physics, whose solver is compiled only as
 /// it is used, is run in a small world of its own that shares nothing with the game's. Types marked
-/// <see cref="CompiledOnFirstCallAttribute"/> are left to be compiled when first called, and so is
-/// an assembly whose code was compiled ahead, see <see cref="IsCompiledAhead"/>.
+/// <see cref="CompiledOnFirstCallAttribute"/>, and the types inside them, are left to be compiled
+/// when first called, and so is an assembly whose code was compiled ahead, see <see cref="IsCompiledAhead"/>.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -65,14 +65,14 @@ internal static class CodeWarmUp
         Type[] types = assembly.GetTypes();
         foreach (Type open in types)
         {
-            if (open.IsDefined(typeof(CompiledOnFirstCallAttribute), inherit: false) || Closed(open, types) is not Type type)
+            if (LeftAlone(open) || Closed(open, types) is not Type type)
             {
                 continue;
             }
 
             foreach (MethodBase method in type.GetMethods(Everything).Cast<MethodBase>().Concat(type.GetConstructors(Everything)))
             {
-                if (method.IsAbstract || method.GetMethodBody() is null)
+                if (!HasCode(method))
                 {
                     continue;
                 }
@@ -163,6 +163,18 @@ internal static class CodeWarmUp
 
         return 0;
     }
+
+    // A marked type and the types inside it, such as the classes that hold its lambdas.
+    private static bool LeftAlone(Type type) =>
+        type.IsDefined(typeof(CompiledOnFirstCallAttribute), inherit: false) || (type.DeclaringType is Type outer && LeftAlone(outer));
+
+    // Whether the method has a body of its own to compile, read from its flags alone: asking for its
+    // body would load the types of its locals and of the exceptions it catches, and with them
+    // libraries the run may never use.
+    private static bool HasCode(MethodBase method) =>
+        !method.IsAbstract
+        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+        && (method.MethodImplementationFlags & (MethodImplAttributes.CodeTypeMask | MethodImplAttributes.InternalCall)) == MethodImplAttributes.IL;
 
     private static void Prepare(MethodBase method)
     {

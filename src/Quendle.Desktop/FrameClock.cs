@@ -18,8 +18,7 @@ internal sealed class FrameClock
     public FrameClock(ILog log)
     {
         _log = log;
-        using var self = Process.GetCurrentProcess();
-        _processStart = self.StartTime.ToUniversalTime();
+        _processStart = ProcessStart.Utc();
     }
 
     /// <summary>A frame of the scene, begun at the timestamp, was just shown.</summary>

@@ -103,8 +103,10 @@ internal sealed class SpriteDiskCache
     }
 
     /// <summary>Whether every sprite of the list that has a cache key has a file for it; those without a key are not asked for.</summary>
-    public bool HoldsAll(IEnumerable<Sprite> sprites) =>
-        sprites.All(s => s.CacheKey is null || (KeyOf(s) is string key && File.Exists(PathOf(key))));
+    public bool HoldsAll(IEnumerable<Sprite> sprites) => sprites.All(s => s.CacheKey is null || Holds(s));
+
+    /// <summary>Whether the sprite has a key and a file for it (whether the file is whole is known only when it is read).</summary>
+    public bool Holds(Sprite sprite) => KeyOf(sprite) is string key && File.Exists(PathOf(key));
 
     /// <summary>
     /// Fills the span, width × height × 4 bytes, with the sprite's pixels from its file; false, with

@@ -7,15 +7,17 @@ namespace Quendle.Desktop;
 /// <summary>
 /// Paints sprites ahead of their first draw, several at a time and largest first, so that a scene
 /// does not open with a frame that stalls on painting: in the background for a scene still to come,
-/// and, before a frame is drawn, for every sprite of its drawing list that has no texture yet.
+/// and, before a frame is drawn, for every sprite of its drawing list that has no texture yet and
+/// shows on the canvas.
 /// Sprites painted ahead are uploaded a few a frame while the scene before theirs shows, so the
 /// new scene's first frame finds them on the GPU.
 /// </summary>
 internal sealed class SpritePreparer
 {
     /// <summary>
-    /// How many sprites are painted at once. Each painter holds a surface and its pixels while it
-    /// works, and more than a few of them side by side add memory faster than they save time.
+    /// How many sprites one batch paints at once (a batch painted ahead and the frame's own may run
+    /// side by side). Each painter holds a surface and its pixels while it works, and more than a
+    /// few of them side by side add memory faster than they save time.
     /// </summary>
     public const int PaintersAtOnce = 4;
 
@@ -23,6 +25,9 @@ internal sealed class SpritePreparer
 
     private readonly List<SpriteTexture> _missing = new(64);
     private readonly List<SpriteTexture> _ahead = new(128);
+
+    // Sprites seen waiting off the canvas, each handed once to a worker that keeps it on disk.
+    private readonly HashSet<SpriteTexture> _waiting = new(32);
 
     // The painting of a scene just built, which the painting ahead for later scenes waits for.
     private Task _built = Task.CompletedTask;
@@ -100,7 +105,12 @@ internal sealed class SpritePreparer
         _ahead.RemoveAll(static e => e.IsLoaded || e.IsReleased);
     }
 
-    /// <summary>Paints, in parallel, every sprite of the drawing list that is not on the GPU yet, and waits for them.</summary>
+    /// <summary>
+    /// Paints, in parallel, every sprite of the drawing list that is not on the GPU yet, and waits
+    /// for them. One that lies wholly off the canvas, as a panel waiting to drop in, is kept on disk
+    /// by a worker meanwhile, painted there if it is not yet, and read in the frame it comes into
+    /// view: reading is quick where painting it then, perhaps the first painting of the run, is not.
+    /// </summary>
     public void PrepareDrawn(ReadOnlySpan<DrawCommand> commands)
     {
         foreach (ref readonly DrawCommand c in commands)
@@ -108,7 +118,15 @@ internal sealed class SpritePreparer
             if (c.Sprite is Sprite sprite && !(sprite.BackendHandle is SpriteTexture { IsLoaded: true }))
             {
                 SpriteTexture entry = SpriteTexture.For(sprite);
-                if (!_missing.Contains(entry))
+                if (c.IsOffCanvas)
+                {
+                    // A painting that fails here fails again, and is handled, where the sprite is drawn.
+                    if (_waiting.Add(entry))
+                    {
+                        _ = Task.Run(entry.KeepOnDisk);
+                    }
+                }
+                else if (!_missing.Contains(entry))
                 {
                     _missing.Add(entry);
                 }

@@ -120,6 +120,28 @@ internal sealed unsafe class SpriteTexture
         }
     }
 
+    /// <summary>
+    /// Makes sure the sprite is kept on disk, painting it there if it is not, while holding nothing
+    /// in memory or on the GPU: for a sprite waiting off the canvas, so that the frame it comes into
+    /// view reads it rather than paints it; any thread.
+    /// </summary>
+    public void KeepOnDisk()
+    {
+        if (DiskCache is SpriteDiskCache cache && !IsPrepared)
+        {
+            KeepOnDisk(_sprite, cache);
+        }
+    }
+
+    /// <summary>Paints the sprite into the cache unless the cache holds it already or it has no key.</summary>
+    internal static void KeepOnDisk(Sprite sprite, SpriteDiskCache cache)
+    {
+        if (sprite.CacheKey is not null && !cache.Holds(sprite))
+        {
+            Paint(sprite, cache).Dispose();
+        }
+    }
+
     /// <summary>Releases the texture unless it is being painted right now; true when released.</summary>
     public bool TryRelease()
     {

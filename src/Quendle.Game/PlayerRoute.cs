@@ -322,7 +322,7 @@ public sealed class PlayerRoute
     // last letter swapped for the first dealt letter that differs from it.
     private void Spell(int theme, int picture, bool right)
     {
-        Picture_Word row = Picture_Word_Table.Rows[((theme - 1) * Picture_Word_Table.PicturesPerTheme) + (picture - 1)];
+        Picture_Word row = Picture_Word_Table.At(theme, picture);
         int n = row.Word.Length;
         var pieces = Enumerable.Range(1, n).ToList();
         if (!right)

@@ -149,6 +149,49 @@ public sealed class ArtDiskCacheTests : IDisposable
         Assert.Equal(!used, fresh.Contains("SkiaSharp"));
     }
 
+    [Fact]
+    public void A_start_of_the_play_scene_whose_art_is_all_kept_loads_no_part_of_the_drawing_library_even_with_the_code_compiled_ahead()
+    {
+        // Each start runs in a fresh load of the game, as a new process would: the first finds the
+        // cache empty and paints, the second finds every sprite and the text metrics kept.
+        string[] painting = FreshLoad.Run<ArtDiskCacheTests, string[]>(nameof(PlaySceneStartInside), Cache);
+        string[] reading = FreshLoad.Run<ArtDiskCacheTests, string[]>(nameof(PlaySceneStartInside), Cache);
+
+        Assert.Contains("SkiaSharp", painting);
+        Assert.Contains("Quendle.Game", reading);
+        Assert.DoesNotContain(reading, name => name.StartsWith("SkiaSharp", StringComparison.Ordinal) || name.StartsWith("HarfBuzz", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Starts the play scene as the window does, with the sprites it shows and those painted ahead
+    /// read through the cache folder, compiles the code ahead, and names the assemblies the game's
+    /// load context holds afterwards.
+    /// </summary>
+    public static string[] PlaySceneStartInside(string folder)
+    {
+        var log = new RecordingLog();
+        SpriteDiskCache cache = SpriteDiskCache.Open(folder, log)!;
+        if (!KeptTextMetrics.TryUse(cache))
+        {
+            KeptTextMetrics.Keep(cache);
+        }
+
+        World world = GameSetup.CreateWorld(FakeServices.Create(quiet: true).Services);
+        GameSetup.Open(world, SceneNames.Main, "Th_1_Pic_1");
+        for (int frame = 0; frame < 10; frame++)
+        {
+            world.Frame(0.02f);
+        }
+
+        foreach (Sprite sprite in SceneArt.For(SceneNames.Main, log, "Th_1_Pic_1").Concat(SceneArt.Built(world)).Concat(SceneArt.AheadOf(SceneNames.Main, log)))
+        {
+            SpriteTexture.Paint(sprite, cache).Dispose();
+        }
+
+        CodeWarmUp.Run([typeof(World).Assembly, typeof(GameSetup).Assembly]);
+        return FreshLoad.NamesBeside(typeof(GameSetup));
+    }
+
     /// <summary>
     /// Takes the kept text metrics in the cache folder, if good, and gives whether they were taken,
     /// the advances laid out with, and the assemblies the game's load context holds.

@@ -115,6 +115,29 @@ public sealed class SpriteDiskCacheTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(_folder)!, "outside*"));
     }
 
+    // A panel waiting off the canvas is kept on disk by a worker, so the frame it comes into view
+    // reads it; painted once, and nothing of it held in memory.
+    [Fact]
+    public void A_sprite_kept_on_disk_is_painted_into_the_cache_once_and_then_read_as_drawn()
+    {
+        SpriteDiskCache cache = SpriteDiskCache.Open(_folder, new RecordingLog())!;
+        (Sprite sprite, Func<int> paints) = Counted("waiting");
+        var plain = new Sprite("plain", 1, 1, () => [1, 2, 3, 4]);
+
+        Assert.False(cache.Holds(sprite));
+        SpriteTexture.KeepOnDisk(sprite, cache);
+        SpriteTexture.KeepOnDisk(sprite, cache);
+        SpriteTexture.KeepOnDisk(plain, cache);
+
+        Assert.True(cache.Holds(sprite));
+        Assert.Equal(1, paints());
+        Assert.False(plain.IsPainted);
+        Assert.Single(Directory.GetFiles(_folder, "*", SearchOption.AllDirectories));
+        byte[] read = FirstLevel(SpriteTexture.Paint(sprite, cache), sprite);
+        Assert.Equal(1, paints());
+        Assert.Equal(FirstLevel(SpriteTexture.Paint(sprite, cache: null), sprite), read);
+    }
+
     /// <summary>Paints a picture through the cache in the folder and names the assemblies the game's load context holds afterwards.</summary>
     public static string[] PaintInside(string folder)
     {

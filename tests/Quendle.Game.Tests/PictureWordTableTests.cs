@@ -221,7 +221,16 @@ public class PictureWordTableTests
         Assert.Equal(theme, row.Theme);
         Assert.Equal(id, row.Id);
         Assert.Equal(row, Picture_Word_Table.Rows[((theme - 1) * 20) + picture - 1]);
+        Assert.Equal(row, Picture_Word_Table.At(theme, picture));
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(11, 1)]
+    [InlineData(1, 0)]
+    [InlineData(1, 21)]
+    public void A_theme_or_picture_out_of_range_has_no_row(int theme, int picture) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => Picture_Word_Table.At(theme, picture));
 
     [Fact]
     public void The_table_holds_200_rows_in_theme_then_picture_order()

@@ -47,6 +47,12 @@ public enum TextAlign
 /// <summary>One thing to draw, in canvas pixels (1280 × 720, y down), in drawing order.</summary>
 public struct DrawCommand
 {
+    /// <summary>
+    /// How far, in canvas pixels, a sprite may lie past the canvas's edge and still count as on
+    /// it: a window that is not a whole multiple of the canvas rounds its edge out by a pixel or so.
+    /// </summary>
+    public const float EdgeMargin = 4f;
+
     /// <summary>What to draw.</summary>
     public DrawKind Kind;
 
@@ -76,4 +82,29 @@ public struct DrawCommand
 
     /// <summary>Text alignment.</summary>
     public TextAlign Align;
+
+    /// <summary>
+    /// Whether a sprite or rectangle lies wholly off the canvas, turned and flipped as it is drawn:
+    /// it shows nothing, so it need be neither painted nor drawn yet. Texts, circles and outlines
+    /// always count as on the canvas.
+    /// </summary>
+    public readonly bool IsOffCanvas
+    {
+        get
+        {
+            if (Kind != DrawKind.Sprite)
+            {
+                return false;
+            }
+
+            // Half the width and height of the box that holds the turned rectangle.
+            (float sin, float cos) = MathF.SinCos(Rotation * (MathF.PI / 180f));
+            float halfWidth = MathF.Abs(Size.X) / 2f;
+            float halfHeight = MathF.Abs(Size.Y) / 2f;
+            float reachX = (halfWidth * MathF.Abs(cos)) + (halfHeight * MathF.Abs(sin)) + EdgeMargin;
+            float reachY = (halfWidth * MathF.Abs(sin)) + (halfHeight * MathF.Abs(cos)) + EdgeMargin;
+            return Center.X + reachX < 0f || Center.X - reachX > Camera.CanvasWidth
+                || Center.Y + reachY < 0f || Center.Y - reachY > Camera.CanvasHeight;
+        }
+    }
 }

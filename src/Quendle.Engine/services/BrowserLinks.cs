@@ -9,8 +9,10 @@ namespace Quendle.Engine;
 /// Opens web links in the default browser and folders in the file manager. Only absolute http
 /// and https links and absolute paths of existing folders ever reach the operating system, and
 /// never through a shell: on Linux the link or path is the single argument of xdg-open, on
-/// macOS of open, on Windows it goes to the shell's open verb as a file name.
+/// macOS of open, on Windows it goes to the shell's open verb as a file name. Code compiled ahead
+/// leaves it alone: its link reader and process launcher are loaded only when a link is opened.
 /// </summary>
+[CompiledOnFirstCall]
 public sealed class BrowserLinks : ILinkOpener
 {
     private const int LoggedLinkLength = 200;

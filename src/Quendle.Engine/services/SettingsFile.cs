@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Quendle.Engine;
@@ -19,23 +18,26 @@ public static class SettingsFile
 
     /// <summary>
     /// The settings from the folder's settings file, or the defaults (a new instance) where it
-    /// has none; <paramref name="check"/> gets what was read and gives back what is used. Where
-    /// the caller found the folder unwritable and said so already, no defaults are written.
+    /// has none; <paramref name="check"/> gets what was read and gives back what is used. The file
+    /// is read by the table of <paramref name="settings"/> alone, without the serializer and the
+    /// libraries under it, which only writing the file needs: <paramref name="writing"/> gives the
+    /// file's contract then. Where the caller found the folder unwritable and said so already, no
+    /// defaults are written.
     /// </summary>
-    public static T Load<T>(string dataFolder, JsonTypeInfo<T> type, Func<T, ILog, T> check, ILog log, bool folderWritable = true)
+    public static T Load<T>(string dataFolder, IReadOnlyList<Setting<T>> settings, Func<JsonTypeInfo<T>> writing, Func<T, ILog, T> check, ILog log, bool folderWritable = true)
         where T : class, new()
     {
         var path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path))
         {
-            return folderWritable ? WriteDefaults(path, type, log) : new T();
+            return folderWritable ? WriteDefaults(path, writing, log) : new T();
         }
 
-        var settings = new JsonObject();
+        var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         string? damage;
         try
         {
-            damage = Read(AtomicFile.ReadText(path).Span, settings);
+            damage = Read(AtomicFile.ReadText(path).Span, values);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -43,14 +45,15 @@ public static class SettingsFile
             return new T();
         }
 
-        T read = check(OfRightKinds(settings, type, log).Deserialize(type) ?? new T(), log);
-        return damage is null ? read : SetAside(path, damage, settings.Count, read, type, log);
+        T read = check(OfRightKinds(values, settings, log), log);
+        return damage is null ? read : SetAside(path, damage, values.Count, read, writing, log);
     }
 
-    // Reads the settings one by one into the object; null when the file is whole, else what is
-    // wrong with it. A value counts once the comma or brace after it is in the file, so a file
-    // cut off keeps what was whole before the cut and never a number cut short.
-    private static string? Read(ReadOnlySpan<byte> text, JsonObject settings)
+    // Reads the settings one by one into the table of values by name; null when the file is whole,
+    // else what is wrong with it. A value counts once the comma or brace after it is in the file, so
+    // a file cut off keeps what was whole before the cut and never a number cut short; of a name
+    // given twice, the later value counts.
+    private static string? Read(ReadOnlySpan<byte> text, Dictionary<string, SettingValue> values)
     {
         var reader = new Utf8JsonReader(text);
         try
@@ -63,7 +66,11 @@ public static class SettingsFile
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 var name = reader.GetString()!;
-                JsonNode? value = JsonNode.Parse(ref reader);
+
+                // The whole file is one block: a name is followed by its value, or the reader throws.
+                _ = reader.Read();
+
+                SettingValue value = SettingValue.Read(ref reader);
                 var next = (int)reader.BytesConsumed;
                 while (next < text.Length && text[next] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')
                 {
@@ -72,7 +79,7 @@ public static class SettingsFile
 
                 if (next < text.Length && text[next] is (byte)',' or (byte)'}')
                 {
-                    settings[name] = value;
+                    values[name] = value;
                 }
             }
 
@@ -86,31 +93,25 @@ public static class SettingsFile
         }
     }
 
-    // Takes out, with a warning each, the values of a kind their setting cannot hold (text for a flag, a number for a link).
-    private static JsonObject OfRightKinds<T>(JsonObject settings, JsonTypeInfo<T> type, ILog log)
+    // The settings with each value read that is of its setting's kind; the others are taken out,
+    // with a warning each (text for a flag, a number for a link), and keep their defaults.
+    private static T OfRightKinds<T>(Dictionary<string, SettingValue> values, IReadOnlyList<Setting<T>> settings, ILog log)
+        where T : class, new()
     {
-        foreach (JsonPropertyInfo property in type.Properties)
+        var read = new T();
+        foreach (Setting<T> setting in settings)
         {
-            if (!settings.TryGetPropertyValue(property.Name, out JsonNode? value))
+            if (values.TryGetValue(setting.Name, out SettingValue value) && !setting.TrySet(read, value))
             {
-                continue;
-            }
-
-            try
-            {
-                JsonSerializer.Deserialize(value, type.Options.GetTypeInfo(property.PropertyType));
-            }
-            catch (JsonException)
-            {
-                log.Warning($"The setting {property.Name} holds {KindOf(value)}, which it cannot take, so its default is used.");
-                settings.Remove(property.Name);
+                log.Warning($"The setting {setting.Name} holds {KindOf(value.Kind)}, which it cannot take, so its default is used.");
+                values.Remove(setting.Name);
             }
         }
 
-        return settings;
+        return read;
     }
 
-    private static string KindOf(JsonNode? value) => value?.GetValueKind() switch
+    private static string KindOf(JsonValueKind kind) => kind switch
     {
         JsonValueKind.String => "text",
         JsonValueKind.Number => "a number",
@@ -120,7 +121,7 @@ public static class SettingsFile
         _ => "nothing",
     };
 
-    private static T SetAside<T>(string path, string reason, int kept, T read, JsonTypeInfo<T> type, ILog log)
+    private static T SetAside<T>(string path, string reason, int kept, T read, Func<JsonTypeInfo<T>> writing, ILog log)
         where T : class, new()
     {
         var keeping = kept switch
@@ -140,11 +141,11 @@ public static class SettingsFile
             return read;
         }
 
-        return Write(path, read, type, log);
+        return Write(path, read, writing(), log);
     }
 
-    private static T WriteDefaults<T>(string path, JsonTypeInfo<T> type, ILog log)
-        where T : class, new() => Write(path, new T(), type, log);
+    private static T WriteDefaults<T>(string path, Func<JsonTypeInfo<T>> writing, ILog log)
+        where T : class, new() => Write(path, new T(), writing(), log);
 
     private static T Write<T>(string path, T settings, JsonTypeInfo<T> type, ILog log)
         where T : class, new()

@@ -8,8 +8,10 @@ namespace Quendle.Engine;
 /// once; after that the answer is kept until the system reports a change of its addresses or
 /// availability, and for at most a few seconds, and is then asked again on a worker thread while
 /// the last answer stands. Listing the interfaces takes a moment and makes garbage, so a screen
-/// may ask every frame and its frames neither wait nor allocate.
+/// may ask every frame and its frames neither wait nor allocate. Code compiled ahead leaves it
+/// alone, so the system's network library is loaded only by a scene that asks.
 /// </summary>
+[CompiledOnFirstCall]
 public sealed class SystemNetwork : INetwork, IThreadPoolWorkItem
 {
     private const long KeepMilliseconds = 5000;
@@ -26,16 +28,6 @@ public sealed class SystemNetwork : INetwork, IThreadPoolWorkItem
     public SystemNetwork(ILog? log = null)
         : this(log, ask: null, static () => Environment.TickCount64)
     {
-        try
-        {
-            // The system reports changes on a thread of its own; the flag only marks the answer stale.
-            NetworkChange.NetworkAddressChanged += (_, _) => _changed = true;
-            NetworkChange.NetworkAvailabilityChanged += (_, _) => _changed = true;
-        }
-        catch (Exception e) when (e is PlatformNotSupportedException or NetworkInformationException)
-        {
-            _log?.Info("This system does not report network changes, so reachability is asked for every few seconds.");
-        }
     }
 
     /// <summary>Makes the service with its own question to the system and its own clock in milliseconds.</summary>
@@ -55,6 +47,13 @@ public sealed class SystemNetwork : INetwork, IThreadPoolWorkItem
             long askedAt = Interlocked.Read(ref _askedAt);
             if (askedAt == long.MinValue)
             {
+                // Changes matter only once there is an answer to make stale, and listening for them
+                // opens a socket to the system, so a run that never asks never listens.
+                if (_ask is null)
+                {
+                    ListenForChanges();
+                }
+
                 _changed = false;
                 _reachable = Ask();
                 Interlocked.Exchange(ref _askedAt, now);
@@ -80,6 +79,20 @@ public sealed class SystemNetwork : INetwork, IThreadPoolWorkItem
         _reachable = Ask();
         Interlocked.Exchange(ref _askedAt, _now());
         Volatile.Write(ref _asking, 0);
+    }
+
+    private void ListenForChanges()
+    {
+        try
+        {
+            // The system reports changes on a thread of its own; the flag only marks the answer stale.
+            NetworkChange.NetworkAddressChanged += (_, _) => _changed = true;
+            NetworkChange.NetworkAvailabilityChanged += (_, _) => _changed = true;
+        }
+        catch (Exception e) when (e is PlatformNotSupportedException or NetworkInformationException)
+        {
+            _log?.Info("This system does not report network changes, so reachability is asked for every few seconds.");
+        }
     }
 
     private bool Ask() => _ask is not null ? _ask() : AskSystem();

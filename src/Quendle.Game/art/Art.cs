@@ -8,6 +8,7 @@ namespace Quendle.Game;
 /// Every sprite of the game's screens, drawn in code. Each sprite is made once and handed out again on
 /// every later request; its pixels are painted only when the drawing backend first needs them.
 /// </summary>
+[CompiledOnFirstCall]
 public static class Art
 {
     private static readonly ConcurrentDictionary<Rgba, Sprite> s_buttons = new();
@@ -55,28 +56,31 @@ public static class Art
         Painter.Sprite("Drop triangle ready", 96, 96, c => WheelArt.DropTriangle(c, true)),
     ];
 
-    private static readonly Sprite s_highlight = Painter.Sprite("Highlight", 288, 120, UiArt.Highlight);
-    private static readonly Sprite s_barBack = Painter.Sprite("Bar back", 640, 48, UiArt.BarBack);
-    private static readonly Sprite s_barFill = Painter.Sprite("Bar fill", 640, 48, UiArt.BarFill);
-    private static readonly Sprite s_spinner = Painter.Sprite("Spinner", 128, 128, UiArt.Spinner);
-    private static readonly Sprite s_sky = Painter.Sprite("Sky", 1280, 720, BackdropArt.Home);
-    private static readonly Sprite s_wheel = Painter.Sprite("Wheel", 512, 512, WheelArt.Wheel);
-    private static readonly Sprite s_guide = Painter.Sprite("Guide", 640, 640, WheelArt.Guide);
-    private static readonly Sprite s_wing = Painter.Sprite("Wing", 96, 48, WheelArt.Wing);
-    private static readonly Sprite s_truckBody = Painter.Sprite("Truck body", 256, 128, TruckArt.Body);
-    private static readonly Sprite s_truckWheel = Painter.Sprite("Truck wheel", 64, 64, TruckArt.Wheel);
-    private static readonly Sprite s_slot = Painter.Sprite("Slot", 128, 128, PlayArt.Slot);
-    private static readonly Sprite s_marker = Painter.Sprite("Marker", 64, 64, PlayArt.Marker);
-    private static readonly Sprite s_bar = Painter.Sprite("Bar", 64, 24, PlayArt.Bar);
-    private static readonly Sprite s_ground = Painter.Sprite("Ground", 512, 64, PlayArt.Ground);
-    private static readonly Sprite s_stop = Painter.Sprite("Stop", 32, 96, PlayArt.Stop);
-    private static readonly Sprite s_buffer = Painter.Sprite("Buffer", 48, 96, PlayArt.Buffer);
+    // Lambdas rather than the painting methods themselves: a delegate made straight from a method
+    // loads the method's class, and a class that keeps SkiaSharp colours or points loads SkiaSharp,
+    // which a start whose sprites are all kept on disk does without.
+    private static readonly Sprite s_highlight = Painter.Sprite("Highlight", 288, 120, c => UiArt.Highlight(c));
+    private static readonly Sprite s_barBack = Painter.Sprite("Bar back", 640, 48, c => UiArt.BarBack(c));
+    private static readonly Sprite s_barFill = Painter.Sprite("Bar fill", 640, 48, c => UiArt.BarFill(c));
+    private static readonly Sprite s_spinner = Painter.Sprite("Spinner", 128, 128, c => UiArt.Spinner(c));
+    private static readonly Sprite s_sky = Painter.Sprite("Sky", 1280, 720, c => BackdropArt.Home(c));
+    private static readonly Sprite s_wheel = Painter.Sprite("Wheel", 512, 512, c => WheelArt.Wheel(c));
+    private static readonly Sprite s_guide = Painter.Sprite("Guide", 640, 640, c => WheelArt.Guide(c));
+    private static readonly Sprite s_wing = Painter.Sprite("Wing", 96, 48, c => WheelArt.Wing(c));
+    private static readonly Sprite s_truckBody = Painter.Sprite("Truck body", 256, 128, c => TruckArt.Body(c));
+    private static readonly Sprite s_truckWheel = Painter.Sprite("Truck wheel", 64, 64, c => TruckArt.Wheel(c));
+    private static readonly Sprite s_slot = Painter.Sprite("Slot", 128, 128, c => PlayArt.Slot(c));
+    private static readonly Sprite s_marker = Painter.Sprite("Marker", 64, 64, c => PlayArt.Marker(c));
+    private static readonly Sprite s_bar = Painter.Sprite("Bar", 64, 24, c => PlayArt.Bar(c));
+    private static readonly Sprite s_ground = Painter.Sprite("Ground", 512, 64, c => PlayArt.Ground(c));
+    private static readonly Sprite s_stop = Painter.Sprite("Stop", 32, 96, c => PlayArt.Stop(c));
+    private static readonly Sprite s_buffer = Painter.Sprite("Buffer", 48, 96, c => PlayArt.Buffer(c));
 
     /// <summary>Distance in wheel-sprite pixels from the wheel's centre to the centre of each of its nine sockets.</summary>
     public const float WheelSocketDistance = WheelArt.SocketDistance;
 
     /// <summary>Centres of the rear and front wheel arches in truck-body pixels, from the sprite's top-left corner.</summary>
-    public static IReadOnlyList<Vector2> TruckWheelCentres { get; } = [.. TruckArt.WheelCentres.Select(p => new Vector2(p.X, p.Y))];
+    public static IReadOnlyList<Vector2> TruckWheelCentres { get; } = [new(66, 102), new(200, 102)];
 
     /// <summary>A 256x96 glossy candy button in the colour; its label is drawn on top as text.</summary>
     public static Sprite Button(Rgba color) =>

@@ -1,8 +1,10 @@
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
 /// <summary>Paints the 1280x720 backdrops: the home sky and one scene per theme, all calm in the middle.</summary>
+[CompiledOnFirstCall]
 internal static class BackdropArt
 {
     /// <summary>Number of themes with a backdrop of their own.</summary>

@@ -1,9 +1,11 @@
+using Quendle.Engine;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
 namespace Quendle.Game;
 
 /// <summary>Paints the pieces of the ball play: the six balls, the syllable bricks, paddle, walls, tap hint and balloon.</summary>
+[CompiledOnFirstCall]
 internal static class BallArt
 {
     private static readonly Lazy<SKTypeface> s_arabic = new(() =>

@@ -5,6 +5,7 @@ using SkiaSharp;
 namespace Quendle.Game;
 
 /// <summary>The sprites of the ball play, each made once; pixels are painted when first drawn.</summary>
+[CompiledOnFirstCall]
 public static class BallSprites
 {
     // One colour per brick row, repeated down the field.

@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Quendle.Game;
 
 /// <summary>The analog clock's face and hands and the countdown's plate, drawn in code and cached.</summary>
+[CompiledOnFirstCall]
 public static class ClockArt
 {
     private static readonly Sprite s_face = Painter.Sprite("Clock face", 256, 256, DrawFace);

@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Quendle.Game;
 
 /// <summary>Colour arithmetic for the drawn art: shades, tints and conversions.</summary>
+[CompiledOnFirstCall]
 internal static class Colors
 {
     /// <summary>The engine colour as a SkiaSharp colour.</summary>

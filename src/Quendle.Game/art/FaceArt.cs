@@ -1,8 +1,10 @@
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
 /// <summary>Paints the faces and badges of the result screens, big and plain enough for a child to read without words.</summary>
+[CompiledOnFirstCall]
 internal static class FaceArt
 {
     /// <summary>A 256x256 face: a sunny smiling one, or a pale blue sad one with a tear.</summary>

@@ -8,6 +8,7 @@ namespace Quendle.Game;
 /// The advances of the game's own text font, read from the shipped font file, so texts wrap and
 /// fit headless exactly as they do in the window.
 /// </summary>
+[CompiledOnFirstCall]
 public sealed class GameFontMetrics : ITextMetrics
 {
     // Read once per font family: the same font gives the same widths in every run.

@@ -1,17 +1,21 @@
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
 /// <summary>Paints the white button glyphs, each a filled shape with a soft dark rim on a clear 128x128 canvas.</summary>
+[CompiledOnFirstCall]
 internal static class IconArt
 {
-    private static readonly SKColor s_rim = new(0xE0281E4A);
+    // Colours are made when asked rather than kept in fields: a class that keeps one cannot even be
+    // listed without loading SkiaSharp, which a start whose art is all on disk does without.
+    private static SKColor Rim => new(0xE0281E4A);
 
     /// <summary>Draws the glyph of kind centred on the canvas.</summary>
     public static void Draw(SKCanvas canvas, IconKind kind)
     {
         using SKPath shape = Shape(kind);
-        Painter.WhiteGlyph(canvas, shape, 9f, s_rim);
+        Painter.WhiteGlyph(canvas, shape, 9f, Rim);
     }
 
     private static SKPath Shape(IconKind kind) => kind switch

@@ -1,8 +1,10 @@
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
 /// <summary>The indoor theme backdrops: classroom, living room and wardrobe.</summary>
+[CompiledOnFirstCall]
 internal static class IndoorBackdrops
 {
     /// <summary>School things: a warm wall with bunting, a blackboard, a clock, a bookshelf and a wooden floor.</summary>

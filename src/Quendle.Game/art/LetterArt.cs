@@ -1,8 +1,10 @@
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
 /// <summary>Paints the chunky letter tiles and the numbered step badges.</summary>
+[CompiledOnFirstCall]
 internal static class LetterArt
 {
     // One bright colour per letter, a to z, ordered so that neighbours differ clearly.

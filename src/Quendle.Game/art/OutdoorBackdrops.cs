@@ -1,8 +1,10 @@
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
 /// <summary>The open-air theme backdrops: orchard, garden, savanna, farm, bird sky, road and town.</summary>
+[CompiledOnFirstCall]
 internal static class OutdoorBackdrops
 {
     /// <summary>Fruits: a warm morning sky with fruit trees at both sides.</summary>

@@ -6,11 +6,15 @@ namespace Quendle.Game;
 
 /// <summary>
 /// Turns a drawing routine into a sprite. The routine runs only when the drawing backend first asks
-/// for the pixels, so building scenes (and every headless run) never touches SkiaSharp.
+/// for the pixels, so building scenes, every headless run, and a start whose sprites are all in the
+/// cache on disk never load SkiaSharp. What is made before the painting must therefore keep no
+/// SkiaSharp value and name no SkiaSharp type in a generic one (an action on a canvas): making
+/// either loads the library.
 /// </summary>
+[CompiledOnFirstCall]
 internal static class Painter
 {
-    private static readonly Lazy<(SKTypeface Face, bool Own)> s_bold = new(FindBoldTypeface);
+    private static readonly Lazy<BoldFace> s_bold = new(FindBoldTypeface);
 
     /// <summary>The bold rounded typeface used for letters and digits inside sprites: the game's text font.</summary>
     public static SKTypeface Bold => s_bold.Value.Face;
@@ -21,14 +25,14 @@ internal static class Painter
     /// (<see cref="ArtKeys"/>): draw must then depend on nothing but the name, and two sprites of the
     /// same name and size must look the same.
     /// </summary>
-    public static Sprite Sprite(string name, int width, int height, Action<SKCanvas> draw, Func<string?>? cacheKey = null) =>
+    public static Sprite Sprite(string name, int width, int height, Drawing draw, Func<string?>? cacheKey = null) =>
         new(name, width, height, () => Render(width, height, draw), address => RenderInto(width, height, draw, address))
         {
             CacheKey = cacheKey ?? ArtKey(name, width, height),
         };
 
     /// <summary>Runs draw on a transparent canvas laid over memory at the address: premultiplied RGBA, rows from the top, no copy made.</summary>
-    public static void RenderInto(int width, int height, Action<SKCanvas> draw, nint address)
+    public static void RenderInto(int width, int height, Drawing draw, nint address)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using SKSurface surface = SKSurface.Create(info, address, width * 4)
@@ -39,7 +43,7 @@ internal static class Painter
     }
 
     /// <summary>Runs draw on a transparent canvas and returns straight RGBA bytes, rows from the top.</summary>
-    public static byte[] Render(int width, int height, Action<SKCanvas> draw)
+    public static byte[] Render(int width, int height, Drawing draw)
     {
         var drawInfo = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using SKSurface surface = SKSurface.Create(drawInfo)
@@ -162,9 +166,23 @@ internal static class Painter
     }
 
     // The game's own font, so letters and digits look the same on every machine, whatever fonts it has.
-    private static (SKTypeface Face, bool Own) FindBoldTypeface()
+    private static BoldFace FindBoldTypeface()
     {
         using var data = SKData.CreateCopy(GameFont.Data());
-        return SKTypeface.FromData(data) is SKTypeface own ? (own, true) : (SKTypeface.Default, false);
+        return SKTypeface.FromData(data) is SKTypeface own ? new(own, true) : new(SKTypeface.Default, false);
+    }
+
+    private sealed class BoldFace(SKTypeface face, bool own)
+    {
+        public SKTypeface Face { get; } = face;
+
+        // Whether the face is the game's own font rather than the machine's default.
+        public bool Own { get; } = own;
     }
 }
+
+/// <summary>
+/// A drawing routine of a sprite, on a canvas of the sprite's size: a delegate of the game's own,
+/// since making an action on a canvas would load SkiaSharp.
+/// </summary>
+internal delegate void Drawing(SKCanvas canvas);

@@ -11,6 +11,7 @@ namespace Quendle.Game;
 /// backend's cache on disk by the file's content, the size and the drawing's version, so a
 /// picture drawn in an earlier run is shown again without reading its file.
 /// </summary>
+[CompiledOnFirstCall]
 public static class PictureArt
 {
     /// <summary>Side of the big picture on the play screen.</summary>

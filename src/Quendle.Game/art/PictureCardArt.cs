@@ -9,6 +9,7 @@ namespace Quendle.Game;
 /// card with a padlock), open (bright on a white card with a golden glowing rim) and solved
 /// (bright on a green card with a tick).
 /// </summary>
+[CompiledOnFirstCall]
 public static class PictureCardArt
 {
     /// <summary>Side of a card sprite in pixels.</summary>

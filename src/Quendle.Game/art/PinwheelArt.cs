@@ -1,8 +1,10 @@
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
 /// <summary>Paints the home screen's spinning toys: a paper pinwheel and a rainbow flower.</summary>
+[CompiledOnFirstCall]
 internal static class PinwheelArt
 {
     private static readonly SKColor[] s_blades =

@@ -1,8 +1,10 @@
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
 /// <summary>Paints the small pieces of the play scene: answer slots, smoke puffs, marker, bars, ground, stops and the buffer.</summary>
+[CompiledOnFirstCall]
 internal static class PlayArt
 {
     /// <summary>A 128x128 rounded socket sunk into the scene, where a letter lands.</summary>

@@ -7,6 +7,7 @@ namespace Quendle.Game;
 /// Sprites of the answer check and the result screens: path dots, sparkles, the faces and
 /// badges that say right or wrong at a glance, a heart for each life and a soft glow.
 /// </summary>
+[CompiledOnFirstCall]
 public static class ResultArt
 {
     private static readonly Sprite s_dot = Painter.Sprite("Path dot", 32, 32, Dot);

@@ -44,13 +44,14 @@ public static class SceneArt
     };
 
     /// <summary>
-    /// The sprites of a scene just built that were drawn by lot as it was built, and so could not
-    /// be listed ahead: the ball play's bricks. They are worth painting while the frame that built
-    /// the scene is drawn.
+    /// The sprites of a scene just built that depend on how it was built, and so may not have been
+    /// listed ahead: the ball play's bricks, drawn by lot, and the letters the play scene's wheel
+    /// deals. They are worth painting while the frame that built the scene is drawn.
     /// </summary>
     public static IReadOnlyList<Sprite> Built(World world) => world.Scenes.ActiveSceneName switch
     {
         SceneNames.Ball_Play => [.. world.FindAll<Bricks>().Select(b => b.GameObject.Get<SpriteRenderer>()?.Sprite).OfType<Sprite>()],
+        SceneNames.Main => WheelLetters(),
         _ => [],
     };
 
@@ -59,10 +60,11 @@ public static class SceneArt
 
     /// <summary>
     /// The sprites worth painting in the background while the scene shows, once the scene named
-    /// <paramref name="coming"/> is on its way (a delayed change waits to load it): that scene's own.
+    /// <paramref name="coming"/> is on its way (a delayed change waits to load it): that scene's own,
+    /// for the picture chosen by then.
     /// </summary>
     public static IReadOnlyList<Sprite> AheadOf(string scene, string? coming, ILog log) =>
-        coming is not null && !string.Equals(coming, scene, StringComparison.Ordinal) ? For(coming, log) : AheadOf(scene, log);
+        coming is not null && !string.Equals(coming, scene, StringComparison.Ordinal) ? For(coming, log, GameManager.SelectedGame) : AheadOf(scene, log);
 
     /// <summary>
     /// The sprites worth painting in the background while the scene shows: those of the scenes that
@@ -171,20 +173,25 @@ public static class SceneArt
         [Art.Sky(), BallSprites.Wall(), BallSprites.Paddle(), BallSprites.Ball(GameManager.selected_Ball), BallSprites.Hint(), Art.Panel(Palette.Purple),
             Art.Button(Palette.Red), Art.Button(Palette.Blue), Art.Button(Palette.Purple), BallSprites.Brick(SyllableTable.At(0, 0), 0)];
 
+    // What the play scene shows on the canvas as it opens. The reminder and time-over panels wait
+    // above the screen, and are painted with their buttons in the frame they drop into view.
     private static List<Sprite> Main(int theme, int? picture, ILog log)
     {
         List<Sprite> sprites =
         [
-            Art.Backdrop(theme), Art.Panel(Palette.Blue), Art.Panel(Palette.Orange), ResultArt.SoftGlow(), ClockArt.Face(), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
+            Art.Backdrop(theme), ResultArt.SoftGlow(), ClockArt.Face(), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
             Art.DropCircle(false), Art.DropCircle(true), Art.DropTriangle(false), Art.DropTriangle(true), Art.Wing(),
             Art.Slot(), Art.Marker(), Art.Bar(), Art.Ground(), Art.Buffer(), Art.Stop(), Art.TruckBody(), Art.TruckWheel(),
             Art.RoundButton(Palette.Orange), Art.RoundButton(Palette.Blue), Art.Icon(IconKind.Restart), Art.Icon(IconKind.Shoot), Art.Icon(IconKind.Pause),
             SpringArt.Coil(), SpringArt.Head(), ResultArt.PathDot(), ClockArt.Hand(0), ClockArt.Hand(1), ClockArt.Hand(2),
-            Art.RoundButton(Palette.Green), Art.RoundButton(Palette.Purple), Art.Button(Palette.Green), Art.Icon(IconKind.Check),
+            Art.RoundButton(Palette.Green), Art.RoundButton(Palette.Purple), Art.Icon(IconKind.Check),
         ];
         if (picture is int big)
         {
             sprites.Add(PictureArt.Sprite(theme, big, PictureArt.Large, log));
+
+            // The wheel deals the picture's letters.
+            sprites.AddRange(Letters(Picture_Word_Table.At(theme, big)));
         }
 
         // The column of the theme's pictures beside the big one.
@@ -193,12 +200,7 @@ public static class SceneArt
             sprites.Add(PictureArt.Sprite(theme, p, PictureArt.Small, log));
         }
 
-        for (char c = 'a'; c <= 'z'; c++)
-        {
-            sprites.Add(Art.Letter(c));
-        }
-
-        for (int n = 1; n <= 9; n++)
+        for (int n = 1; n <= MainScene.Steps; n++)
         {
             sprites.Add(Art.StepNumber(n, false));
             sprites.Add(Art.StepNumber(n, true));
@@ -206,4 +208,11 @@ public static class SceneArt
 
         return sprites;
     }
+
+    // The letters the wheel shows: the chosen picture's, which the scene deals in its first frame
+    // (the scene opens with a picture chosen).
+    private static Sprite[] WheelLetters() =>
+        Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row) ? Letters(row) : [];
+
+    private static Sprite[] Letters(Picture_Word row) => [.. row.Letters.Distinct().Select(Art.Letter)];
 }

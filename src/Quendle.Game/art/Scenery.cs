@@ -1,8 +1,10 @@
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
-/// <summary>Pieces the backdrops share: skies, clouds, hills, sun, trees, fences, birds and houses.</summary>
+/// <summary>What the backdrops share: skies, clouds, hills, sun, trees, fences, birds and houses.</summary>
+[CompiledOnFirstCall]
 internal static class Scenery
 {
     /// <summary>Backdrop width in pixels.</summary>
@@ -11,8 +13,10 @@ internal static class Scenery
     /// <summary>Backdrop height in pixels.</summary>
     public const float Height = 720;
 
+    // Colours are made when asked rather than kept in fields: a class that keeps one cannot even be
+    // listed without loading SkiaSharp, which a start whose art is all on disk does without.
     /// <summary>Soft outline colour of the drawn decorations.</summary>
-    public static readonly SKColor Ink = new(0x663A1E2A);
+    public static SKColor Ink => new(0x663A1E2A);
 
     /// <summary>Fills the whole backdrop with a top-to-bottom gradient.</summary>
     public static void Sky(SKCanvas canvas, SKColor top, SKColor bottom)

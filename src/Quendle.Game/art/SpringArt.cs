@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Quendle.Game;
 
 /// <summary>The springs' pieces, drawn in code and cached: the coil, the head, the hint finger and the launch burst.</summary>
+[CompiledOnFirstCall]
 public static class SpringArt
 {
     private static readonly Sprite s_coil = Painter.Sprite("Spring coil", 64, 128, DrawCoil);

@@ -1,16 +1,18 @@
+using System.Numerics;
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
 /// <summary>Paints the little letter truck: its body, seen from the side and facing right, and its wheels.</summary>
+[CompiledOnFirstCall]
 internal static class TruckArt
 {
-    /// <summary>Where the wheels sit under the 256x128 body: centres of the wheel arches.</summary>
-    public static readonly SKPoint[] WheelCentres = [new(66, 102), new(200, 102)];
-
-    private static readonly SKColor s_cab = new(0xFFE8433A);
-    private static readonly SKColor s_bed = new(0xFFFFB81C);
-    private static readonly SKColor s_ink = new(0xFF3A1E2A);
+    // Colours are made when asked rather than kept in fields: a class that keeps one cannot even be
+    // listed without loading SkiaSharp, which a start whose art is all on disk does without.
+    private static SKColor Cab => new(0xFFE8433A);
+    private static SKColor Bed => new(0xFFFFB81C);
+    private static SKColor Ink => new(0xFF3A1E2A);
 
     /// <summary>A 256x128 truck body: open cargo bed on the left, cab on the right, room below for the wheels.</summary>
     public static void Body(SKCanvas canvas)
@@ -34,17 +36,17 @@ internal static class TruckArt
 
         // Cargo bed: a low open box with slats.
         var bed = new SKRect(10, 44, 156, 92);
-        using (SKPaint inside = Painter.Fill(Colors.Darker(s_bed, 0.45f)))
+        using (SKPaint inside = Painter.Fill(Colors.Darker(Bed, 0.45f)))
         {
             canvas.DrawRoundRect(new SKRect(bed.Left + 8, bed.Top - 6, bed.Right - 4, bed.Top + 10), 5, 5, inside);
         }
 
-        using (SKPaint bedPaint = Painter.Fill(Painter.Vertical(bed.Top, bed.Bottom, Colors.Lighter(s_bed, 0.3f), s_bed, Colors.Darker(s_bed, 0.1f))))
+        using (SKPaint bedPaint = Painter.Fill(Painter.Vertical(bed.Top, bed.Bottom, Colors.Lighter(Bed, 0.3f), Bed, Colors.Darker(Bed, 0.1f))))
         {
             canvas.DrawRoundRect(bed, 10, 10, bedPaint);
         }
 
-        using (SKPaint slat = Painter.Stroke(Colors.Alpha(Colors.Darker(s_bed, 0.3f), 0.7f), 3))
+        using (SKPaint slat = Painter.Stroke(Colors.Alpha(Colors.Darker(Bed, 0.3f), 0.7f), 3))
         {
             for (float x = 40; x < bed.Right - 10; x += 30)
             {
@@ -52,12 +54,12 @@ internal static class TruckArt
             }
         }
 
-        using (SKPaint lip = Painter.Fill(Colors.Lighter(s_bed, 0.55f)))
+        using (SKPaint lip = Painter.Fill(Colors.Lighter(Bed, 0.55f)))
         {
             canvas.DrawRoundRect(new SKRect(bed.Left + 2, bed.Top, bed.Right - 2, bed.Top + 8), 4, 4, lip);
         }
 
-        using (SKPaint edge = Painter.Stroke(s_ink, 3))
+        using (SKPaint edge = Painter.Stroke(Ink, 3))
         {
             canvas.DrawRoundRect(bed, 10, 10, edge);
         }
@@ -75,7 +77,7 @@ internal static class TruckArt
         cabPen.QuadTo(250, 94, 242, 94);
         cabPen.Close();
         using SKPath cab = cabPen.Detach();
-        using (SKPaint cabPaint = Painter.Fill(Painter.Vertical(12, 94, Colors.Lighter(s_cab, 0.28f), s_cab, Colors.Darker(s_cab, 0.1f))))
+        using (SKPaint cabPaint = Painter.Fill(Painter.Vertical(12, 94, Colors.Lighter(Cab, 0.28f), Cab, Colors.Darker(Cab, 0.1f))))
         {
             canvas.DrawPath(cab, cabPaint);
         }
@@ -104,12 +106,12 @@ internal static class TruckArt
             canvas.DrawLine(188, 44, 192, 38, glint);
         }
 
-        using (SKPaint frame = Painter.Stroke(s_ink, 3))
+        using (SKPaint frame = Painter.Stroke(Ink, 3))
         {
             canvas.DrawPath(window, frame);
         }
 
-        using (SKPaint door = Painter.Stroke(Colors.Darker(s_cab, 0.35f), 2.5f))
+        using (SKPaint door = Painter.Stroke(Colors.Darker(Cab, 0.35f), 2.5f))
         {
             canvas.DrawLine(160, 56, 160, 84, door);
             canvas.DrawLine(160, 56, 218, 56, door);
@@ -126,7 +128,7 @@ internal static class TruckArt
             canvas.DrawCircle(243, 64, 7, lamp);
         }
 
-        using (SKPaint lampEdge = Painter.Stroke(s_ink, 2))
+        using (SKPaint lampEdge = Painter.Stroke(Ink, 2))
         {
             canvas.DrawCircle(243, 64, 7, lampEdge);
         }
@@ -142,14 +144,14 @@ internal static class TruckArt
             canvas.DrawRoundRect(new SKRect(4, 80, 20, 94), 5, 5, bumper);
         }
 
-        using (SKPaint edge = Painter.Stroke(s_ink, 3))
+        using (SKPaint edge = Painter.Stroke(Ink, 3))
         {
             canvas.DrawPath(cab, edge);
         }
 
         // Dark wheel arches so the wheels look tucked in.
         using SKPaint arch = Painter.Fill(new SKColor(0xFF2A2430));
-        foreach (SKPoint centre in WheelCentres)
+        foreach (Vector2 centre in Art.TruckWheelCentres)
         {
             canvas.DrawArc(new SKRect(centre.X - 28, centre.Y - 28, centre.X + 28, centre.Y + 28), 180, 180, true, arch);
         }

@@ -1,8 +1,10 @@
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
 /// <summary>Paints the interface pieces: candy buttons, panels, the highlight frame, the progress bar and the spinner.</summary>
+[CompiledOnFirstCall]
 internal static class UiArt
 {
     /// <summary>A 256x96 glossy pill button in the given colour, with a darker lip under it.</summary>

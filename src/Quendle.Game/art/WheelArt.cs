@@ -1,8 +1,10 @@
+using Quendle.Engine;
 using SkiaSharp;
 
 namespace Quendle.Game;
 
 /// <summary>Paints the letter wheel, its turning guide and the drop zone with its wings.</summary>
+[CompiledOnFirstCall]
 internal static class WheelArt
 {
     /// <summary>Number of letter sockets on the wheel.</summary>
@@ -11,8 +13,10 @@ internal static class WheelArt
     /// <summary>Distance from the wheel's centre to each socket's centre, in sprite pixels.</summary>
     public const float SocketDistance = 150f;
 
-    private static readonly SKColor s_ready = new(0xFF32A055);
-    private static readonly SKColor s_idle = new(0xFFB9807C);
+    // Colours are made when asked rather than kept in fields: a class that keeps one cannot even be
+    // listed without loading SkiaSharp, which a start whose art is all on disk does without.
+    private static SKColor Ready => new(0xFF32A055);
+    private static SKColor Idle => new(0xFFB9807C);
 
     /// <summary>A 512x512 toy wheel: a red rim with white studs, a wooden disc, nine sockets and a yellow hub.</summary>
     public static void Wheel(SKCanvas canvas)
@@ -147,7 +151,7 @@ internal static class WheelArt
     public static void DropCircle(SKCanvas canvas, bool ready)
     {
         const float c = 80, r = 60;
-        SKColor color = ready ? s_ready : s_idle;
+        SKColor color = ready ? Ready : Idle;
         if (ready)
         {
             using SKPaint glow = Painter.Stroke(new SKColor(0xC07CFF9A), 22);
@@ -183,7 +187,7 @@ internal static class WheelArt
     /// <summary>A 96x96 rounded triangle pointing down at the release point.</summary>
     public static void DropTriangle(SKCanvas canvas, bool ready)
     {
-        SKColor color = ready ? s_ready : s_idle;
+        SKColor color = ready ? Ready : Idle;
         using SKPath sharp = Painter.Polygon(new(20, 22), new(76, 22), new(48, 70));
         using SKPath grown = Painter.Outline(sharp, 16);
         using SKPath shape = sharp.Op(grown, SKPathOp.Union) ?? new SKPath(sharp);

@@ -6,9 +6,26 @@ namespace Quendle.Game;
 /// <summary>Reads the game's settings.json: each value that makes no sense is replaced by its default, with a warning.</summary>
 public static class GameSettingsFile
 {
+    /// <summary>
+    /// Every value of the file by its name in it, as <see cref="GameJsonContext"/> writes them. Text
+    /// read as null is set as null, as the serializer would set it, and the check puts the default back.
+    /// </summary>
+    internal static readonly Setting<GameSettings>[] Settings =
+    [
+        Setting<GameSettings>.Text(nameof(GameSettings.StorePageUrl), static (s, v) => s.StorePageUrl = v!),
+        Setting<GameSettings>.Text(nameof(GameSettings.MakerListingUrl), static (s, v) => s.MakerListingUrl = v!),
+        Setting<GameSettings>.Text(nameof(GameSettings.SocialPageUrl), static (s, v) => s.SocialPageUrl = v!),
+        Setting<GameSettings>.Text(nameof(GameSettings.AdsGameId), static (s, v) => s.AdsGameId = v!),
+        Setting<GameSettings>.Text(nameof(GameSettings.BallAdsGameId), static (s, v) => s.BallAdsGameId = v!),
+        Setting<GameSettings>.Flag(nameof(GameSettings.AdsTestMode), static (s, v) => s.AdsTestMode = v),
+        Setting<GameSettings>.Number(nameof(GameSettings.AdsReadySeconds), static (s, v) => s.AdsReadySeconds = v),
+        Setting<GameSettings>.Flag(nameof(GameSettings.AdsNeverReady), static (s, v) => s.AdsNeverReady = v),
+        Setting<GameSettings>.Flag(nameof(GameSettings.AdsAlwaysFail), static (s, v) => s.AdsAlwaysFail = v),
+    ];
+
     /// <summary>The settings from the data folder's settings file, or the defaults where it has none (written there when the folder takes files).</summary>
     public static GameSettings Load(string dataFolder, ILog log, bool folderWritable = true) =>
-        SettingsFile.Load(dataFolder, GameJsonContext.Default.GameSettings, Checked, log, folderWritable);
+        SettingsFile.Load(dataFolder, Settings, static () => GameJsonContext.Default.GameSettings, Checked, log, folderWritable);
 
     /// <summary>Whether the text is exactly seven of the digits 0 to 9.</summary>
     public static bool IsSevenDigits(string? text)
@@ -49,7 +66,9 @@ public static class GameSettingsFile
 
     private static string Link(string? value, string fallback, string name, ILog log)
     {
-        if (BrowserLinks.TryParseWebLink(value, out _))
+        // The defaults are links (the tests see to it), and a file as the game wrote it holds
+        // nothing else, so the link reader is not loaded for them at every start.
+        if (string.Equals(value, fallback, StringComparison.Ordinal) || BrowserLinks.TryParseWebLink(value, out _))
         {
             return value!;
         }

@@ -50,7 +50,7 @@ public static class MainCheck
         panel.RaycastTarget = true;
         GameObject p = panel.GameObject;
         Ui.Text(world, "Reminder_Title", p, 640f, y - 112f, "More letters, please!", 46f, 73, Palette.LabelOn(Palette.Blue), shadow: false, width: 580f, boxHeight: 60f);
-        for (int n = 1; n <= 3; n++)
+        for (int n = 1; n <= MainScene.Steps; n++)
         {
             float x = 640f + ((n - 2) * 96f);
             Ui.Image(world, "Reminder_Slot_" + n, p, x, y, 84f, 84f, Art.Slot(), 71);

@@ -10,6 +10,9 @@ namespace Quendle.Game;
 /// </summary>
 public static class MainScene
 {
+    /// <summary>How many step numbers stand over the first slots, lit or unlit: the answer may be checked once that many letters are down.</summary>
+    public const int Steps = 3;
+
     /// <summary>Builds the scene.</summary>
     public static void Build(World world)
     {
@@ -212,9 +215,9 @@ public static class MainScene
 
     private static void StepNumbers(World world, Letters_Counter count)
     {
-        var images = new UiImage[3];
-        var sprites = new Sprite[3][];
-        for (int n = 1; n <= 3; n++)
+        var images = new UiImage[Steps];
+        var sprites = new Sprite[Steps][];
+        for (int n = 1; n <= Steps; n++)
         {
             sprites[n - 1] = [Art.StepNumber(n, false), Art.StepNumber(n, true)];
             images[n - 1] = ImageUi(world, "Number_" + n, MainLayout.SlotX(n), MainLayout.SlotsY - 62f, 44f, sprites[n - 1][1], 7);

@@ -112,6 +112,16 @@ public static class Picture_Word_Table
     /// <summary>Every row, theme 1 to 10 and within a theme picture 1 to 20.</summary>
     public static IReadOnlyList<Picture_Word> Rows { get; } = Array.AsReadOnly(rows);
 
+    /// <summary>The row of picture 1 to 20 of theme 1 to 10.</summary>
+    public static Picture_Word At(int theme, int picture)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(theme, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, ThemeCount);
+        ArgumentOutOfRangeException.ThrowIfLessThan(picture, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(picture, PicturesPerTheme);
+        return rows[((theme - 1) * PicturesPerTheme) + (picture - 1)];
+    }
+
     /// <summary>Finds the row whose picture id is exactly <paramref name="pictureId"/> (case-sensitive); allocates nothing.</summary>
     public static bool TryFind(string? pictureId, out Picture_Word row)
     {

@@ -239,6 +239,27 @@ public sealed class CanvasDrawingTests
         Assert.True(left.BackendHandle is SpriteTexture { IsLoaded: true });
     }
 
+    [SkippableFact]
+    public void A_sprite_wholly_off_the_canvas_is_not_painted_till_it_comes_into_view_and_one_partly_on_shows_its_part()
+    {
+        Open();
+        var green = new Rgba(0, 200, 0);
+        Sprite waiting = Solid("waiting above", green);
+        Sprite edge = Solid("half on", Red);
+        DrawCommand Draw(Sprite s, float x, float y, float rotation = 0f) => Rect(new Vector2(x, y), new Vector2(100, 100), Rgba.White, rotation) with { Sprite = s };
+
+        byte[] canvas = _probe.Paint(Back, Draw(waiting, 640, -60), Draw(edge, -40, 360), Draw(waiting, 1345, 360, rotation: 90f));
+        Assert.Null(waiting.BackendHandle);
+        AssertPixel(canvas, 5, 360, Red);
+        AssertPixel(canvas, 640, 0, Back);
+        AssertPixel(canvas, 1279, 360, Back);
+
+        // Turned, its corner reaches in: it is painted and drawn.
+        canvas = _probe.Paint(Back, Draw(waiting, 1345, 360, rotation: 45f));
+        Assert.True(waiting.BackendHandle is SpriteTexture { IsLoaded: true });
+        AssertPixel(canvas, 1278, 360, green);
+    }
+
     private void Open()
     {
         TestPaths.SkipWithoutDisplay();

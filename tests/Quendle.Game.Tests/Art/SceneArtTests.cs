@@ -22,7 +22,7 @@ public class SceneArtTests
     [InlineData(SceneNames.ScoresBoard, null)]
     [InlineData(SceneNames.ScoreBeaten, null)]
     [InlineData(SceneNames.Reward, null)]
-    public void Every_large_sprite_a_scene_draws_in_its_first_second_is_painted_ahead(string scene, string? picture)
+    public void Every_large_sprite_a_scene_draws_on_the_canvas_in_its_first_second_is_painted_ahead(string scene, string? picture)
     {
         QuendleHost game = QuendleHost.Start(scene, pictureId: picture);
         var ahead = new HashSet<Sprite>(SceneArt.For(scene, new RecordingLog(), picture), ReferenceEqualityComparer.Instance);
@@ -33,7 +33,8 @@ public class SceneArtTests
             game.Wait(1f / 60f);
             foreach (DrawCommand c in game.World.DrawCommands)
             {
-                if (c.Sprite is Sprite s && s.Width * s.Height >= SceneArt.LargeArea && !ahead.Contains(s))
+                // One wholly off the canvas, as a panel waiting to drop in, is painted when it comes into view.
+                if (c.Sprite is Sprite s && !c.IsOffCanvas && s.Width * s.Height >= SceneArt.LargeArea && !ahead.Contains(s))
                 {
                     drawn.Add(s.Name);
                 }
@@ -62,8 +63,77 @@ public class SceneArtTests
         Assert.Equal(BallPlayLayout.BrickRows * BallPlayLayout.BricksPerRow, built.Count(s => s.Name.StartsWith("Brick ", StringComparison.Ordinal)));
     }
 
+    // The wheel deals the picture's nine letters, placed by lot; with none given, the play scene
+    // opens with the first picture.
+    [Theory]
+    [InlineData("Th_4_Pic_17", 1)]
+    [InlineData("Th_9_Pic_13", 7)]
+    [InlineData(null, 3)]
+    public void The_letters_the_wheel_shows_are_listed_ahead_or_once_built_and_no_others(string? picture, int seed)
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Main, seed: seed, pictureId: picture);
+        var built = new HashSet<Sprite>(SceneArt.Built(game.World), ReferenceEqualityComparer.Instance);
+        var listed = new HashSet<Sprite>(SceneArt.For(SceneNames.Main, new RecordingLog(), picture), ReferenceEqualityComparer.Instance);
+        var drawn = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        game.Step();
+        Collect(game, drawn);
+
+        // Nothing the first frame shows is left to paint in it.
+        Assert.Empty(drawn.Where(s => !built.Contains(s) && !listed.Contains(s)).Select(s => s.Name));
+
+        // The letters listed ahead and once built are those the wheel shows: the picture's nine.
+        var wheel = new HashSet<Sprite>(game.World.FindAll<Letter_Manager>().Select(m => m.GameObject.Require<SpriteRenderer>().Sprite!), ReferenceEqualityComparer.Instance);
+        Assert.True(Picture_Word_Table.TryFind(picture ?? Picture_Word_Table.Rows[0].Id, out Picture_Word row));
+        Assert.Equal(row.Letters.Distinct().Order().Select(c => $"Letter {c}"), wheel.Select(s => s.Name).Order());
+        Assert.Subset(drawn, wheel);
+        Assert.Equal(wheel.Select(s => s.Name).Order(), built.Where(IsLetter).Select(s => s.Name).Order());
+        Assert.Equal(wheel.Select(s => s.Name).Order(), listed.Where(IsLetter).Select(s => s.Name).Order());
+    }
+
+    // The reminder drops when the tick is pressed with two letters down, the time-over panel when
+    // the clock runs out. Each waits above the screen unpainted, and is painted in the frame it
+    // comes into view, with no more beside it than a scene may leave to its first frame.
+    [Theory]
+    [InlineData(AnswerNames.ReminderPanel)]
+    [InlineData("Time_Over_Panel")]
+    public void A_panel_dropping_into_view_is_painted_then_and_leaves_no_more_to_paint_than_a_first_frame_may(string panel)
+    {
+        const string picture = "Th_1_Pic_5";
+        QuendleHost game = MainPlay.Start(picture);
+        var painted = new HashSet<Sprite>(SceneArt.For(SceneNames.Main, new RecordingLog(), picture), ReferenceEqualityComparer.Instance);
+        painted.UnionWith(SceneArt.Built(game.World));
+        Sprite panelSprite = game.Find(panel).Require<UiImage>().Sprite!;
+        CheckPlay.PlayPieces(game, 1, 2);
+        Collect(game, painted);
+        Assert.DoesNotContain(panelSprite, painted);
+
+        if (panel == AnswerNames.ReminderPanel)
+        {
+            CheckPlay.PressCheck(game);
+        }
+        else
+        {
+            Clock.TimeIsOver = true;
+        }
+
+        var newly = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        long most = 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            newly.Clear();
+            Collect(game, newly);
+            newly.ExceptWith(painted);
+            most = Math.Max(most, newly.Sum(s => (long)s.Width * s.Height));
+            painted.UnionWith(newly);
+        }
+
+        Assert.Contains(panelSprite, painted);
+        Assert.True(most <= SceneArt.FirstFramePixels, $"the frame \"{panel}\" comes into view leaves {most} pixels to paint, more than {SceneArt.FirstFramePixels}");
+    }
+
     [Fact]
-    public void Only_a_scene_with_sprites_drawn_by_lot_lists_any_once_built()
+    public void Only_a_scene_whose_sprites_depend_on_its_building_lists_any_once_built()
     {
         Assert.Empty(SceneArt.Built(QuendleHost.Start(SceneNames.Home).World));
         Assert.Empty(SceneArt.Built(QuendleHost.Start(SceneNames.Ball_Menu).World));
@@ -105,6 +175,7 @@ public class SceneArtTests
         { SceneNames.Home, null, ["Btn_Enter"], SceneNames.Menu_1 },
         { SceneNames.Menu_1, null, ["Btn_Right", "Btn_Right", "Btn_Go"], SceneNames.Menu_2 },
         { SceneNames.Menu_2, null, ["Th_1_Pic_1"], SceneNames.Main },
+        { SceneNames.Menu_2, "Th_6_Pic_3", ["Th_6_Pic_1"], SceneNames.Main },
         { SceneNames.Main, "Th_2_Pic_4", [], SceneNames.Good_Answer },
         { SceneNames.Main, "Th_2_Pic_4", [], SceneNames.Bad_Answer },
         { SceneNames.Main, "Th_2_Pic_4", [], SceneNames.GameOver },
@@ -172,13 +243,19 @@ public class SceneArtTests
             foreach (DrawCommand c in game.World.DrawCommands)
             {
                 // The ball play's bricks are drawn by lot as the scene is built; they are small and painted side by side.
-                if (c.Sprite is Sprite s && !ready.Contains(s) && !s.Name.StartsWith("Brick ", StringComparison.Ordinal))
+                if (c.Sprite is Sprite s && !c.IsOffCanvas && !ready.Contains(s) && !s.Name.StartsWith("Brick ", StringComparison.Ordinal))
                 {
                     missing[s.Name] = s;
                 }
             }
 
             game.Step();
+        }
+
+        if (taps.Length > 0)
+        {
+            // Reached through its own buttons, the scene finds every large sprite it shows painted.
+            Assert.DoesNotContain(missing.Values, s => s.Width * s.Height >= SceneArt.LargeArea);
         }
 
         long area = missing.Values.Sum(s => (long)s.Width * s.Height);
@@ -217,11 +294,14 @@ public class SceneArtTests
         }
     }
 
+    private static bool IsLetter(Sprite s) => s.Name.StartsWith("Letter ", StringComparison.Ordinal);
+
+    // What the window paints and draws of the frame: the sprites that show on the canvas.
     private static void Collect(QuendleHost game, HashSet<Sprite> drawn)
     {
         foreach (DrawCommand c in game.World.DrawCommands)
         {
-            if (c.Sprite is Sprite s)
+            if (c.Sprite is Sprite s && !c.IsOffCanvas)
             {
                 drawn.Add(s);
             }

@@ -24,7 +24,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Empty(_log.Lines);
         Assert.True(GameSettingsFile.IsSevenDigits(first.AdsGameId));
         Assert.True(GameSettingsFile.IsSevenDigits(first.BallAdsGameId));
-        Assert.True(BrowserLinks.TryParseWebLink(first.StorePageUrl, out _));
+        Assert.All([first.StorePageUrl, first.MakerListingUrl, first.SocialPageUrl], link => Assert.True(BrowserLinks.TryParseWebLink(link, out _), link));
     }
 
     [Fact]
@@ -114,6 +114,9 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("SocialPageUrl", "{ \"url\": \"https://social.example.org/q\" }", "an object")]
     [InlineData("MakerListingUrl", "[\"https://store.example.org/m\"]", "a list")]
     [InlineData("AdsReadySeconds", "\"soon\"", "text")]
+    [InlineData("AdsReadySeconds", "1e400", "not a number of seconds")]
+    [InlineData("StorePageUrl", "\"\\ud800\"", "text")]
+    [InlineData("AdsNeverReady", "[true]", "a list")]
     public void A_value_of_the_wrong_kind_is_read_as_its_default_with_one_warning_and_the_rest_is_kept(string name, string json, string kind)
     {
         string other = name == "StorePageUrl" ? "MakerListingUrl" : "StorePageUrl";
@@ -161,6 +164,23 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(SettingsPath));
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
     }
+
+    [Fact]
+    public void The_file_is_read_by_every_value_it_is_written_with_each_of_its_kind_and_in_its_order()
+    {
+        string[] written = [.. GameJsonContext.Default.GameSettings.Properties.Select(p => $"{p.Name} {KindOf(p.PropertyType)}")];
+
+        string[] read = [.. GameSettingsFile.Settings.Select(s => $"{s.Name} {s.Kind}")];
+
+        Assert.Equal(9, written.Length);
+        Assert.Equal(written, read);
+    }
+
+    private static System.Text.Json.JsonValueKind KindOf(Type type) =>
+        type == typeof(string) ? System.Text.Json.JsonValueKind.String
+        : type == typeof(bool) ? System.Text.Json.JsonValueKind.True
+        : type == typeof(float) ? System.Text.Json.JsonValueKind.Number
+        : System.Text.Json.JsonValueKind.Undefined;
 
     [Fact]
     public void An_unwritable_folder_still_gives_the_defaults()

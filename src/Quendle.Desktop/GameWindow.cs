@@ -108,6 +108,12 @@ internal sealed class GameWindow
         try
         {
             Services services = DesktopServices.Create(_dataFolder, DataFolderWritable, _log, audio, quit, screenshots);
+            if (firstScene is SceneNames.Preloader or SceneNames.Home && services.Network is SystemNetwork network)
+            {
+                // Home asks for the network from its first frame on.
+                network.AskAhead();
+            }
+
             if (SpriteTexture.DiskCache?.HoldsAll(FirstPictures(firstScene).Where(PictureArt.IsPicture)) != true)
             {
                 _ = PictureArt.WarmUp();

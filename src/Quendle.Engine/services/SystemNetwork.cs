@@ -18,6 +18,7 @@ public sealed class SystemNetwork : INetwork, IThreadPoolWorkItem
     private readonly ILog? _log;
     private readonly Func<bool>? _ask;
     private readonly Func<long> _now;
+    private readonly Lock _first = new();
     private long _askedAt = long.MinValue;
     private volatile bool _reachable;
     private volatile bool _changed;
@@ -47,16 +48,7 @@ public sealed class SystemNetwork : INetwork, IThreadPoolWorkItem
             long askedAt = Interlocked.Read(ref _askedAt);
             if (askedAt == long.MinValue)
             {
-                // Changes matter only once there is an answer to make stale, and listening for them
-                // opens a socket to the system, so a run that never asks never listens.
-                if (_ask is null)
-                {
-                    ListenForChanges();
-                }
-
-                _changed = false;
-                _reachable = Ask();
-                Interlocked.Exchange(ref _askedAt, now);
+                AnswerFirst();
             }
             else if ((_changed || now - askedAt >= KeepMilliseconds) && Interlocked.Exchange(ref _asking, 1) == 0)
             {
@@ -72,6 +64,36 @@ public sealed class SystemNetwork : INetwork, IThreadPoolWorkItem
     /// <summary>Whether an interface of this kind in this state counts as a way out.</summary>
     internal static bool Counts(NetworkInterfaceType type, OperationalStatus status) =>
         status == OperationalStatus.Up && type != NetworkInterfaceType.Loopback && type != NetworkInterfaceType.Tunnel;
+
+    /// <summary>
+    /// Asks the first question now on a worker thread, for a run whose first screens will ask: the
+    /// first answer loads the system's network library, and the screen then finds it ready rather
+    /// than waiting for it in its first frame.
+    /// </summary>
+    public void AskAhead() => ThreadPool.UnsafeQueueUserWorkItem(static network => network.AnswerFirst(), this, preferLocal: false);
+
+    // The first answer, once, whichever thread asks first; another asking meanwhile waits for it.
+    private void AnswerFirst()
+    {
+        lock (_first)
+        {
+            if (Interlocked.Read(ref _askedAt) != long.MinValue)
+            {
+                return;
+            }
+
+            // Changes matter only once there is an answer to make stale, and listening for them
+            // opens a socket to the system, so a run that never asks never listens.
+            if (_ask is null)
+            {
+                ListenForChanges();
+            }
+
+            _changed = false;
+            _reachable = Ask();
+            Interlocked.Exchange(ref _askedAt, _now());
+        }
+    }
 
     /// <summary>Asks the system again, on a worker thread.</summary>
     void IThreadPoolWorkItem.Execute()

@@ -59,4 +59,34 @@ public sealed class SystemNetworkTests
         Assert.Equal(3, askedOn.Count);
         Assert.DoesNotContain(caller, askedOn.Skip(1));
     }
+
+    // The first answer loads the system's network library; a run whose first screen asks has it
+    // asked ahead on a worker, and the screen's first question then finds it ready.
+    [Fact]
+    public async Task A_first_question_asked_ahead_is_answered_on_a_worker_once_and_the_screen_finds_it()
+    {
+        using var asked = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var askedOn = new ConcurrentQueue<int>();
+        var network = new SystemNetwork(null, () =>
+        {
+            askedOn.Enqueue(Environment.CurrentManagedThreadId);
+            asked.Set();
+            release.Wait(TimeSpan.FromSeconds(10));
+            return true;
+        }, () => 0);
+        int caller = Environment.CurrentManagedThreadId;
+
+        network.AskAhead();
+        Assert.True(asked.Wait(TimeSpan.FromSeconds(10)), "The question was never asked ahead.");
+
+        // A screen asking while the answer is on its way waits for that answer rather than asking again.
+        var screen = Task.Run(() => network.IsReachable);
+        Assert.NotSame(screen, await Task.WhenAny(screen, Task.Delay(100)));
+        release.Set();
+        Assert.True(await screen.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.True(network.IsReachable);
+        int worker = Assert.Single(askedOn);
+        Assert.NotEqual(caller, worker);
+    }
 }

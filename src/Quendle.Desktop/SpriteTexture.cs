@@ -263,7 +263,10 @@ internal sealed unsafe class SpriteTexture
                 Mipmaps = count,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            Raylib.SetTextureFilter(_texture, count > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            // Each pixel is sampled from the one level nearest its scale: sprites are drawn at steady
+            // sizes, where blending two levels shows little and costs the software renderer about a
+            // sixth of the play scene's frame.
+            Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
             _levels = null;
             _loaded = true;
         }

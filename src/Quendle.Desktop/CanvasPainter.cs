@@ -22,6 +22,11 @@ internal sealed unsafe class CanvasPainter
     private BlendMode _blend;
     private bool _blending;
 
+    /// <summary>The white disc that circles are drawn from, its edge a pixel of soft coverage.</summary>
+    internal static readonly Sprite Disc = new("Disc", DiscSide, DiscSide, PaintDisc);
+
+    private const int DiscSide = 128;
+
     /// <summary>Makes a painter that writes texts in the given font.</summary>
     public CanvasPainter(TextFont font) => _font = font;
 
@@ -137,6 +142,26 @@ internal sealed unsafe class CanvasPainter
 
     private static Color Straight(Rgba c) => new(c.R, c.G, c.B, c.A);
 
+    private static byte[] PaintDisc()
+    {
+        var pixels = new byte[DiscSide * DiscSide * 4];
+        const float radius = DiscSide / 2f;
+        for (int y = 0; y < DiscSide; y++)
+        {
+            for (int x = 0; x < DiscSide; x++)
+            {
+                float dx = x + 0.5f - radius;
+                float dy = y + 0.5f - radius;
+                float coverage = Math.Clamp(radius - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
+                int i = ((y * DiscSide) + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)MathF.Round(coverage * 255f);
+            }
+        }
+
+        return pixels;
+    }
+
     private static Color Premultiplied(Rgba c) =>
         new((byte)(((c.R * c.A) + 127) / 255), (byte)(((c.G * c.A) + 127) / 255), (byte)(((c.B * c.A) + 127) / 255), c.A);
 
@@ -228,13 +253,18 @@ internal sealed unsafe class CanvasPainter
         }
 
         Color tint = Premultiplied(c.Color);
-        float rx = c.Size.X / 2f;
-        float ry = c.Size.Y / 2f;
-        if (MathF.Abs(rx - ry) > 0.5f && fill >= 1f)
+        if (fill >= 1f)
         {
-            Raylib.DrawEllipse((int)MathF.Round(c.Center.X), (int)MathF.Round(c.Center.Y), rx, ry, tint);
+            // A whole disc or ellipse is one smooth-edged quad from a shared texture, so that
+            // circles side by side go in one draw rather than a fan of triangles each.
+            Texture2D disc = Shown(Disc, out _);
+            var size = new Vector2(MathF.Abs(c.Size.X), MathF.Abs(c.Size.Y));
+            Raylib.DrawTexturePro(disc, new Rectangle(0f, 0f, disc.Width, disc.Height), new Rectangle(c.Center.X, c.Center.Y, size.X, size.Y), size / 2f, 0f, tint);
             return;
         }
+
+        float rx = c.Size.X / 2f;
+        float ry = c.Size.Y / 2f;
 
         // Raylib's angles grow clockwise from the right; the fill starts at the top.
         float start = c.Rotation - 90f;

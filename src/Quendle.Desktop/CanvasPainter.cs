@@ -22,10 +22,13 @@ internal sealed unsafe class CanvasPainter
     private BlendMode _blend;
     private bool _blending;
 
-    /// <summary>The white disc that circles are drawn from, its edge a pixel of soft coverage.</summary>
+    /// <summary>The white disc that circles are drawn from, its edge a pixel of soft coverage inside a clear margin.</summary>
     internal static readonly Sprite Disc = new("Disc", DiscSide, DiscSide, PaintDisc);
 
-    private const int DiscSide = 128;
+    /// <summary>The disc's radius in its texture, where its edge is half covered: two pixels short of the side, so the edge fades whole.</summary>
+    internal const float DiscRadius = (DiscSide / 2f) - 2f;
+
+    private const int DiscSide = 256;
 
     /// <summary>Makes a painter that writes texts in the given font.</summary>
     public CanvasPainter(TextFont font) => _font = font;
@@ -145,14 +148,14 @@ internal sealed unsafe class CanvasPainter
     private static byte[] PaintDisc()
     {
         var pixels = new byte[DiscSide * DiscSide * 4];
-        const float radius = DiscSide / 2f;
+        const float middle = DiscSide / 2f;
         for (int y = 0; y < DiscSide; y++)
         {
             for (int x = 0; x < DiscSide; x++)
             {
-                float dx = x + 0.5f - radius;
-                float dy = y + 0.5f - radius;
-                float coverage = Math.Clamp(radius - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
+                float dx = x + 0.5f - middle;
+                float dy = y + 0.5f - middle;
+                float coverage = Math.Clamp(DiscRadius + 0.5f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
                 int i = ((y * DiscSide) + x) * 4;
                 pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
                 pixels[i + 3] = (byte)MathF.Round(coverage * 255f);
@@ -253,18 +256,19 @@ internal sealed unsafe class CanvasPainter
         }
 
         Color tint = Premultiplied(c.Color);
+        float rx = c.Size.X / 2f;
+        float ry = c.Size.Y / 2f;
         if (fill >= 1f)
         {
-            // A whole disc or ellipse is one smooth-edged quad from a shared texture, so that
-            // circles side by side go in one draw rather than a fan of triangles each.
+            // A whole circle is one smooth-edged quad from a shared texture, so that circles side
+            // by side go in one draw rather than a fan of triangles each; the quad reaches past the
+            // circle by the disc's clear margin.
             Texture2D disc = Shown(Disc, out _);
-            var size = new Vector2(MathF.Abs(c.Size.X), MathF.Abs(c.Size.Y));
-            Raylib.DrawTexturePro(disc, new Rectangle(0f, 0f, disc.Width, disc.Height), new Rectangle(c.Center.X, c.Center.Y, size.X, size.Y), size / 2f, 0f, tint);
+            Vector2 size = new Vector2(MathF.Abs(c.Size.X), MathF.Abs(c.Size.Y)) * (DiscSide / (2f * DiscRadius));
+            Raylib.DrawTexturePro(disc, new Rectangle(0f, 0f, disc.Width, disc.Height), new Rectangle(c.Center.X, c.Center.Y, size.X, size.Y), size / 2f, c.Rotation, tint);
             return;
         }
 
-        float rx = c.Size.X / 2f;
-        float ry = c.Size.Y / 2f;
 
         // Raylib's angles grow clockwise from the right; the fill starts at the top.
         float start = c.Rotation - 90f;

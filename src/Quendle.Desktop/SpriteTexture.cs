@@ -263,9 +263,10 @@ internal sealed unsafe class SpriteTexture
                 Mipmaps = count,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            // Each pixel is sampled from the one level nearest its scale: sprites are drawn at steady
-            // sizes, where blending two levels shows little and costs the software renderer about a
-            // sixth of the play scene's frame.
+            // Each pixel is sampled from the one level nearest its scale. Sprites are mostly drawn at
+            // steady sizes, where blending two levels shows little and costs the software renderer
+            // about a sixth of the play scene's frame; the price is a small step in sharpness where a
+            // sprite grows or shrinks past a level, or the window is much smaller than the canvas.
             Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
             _levels = null;
             _loaded = true;

@@ -9,7 +9,8 @@ namespace Quendle.Engine;
 /// availability, and for at most a few seconds, and is then asked again on a worker thread while
 /// the last answer stands. Listing the interfaces takes a moment and makes garbage, so a screen
 /// may ask every frame and its frames neither wait nor allocate. Code compiled ahead leaves it
-/// alone, so the system's network library is loaded only by a scene that asks.
+/// alone, so the system's network library is loaded only by a scene that asks, or ahead of one
+/// (see <see cref="AskAhead"/>).
 /// </summary>
 [CompiledOnFirstCall]
 public sealed class SystemNetwork : INetwork, IThreadPoolWorkItem
@@ -70,7 +71,20 @@ public sealed class SystemNetwork : INetwork, IThreadPoolWorkItem
     /// first answer loads the system's network library, and the screen then finds it ready rather
     /// than waiting for it in its first frame.
     /// </summary>
-    public void AskAhead() => ThreadPool.UnsafeQueueUserWorkItem(static network => network.AnswerFirst(), this, preferLocal: false);
+    public void AskAhead() => ThreadPool.UnsafeQueueUserWorkItem(static network => network.AnswerAhead(), this, preferLocal: false);
+
+    // Asking ahead only saves the first screen a wait: whatever stops it leaves that screen to ask.
+    private void AnswerAhead()
+    {
+        try
+        {
+            AnswerFirst();
+        }
+        catch (Exception e)
+        {
+            _log?.Warning("The network could not be asked ahead: " + e.Message);
+        }
+    }
 
     // The first answer, once, whichever thread asks first; another asking meanwhile waits for it.
     private void AnswerFirst()

@@ -162,6 +162,34 @@ public sealed class CanvasDrawingTests
         AssertPixel(canvas, 570, 300, Back);
     }
 
+    // Whole circles and ellipses reach their radii and no further, translucent ones blend as
+    // sprites do, and a long thin ellipse reaches its ends (softened there: one level of the disc
+    // serves the whole of it, chosen for its short side).
+    [SkippableFact]
+    public void Circles_and_ellipses_fill_to_their_edges_and_blend_like_sprites()
+    {
+        Open();
+        var halfRed = new Rgba(255, 0, 0, 128);
+        DrawCommand big = Rect(new Vector2(300, 360), new Vector2(400, 400), Red) with { Kind = DrawKind.Circle };
+        DrawCommand oval = Rect(new Vector2(800, 200), new Vector2(200, 120), Red) with { Kind = DrawKind.Circle };
+        DrawCommand thin = Rect(new Vector2(800, 500), new Vector2(400, 20), Red) with { Kind = DrawKind.Circle };
+        DrawCommand glass = Rect(new Vector2(1150, 200), new Vector2(100, 100), halfRed) with { Kind = DrawKind.Circle };
+
+        byte[] canvas = _probe.Paint(Back, big, oval, thin, glass);
+
+        AssertPixel(canvas, 300, 163, Red);
+        AssertPixel(canvas, 300, 156, Back);
+        AssertPixel(canvas, 497, 360, Red);
+        AssertPixel(canvas, 504, 360, Back);
+        AssertPixel(canvas, 896, 200, Red);
+        AssertPixel(canvas, 904, 200, Back);
+        AssertPixel(canvas, 800, 143, Red);
+        AssertPixel(canvas, 800, 264, Back);
+        AssertPixel(canvas, 960, 500, Red);
+        AssertPixel(canvas, 1006, 500, Back);
+        AssertPixel(canvas, 1150, 200, new Rgba(133, 10, 15));
+    }
+
     [SkippableTheory]
     [InlineData(TextAlign.Left, 0f)]
     [InlineData(TextAlign.Right, 1f)]

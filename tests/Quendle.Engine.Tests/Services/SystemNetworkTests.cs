@@ -81,7 +81,13 @@ public sealed class SystemNetworkTests
         Assert.True(asked.Wait(TimeSpan.FromSeconds(10)), "The question was never asked ahead.");
 
         // A screen asking while the answer is on its way waits for that answer rather than asking again.
-        var screen = Task.Run(() => network.IsReachable);
+        using var screenAsks = new ManualResetEventSlim();
+        var screen = Task.Run(() =>
+        {
+            screenAsks.Set();
+            return network.IsReachable;
+        });
+        Assert.True(screenAsks.Wait(TimeSpan.FromSeconds(10)), "The screen never asked.");
         Assert.NotSame(screen, await Task.WhenAny(screen, Task.Delay(100)));
         release.Set();
         Assert.True(await screen.WaitAsync(TimeSpan.FromSeconds(10)));

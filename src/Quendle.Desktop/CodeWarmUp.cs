@@ -103,7 +103,9 @@ internal static class CodeWarmUp
     /// through the game, none of such an assembly's methods over reference types waits for the
     /// compiler on first call, so preparing them buys nothing, while looking through every method
     /// costs a few megabytes of memory. The runtime names such a file IL-only, so its headers are
-    /// read here: only a compiled-ahead image has a native header in its runtime header.
+    /// read here: only a compiled-ahead image has a native header in its runtime header. They are
+    /// read by hand, since the base library's own header reader and the libraries under it would
+    /// stay loaded for the whole run, about 2 MB at the play scene's start.
     /// </summary>
     internal static bool IsCompiledAhead(Assembly assembly)
     {

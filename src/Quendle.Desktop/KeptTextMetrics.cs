@@ -41,7 +41,7 @@ internal static class KeptTextMetrics
         }
 
         string path = PathIn(cache);
-        string temp = $"{path}.{Environment.ProcessId}.tmp";
+        string temp = SpriteDiskCache.TemporaryFor(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -50,14 +50,7 @@ internal static class KeptTextMetrics
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-                // Left behind; removed with the other abandoned files at a later start.
-            }
+            SpriteDiskCache.TryDelete(temp);
         }
     }
 }

@@ -171,7 +171,7 @@ internal sealed class SpriteDiskCache
         }
 
         string path = PathOf(key);
-        string temp = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}{TempExtension}";
+        string temp = TemporaryFor(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -211,7 +211,14 @@ internal sealed class SpriteDiskCache
     private static bool IsPlainName(string name) =>
         name.Length > 0 && name[0] != '.' && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_');
 
-    private static void TryDelete(string path)
+    /// <summary>
+    /// The name a file of the cache is written under before it is renamed into place: this process's
+    /// and thread's own, so that writers never share one; one left behind is pruned at a later start.
+    /// </summary>
+    internal static string TemporaryFor(string path) => $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}{TempExtension}";
+
+    /// <summary>Removes a temporary file after a failed write; one that cannot be removed is pruned at a later start.</summary>
+    internal static void TryDelete(string path)
     {
         try
         {
@@ -219,7 +226,7 @@ internal sealed class SpriteDiskCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Left behind; the next write of the same picture replaces it.
+            // Left behind; the next write of the same file replaces it, and pruning removes it.
         }
     }
 }

@@ -138,7 +138,9 @@ internal sealed unsafe class SpriteTexture
     {
         if (sprite.CacheKey is not null && !cache.Holds(sprite))
         {
-            Paint(sprite, cache).Dispose();
+            // The levels are built when the sprite is read back to be shown.
+            using var first = new PixelBuffer(sprite.Width * sprite.Height * 4);
+            PaintFirstLevel(sprite, cache, first);
         }
     }
 
@@ -197,21 +199,7 @@ internal sealed unsafe class SpriteTexture
         var levels = new PixelBuffer(IsBackdrop(sprite) ? sprite.Width * sprite.Height * 4 : MipChain.ChainLength(sprite.Width, sprite.Height, 4));
         try
         {
-            Span<byte> first = levels.Span[..(sprite.Width * sprite.Height * 4)];
-            if (cache is null || !cache.TryRead(sprite, first))
-            {
-                if (sprite.PaintsPremultiplied)
-                {
-                    sprite.PaintPremultiplied(levels.Address);
-                }
-                else
-                {
-                    MipChain.Premultiply(sprite.TakePixels(), levels.Span);
-                }
-
-                cache?.Write(sprite, first);
-            }
-
+            PaintFirstLevel(sprite, cache, levels);
             if (!IsBackdrop(sprite))
             {
                 MipChain.FillLevels(levels.Span, sprite.Width, sprite.Height, 4);
@@ -223,6 +211,25 @@ internal sealed unsafe class SpriteTexture
         {
             levels.Dispose();
             throw;
+        }
+    }
+
+    // The first level, at the start of the buffer: read from the cache, or painted and then kept there.
+    private static void PaintFirstLevel(Sprite sprite, SpriteDiskCache? cache, PixelBuffer buffer)
+    {
+        Span<byte> first = buffer.Span[..(sprite.Width * sprite.Height * 4)];
+        if (cache is null || !cache.TryRead(sprite, first))
+        {
+            if (sprite.PaintsPremultiplied)
+            {
+                sprite.PaintPremultiplied(buffer.Address);
+            }
+            else
+            {
+                MipChain.Premultiply(sprite.TakePixels(), first);
+            }
+
+            cache?.Write(sprite, first);
         }
     }
 

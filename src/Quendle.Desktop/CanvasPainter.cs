@@ -21,6 +21,7 @@ internal sealed unsafe class CanvasPainter
     private IReadOnlySet<SpriteTexture> _kept = new HashSet<SpriteTexture>();
     private BlendMode _blend;
     private bool _blending;
+    private Shader _shader;
 
     /// <summary>The white disc that circles are drawn from, its edge a pixel of soft coverage inside a clear margin.</summary>
     internal static readonly Sprite Disc = new("Disc", DiscSide, DiscSide, PaintDisc);
@@ -30,8 +31,24 @@ internal sealed unsafe class CanvasPainter
 
     private const int DiscSide = 256;
 
+    // The texture times the vertex colour: what the drawing library's own shader computes when its
+    // diffuse colour is left white, as the game leaves it, without that multiply, which costs a
+    // software renderer about a tenth of each pixel it fills.
+    private const string TintedTexture = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
+        """;
+
     /// <summary>Makes a painter that writes texts in the given font.</summary>
-    public CanvasPainter(TextFont font) => _font = font;
+    public CanvasPainter(TextFont font)
+    {
+        _font = font;
+        _shader = LoadShader();
+    }
 
     /// <summary>Draws the commands in order; call inside the canvas's texture mode.</summary>
     public void Paint(ReadOnlySpan<DrawCommand> commands)
@@ -41,6 +58,11 @@ internal sealed unsafe class CanvasPainter
         _blend = BlendMode.AlphaPremultiply;
         _blending = true;
         Raylib.BeginBlendMode(_blend);
+        if (_shader.Id != 0)
+        {
+            Raylib.BeginShaderMode(_shader);
+        }
+
         foreach (ref readonly DrawCommand c in commands)
         {
             // A sprite wholly off the canvas is neither drawn nor, if it has no texture yet, painted.
@@ -67,6 +89,11 @@ internal sealed unsafe class CanvasPainter
         }
 
         UseBlending(true);
+        if (_shader.Id != 0)
+        {
+            Raylib.EndShaderMode();
+        }
+
         Raylib.EndBlendMode();
         if (_releaseIn > 0 && --_releaseIn == 0)
         {
@@ -111,6 +138,29 @@ internal sealed unsafe class CanvasPainter
         }
 
         _textures.Clear();
+        if (_shader.Id != 0)
+        {
+            Raylib.UnloadShader(_shader);
+            _shader = default;
+        }
+    }
+
+    // The shader for everything the painter draws, on OpenGL 3.3 and later; elsewhere, or if it
+    // does not build, none, and the library's own draws the same pixels.
+    private static Shader LoadShader()
+    {
+        if (Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
+        {
+            return default;
+        }
+
+        Shader shader = Raylib.LoadShaderFromMemory(null, TintedTexture);
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            return default;
+        }
+
+        return shader;
     }
 
     // Opaque pictures are written over what is behind them without reading it back, which is most

@@ -22,6 +22,8 @@ internal sealed unsafe class CanvasPainter
     private BlendMode _blend;
     private bool _blending;
     private Shader _shader;
+    private Shader _copy;
+    private bool _pixelExact;
 
     /// <summary>The white disc that circles are drawn from, its edge a pixel of soft coverage inside a clear margin.</summary>
     internal static readonly Sprite Disc = new("Disc", DiscSide, DiscSide, PaintDisc);
@@ -43,16 +45,31 @@ internal sealed unsafe class CanvasPainter
         void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
         """;
 
+    // The texture alone, for an opaque picture copied one texel to one pixel.
+    private const string CopiedTexture = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
+
     /// <summary>Makes a painter that writes texts in the given font.</summary>
     public CanvasPainter(TextFont font)
     {
         _font = font;
-        _shader = LoadShader();
+        _shader = LoadShader(TintedTexture);
+        _copy = _shader.Id != 0 ? LoadShader(CopiedTexture) : default;
     }
 
-    /// <summary>Draws the commands in order; call inside the canvas's texture mode.</summary>
-    public void Paint(ReadOnlySpan<DrawCommand> commands)
+    /// <summary>
+    /// Draws the commands in order; call inside the canvas's texture mode. Where canvas pixels fall
+    /// on the target's one for one, a full-canvas opaque picture is copied texel for pixel, which
+    /// draws the same pixels at a third of the software renderer's cost.
+    /// </summary>
+    public void Paint(ReadOnlySpan<DrawCommand> commands, bool pixelExact = false)
     {
+        _pixelExact = pixelExact;
         // Straight-alpha colour, with the canvas's alpha kept at one.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         _blend = BlendMode.AlphaPremultiply;
@@ -138,23 +155,28 @@ internal sealed unsafe class CanvasPainter
         }
 
         _textures.Clear();
-        if (_shader.Id != 0)
+        foreach (Shader shader in (ReadOnlySpan<Shader>)[_shader, _copy])
         {
-            Raylib.UnloadShader(_shader);
-            _shader = default;
+            if (shader.Id != 0)
+            {
+                Raylib.UnloadShader(shader);
+            }
         }
+
+        _shader = default;
+        _copy = default;
     }
 
     // The shader for everything the painter draws, on OpenGL 3.3 and later; elsewhere, or if it
     // does not build, none, and the library's own draws the same pixels.
-    private static Shader LoadShader()
+    private static Shader LoadShader(string fragment)
     {
         if (Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
         {
             return default;
         }
 
-        Shader shader = Raylib.LoadShaderFromMemory(null, TintedTexture);
+        Shader shader = Raylib.LoadShaderFromMemory(null, fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {
             return default;
@@ -245,10 +267,47 @@ internal sealed unsafe class CanvasPainter
             return;
         }
 
-        Texture2D texture = Shown(c.Sprite, out bool opaque);
+        SpriteTexture entry = SpriteTexture.For(c.Sprite);
+        Upload(entry);
+        Texture2D texture = entry.Texture;
+        bool opaque = entry.IsOpaque;
         UseBlend(BlendMode.AlphaPremultiply, blending: !(opaque && tint.A == 255));
+        bool copied = CopiesTexelForPixel(in c, texture, opaque);
+        TextureFilter filter = copied ? TextureFilter.Point : TextureFilter.Bilinear;
+        if (entry.Filter != filter)
+        {
+            // Draws waiting in the batch keep the filter they were given.
+            Rlgl.DrawRenderBatchActive();
+            entry.UseFilter(filter);
+        }
+
+        if (copied)
+        {
+            Raylib.BeginShaderMode(_copy);
+            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height), dest, origin, 0f, tint);
+            Raylib.BeginShaderMode(_shader);
+            return;
+        }
+
         var source = new Rectangle(0f, 0f, texture.Width * fill, texture.Height);
         Raylib.DrawTexturePro(texture, source, dest, origin, c.Rotation, tint);
+    }
+
+    // An opaque picture drawn untinted, upright and at its own size on whole pixels, where canvas
+    // pixels are target pixels: each pixel is one texel, so the nearest texel is what filtering
+    // would give, and the tint is white.
+    private bool CopiesTexelForPixel(in DrawCommand c, Texture2D texture, bool opaque)
+    {
+        if (!_pixelExact || !opaque || _copy.Id == 0 || c.Rotation != 0f || c.FillMode != FillMode.None)
+        {
+            return false;
+        }
+
+        Rgba white = Rgba.White;
+        float left = c.Center.X - (c.Size.X / 2f);
+        float top = c.Center.Y - (c.Size.Y / 2f);
+        return c.Color == white && c.Size.X == texture.Width && c.Size.Y == texture.Height
+            && left == MathF.Floor(left) && top == MathF.Floor(top);
     }
 
     // The sprite's texture, marked as drawn by the scene showing.

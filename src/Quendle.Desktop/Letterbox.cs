@@ -41,6 +41,9 @@ internal readonly record struct Letterbox(Vector2 Offset, float Scale)
         return (left, top, right - left, bottom - top);
     }
 
+    /// <summary>Whether canvas pixels fall on window pixels one for one: unscaled, at a whole-pixel offset.</summary>
+    public bool IsPixelExact => Scale == 1f && Offset.X == MathF.Floor(Offset.X) && Offset.Y == MathF.Floor(Offset.Y);
+
     /// <summary>Maps a window point to the canvas, unclamped.</summary>
     public Vector2 ToCanvas(Vector2 window) => (window - Offset) / Scale;
 

@@ -16,6 +16,7 @@ internal sealed unsafe class SpriteTexture
     private readonly Lock _gate = new();
     private PixelBuffer? _levels;
     private Texture2D _texture;
+    private TextureFilter _filter;
     private volatile bool _loaded;
     private volatile bool _released;
 
@@ -90,6 +91,19 @@ internal sealed unsafe class SpriteTexture
             }
 
             return entry;
+        }
+    }
+
+    /// <summary>How the texture is sampled: bilinear from the nearest level, unless told otherwise.</summary>
+    public TextureFilter Filter => _filter;
+
+    /// <summary>Samples the texture with the filter from now on. Drawing thread only.</summary>
+    public void UseFilter(TextureFilter filter)
+    {
+        if (_filter != filter && _loaded)
+        {
+            Raylib.SetTextureFilter(_texture, filter);
+            _filter = filter;
         }
     }
 
@@ -275,6 +289,7 @@ internal sealed unsafe class SpriteTexture
             // about a sixth of the play scene's frame; the price is a small step in sharpness where a
             // sprite grows or shrinks past a level, or the window is much smaller than the canvas.
             Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+            _filter = TextureFilter.Bilinear;
             _levels = null;
             _loaded = true;
         }

@@ -212,6 +212,31 @@ public sealed class CanvasDrawingTests
     }
 
     [SkippableFact]
+    public void An_opaque_picture_copied_texel_for_pixel_looks_as_filtered_and_scaled_ones_still_filter()
+    {
+        Open();
+        var backdrop = new Sprite("Test backdrop", 1280, 720, () => Speckled(1280, 720));
+        var tile = new Sprite("Test tile", 64, 64, () => Speckled(64, 64));
+        DrawCommand[] commands =
+        [
+            Rect(new Vector2(640, 360), new Vector2(1280, 720), Rgba.White) with { Sprite = backdrop },
+            Rect(new Vector2(200, 200), new Vector2(64, 64), Rgba.White) with { Sprite = tile },
+            Rect(new Vector2(400, 200), new Vector2(64, 64), new Rgba(255, 255, 255, 128)) with { Sprite = tile },
+        ];
+
+        byte[] filtered = _probe.Paint(Back, pixelExact: false, commands);
+        byte[] copied = _probe.Paint(Back, pixelExact: true, commands);
+        Assert.Equal(Raylib_cs.TextureFilter.Point, SpriteTexture.For(backdrop).Filter);
+        Assert.Equal(filtered, copied);
+
+        // The same picture scaled is filtered again once canvas pixels are not the target's.
+        DrawCommand half = Rect(new Vector2(640, 360), new Vector2(641, 361), Rgba.White) with { Sprite = backdrop };
+        byte[] scaled = _probe.Paint(Back, pixelExact: false, half);
+        Assert.Equal(scaled, _probe.Paint(Back, pixelExact: true, half));
+        Assert.Equal(Raylib_cs.TextureFilter.Bilinear, SpriteTexture.For(backdrop).Filter);
+    }
+
+    [SkippableFact]
     public void Everything_at_once_makes_a_picture_to_look_at()
     {
         Open();
@@ -292,6 +317,20 @@ public sealed class CanvasDrawingTests
     {
         TestPaths.SkipWithoutDisplay();
         Assert.True(_probe.IsOpen, "the hidden window did not open");
+    }
+
+    // Opaque pixels that differ from each neighbour, so that any blending of two shows.
+    private static byte[] Speckled(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        var random = new Random(7);
+        random.NextBytes(pixels);
+        for (int i = 3; i < pixels.Length; i += 4)
+        {
+            pixels[i] = 255;
+        }
+
+        return pixels;
     }
 
     private static Sprite Solid(string name, Rgba c) => new(name, 4, 4, () =>

@@ -46,11 +46,14 @@ public sealed unsafe class CanvasProbe : IDisposable
     internal TextFont Font => _font ?? throw new InvalidOperationException("The probe is not open.");
 
     /// <summary>Paints the commands over a background and reads the canvas back: RGBA, rows from the top.</summary>
-    public byte[] Paint(Rgba background, params DrawCommand[] commands) => Run(() =>
+    public byte[] Paint(Rgba background, params DrawCommand[] commands) => Paint(background, pixelExact: false, commands);
+
+    /// <summary>Paints as <see cref="Paint(Rgba, DrawCommand[])"/>, telling the painter whether canvas pixels are the target's one for one.</summary>
+    internal byte[] Paint(Rgba background, bool pixelExact, params DrawCommand[] commands) => Run(() =>
     {
         Raylib.BeginTextureMode(_canvas);
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, background.A));
-        _painter!.Paint(commands);
+        _painter!.Paint(commands, pixelExact);
         Raylib.EndTextureMode();
         Image image = Raylib.LoadImageFromTexture(_canvas.Texture);
         try

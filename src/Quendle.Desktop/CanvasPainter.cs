@@ -24,6 +24,7 @@ internal sealed unsafe class CanvasPainter
     private Shader _shader;
     private Shader _copy;
     private bool _pixelExact;
+    private float _scale = 1f;
 
     /// <summary>The white disc that circles are drawn from, its edge a pixel of soft coverage inside a clear margin.</summary>
     internal static readonly Sprite Disc = new("Disc", DiscSide, DiscSide, PaintDisc);
@@ -32,6 +33,10 @@ internal sealed unsafe class CanvasPainter
     internal const float DiscRadius = (DiscSide / 2f) - 2f;
 
     private const int DiscSide = 256;
+
+    // Nearest-level sampling takes the first level while a sprite is drawn at over 1/√2 of its
+    // size; a little above that, so that rounding never parts the two.
+    private const float FirstLevelFrom = 0.72f;
 
     // The texture times the vertex colour: what the drawing library's own shader computes when its
     // diffuse colour is left white, as the game leaves it, without that multiply, which costs a
@@ -67,9 +72,10 @@ internal sealed unsafe class CanvasPainter
     /// on the target's one for one, a full-canvas opaque picture is copied texel for pixel, which
     /// draws the same pixels at a third of the software renderer's cost.
     /// </summary>
-    public void Paint(ReadOnlySpan<DrawCommand> commands, bool pixelExact = false)
+    public void Paint(ReadOnlySpan<DrawCommand> commands, bool pixelExact = false, float scale = 1f)
     {
         _pixelExact = pixelExact;
+        _scale = scale;
         // Straight-alpha colour, with the canvas's alpha kept at one.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         _blend = BlendMode.AlphaPremultiply;
@@ -252,7 +258,14 @@ internal sealed unsafe class CanvasPainter
         if (c.FillMode == FillMode.Radial && fill < 1f)
         {
             UseBlend(BlendMode.AlphaPremultiply);
-            uint textureId = c.Sprite is null ? Rlgl.GetTextureIdDefault() : Shown(c.Sprite, out _).Id;
+            uint textureId = Rlgl.GetTextureIdDefault();
+            if (c.Sprite is not null)
+            {
+                SpriteTexture shown = Shown(c.Sprite);
+                Sample(shown, TextureSampling.NearestLevel);
+                textureId = shown.Texture.Id;
+            }
+
             DrawRadial(in c, textureId, fill, tint);
             return;
         }
@@ -267,19 +280,12 @@ internal sealed unsafe class CanvasPainter
             return;
         }
 
-        SpriteTexture entry = SpriteTexture.For(c.Sprite);
-        Upload(entry);
+        SpriteTexture entry = Shown(c.Sprite);
         Texture2D texture = entry.Texture;
         bool opaque = entry.IsOpaque;
         UseBlend(BlendMode.AlphaPremultiply, blending: !(opaque && tint.A == 255));
         bool copied = CopiesTexelForPixel(in c, texture, opaque);
-        TextureFilter filter = copied ? TextureFilter.Point : TextureFilter.Bilinear;
-        if (entry.Filter != filter)
-        {
-            // Draws waiting in the batch keep the filter they were given.
-            Rlgl.DrawRenderBatchActive();
-            entry.UseFilter(filter);
-        }
+        Sample(entry, copied ? TextureSampling.NearestTexel : FromFirstLevel(in c, texture) ? TextureSampling.FirstLevel : TextureSampling.NearestLevel);
 
         if (copied)
         {
@@ -291,6 +297,22 @@ internal sealed unsafe class CanvasPainter
 
         var source = new Rectangle(0f, 0f, texture.Width * fill, texture.Height);
         Raylib.DrawTexturePro(texture, source, dest, origin, c.Rotation, tint);
+    }
+
+    // Whether a sprite is drawn at over about seven tenths of its size along both sides, where the
+    // level nearest its scale is the first: sampling that level alone gives the same pixels and
+    // spares the software renderer choosing a level for every pixel, a fifth of what it costs.
+    private bool FromFirstLevel(in DrawCommand c, Texture2D texture) =>
+        texture.Mipmaps > 1 && MathF.Min(MathF.Abs(c.Size.X) / texture.Width, MathF.Abs(c.Size.Y) / texture.Height) * _scale >= FirstLevelFrom;
+
+    // Samples the texture so for the draws from now on; those waiting in the batch keep theirs.
+    private static void Sample(SpriteTexture entry, TextureSampling sampling)
+    {
+        if (entry.Sampling != sampling)
+        {
+            Rlgl.DrawRenderBatchActive();
+            entry.UseSampling(sampling);
+        }
     }
 
     // An opaque picture drawn untinted, upright and at its own size on whole pixels, where canvas
@@ -311,12 +333,11 @@ internal sealed unsafe class CanvasPainter
     }
 
     // The sprite's texture, marked as drawn by the scene showing.
-    private Texture2D Shown(Sprite sprite, out bool opaque)
+    private SpriteTexture Shown(Sprite sprite)
     {
         SpriteTexture entry = SpriteTexture.For(sprite);
         Upload(entry);
-        opaque = entry.IsOpaque;
-        return entry.Texture;
+        return entry;
     }
 
     private void DrawRadial(in DrawCommand c, uint textureId, float fill, Color tint)
@@ -372,7 +393,7 @@ internal sealed unsafe class CanvasPainter
             // A whole circle is one smooth-edged quad from a shared texture, so that circles side
             // by side go in one draw rather than a fan of triangles each; the quad reaches past the
             // circle by the disc's clear margin.
-            Texture2D disc = Shown(Disc, out _);
+            Texture2D disc = Shown(Disc).Texture;
             Vector2 size = new Vector2(MathF.Abs(c.Size.X), MathF.Abs(c.Size.Y)) * (DiscSide / (2f * DiscRadius));
             Raylib.DrawTexturePro(disc, new Rectangle(0f, 0f, disc.Width, disc.Height), new Rectangle(c.Center.X, c.Center.Y, size.X, size.Y), size / 2f, c.Rotation, tint);
             return;

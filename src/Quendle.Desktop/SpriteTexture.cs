@@ -16,9 +16,12 @@ internal sealed unsafe class SpriteTexture
     private readonly Lock _gate = new();
     private PixelBuffer? _levels;
     private Texture2D _texture;
-    private TextureFilter _filter;
+    private TextureSampling _sampling;
     private volatile bool _loaded;
     private volatile bool _released;
+
+    private const int MinFilter = 0x2801;
+    private const int Linear = 0x2601;
 
     private SpriteTexture(Sprite sprite) => _sprite = sprite;
 
@@ -94,17 +97,24 @@ internal sealed unsafe class SpriteTexture
         }
     }
 
-    /// <summary>How the texture is sampled: bilinear from the nearest level, unless told otherwise.</summary>
-    public TextureFilter Filter => _filter;
+    /// <summary>How the texture is sampled: bilinear from the level nearest its scale, unless told otherwise.</summary>
+    public TextureSampling Sampling => _sampling;
 
-    /// <summary>Samples the texture with the filter from now on. Drawing thread only.</summary>
-    public void UseFilter(TextureFilter filter)
+    /// <summary>Samples the texture so from now on. Drawing thread only.</summary>
+    public void UseSampling(TextureSampling sampling)
     {
-        if (_filter != filter && _loaded)
+        if (_sampling == sampling || !_loaded)
         {
-            Raylib.SetTextureFilter(_texture, filter);
-            _filter = filter;
+            return;
         }
+
+        Raylib.SetTextureFilter(_texture, sampling == TextureSampling.NearestTexel ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (sampling == TextureSampling.FirstLevel)
+        {
+            Rlgl.TextureParameters(_texture.Id, MinFilter, Linear);
+        }
+
+        _sampling = sampling;
     }
 
     /// <summary>The texture on the GPU; empty until uploaded.</summary>
@@ -289,9 +299,22 @@ internal sealed unsafe class SpriteTexture
             // about a sixth of the play scene's frame; the price is a small step in sharpness where a
             // sprite grows or shrinks past a level, or the window is much smaller than the canvas.
             Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
-            _filter = TextureFilter.Bilinear;
+            _sampling = TextureSampling.NearestLevel;
             _levels = null;
             _loaded = true;
         }
     }
+}
+
+/// <summary>How a sprite's texture is sampled.</summary>
+internal enum TextureSampling
+{
+    /// <summary>Bilinear, from the one level nearest the drawn scale.</summary>
+    NearestLevel,
+
+    /// <summary>Bilinear from the full-size level only: what the nearest level is when drawn at over about seven tenths of its size.</summary>
+    FirstLevel,
+
+    /// <summary>The nearest texel: for a picture drawn texel for pixel.</summary>
+    NearestTexel,
 }

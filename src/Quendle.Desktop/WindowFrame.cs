@@ -74,7 +74,7 @@ internal sealed class WindowFrame
         }
 
         Raylib.BeginMode2D(new Camera2D { Offset = box.Offset, Target = Vector2.Zero, Rotation = 0f, Zoom = box.Scale });
-        _painter.Paint(commands, box.IsPixelExact);
+        _painter.Paint(commands, box.IsPixelExact, box.Scale);
         Raylib.EndMode2D();
         if (bars)
         {

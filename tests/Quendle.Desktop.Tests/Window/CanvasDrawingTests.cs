@@ -226,14 +226,36 @@ public sealed class CanvasDrawingTests
 
         byte[] filtered = _probe.Paint(Back, pixelExact: false, commands);
         byte[] copied = _probe.Paint(Back, pixelExact: true, commands);
-        Assert.Equal(Raylib_cs.TextureFilter.Point, SpriteTexture.For(backdrop).Filter);
+        Assert.Equal(TextureSampling.NearestTexel, SpriteTexture.For(backdrop).Sampling);
         Assert.Equal(filtered, copied);
 
         // The same picture scaled is filtered again once canvas pixels are not the target's.
         DrawCommand half = Rect(new Vector2(640, 360), new Vector2(641, 361), Rgba.White) with { Sprite = backdrop };
         byte[] scaled = _probe.Paint(Back, pixelExact: false, half);
         Assert.Equal(scaled, _probe.Paint(Back, pixelExact: true, half));
-        Assert.Equal(Raylib_cs.TextureFilter.Bilinear, SpriteTexture.For(backdrop).Filter);
+        Assert.Equal(TextureSampling.NearestLevel, SpriteTexture.For(backdrop).Sampling);
+    }
+
+    [SkippableFact]
+    public void A_sprite_drawn_near_its_size_sampled_from_its_first_level_alone_looks_as_from_its_nearest_level()
+    {
+        Open();
+        var speckled = new Sprite("Test speckled", 200, 200, () => Speckled(200, 200));
+
+        // From just over the scale where the nearest level is the first, turned or not, to magnified.
+        DrawCommand[] commands =
+        [
+            Rect(new Vector2(200, 200), new Vector2(146, 146), Rgba.White) with { Sprite = speckled },
+            Rect(new Vector2(450, 200), new Vector2(180, 150), new Rgba(255, 255, 255, 160), rotation: 30f) with { Sprite = speckled },
+            Rect(new Vector2(800, 300), new Vector2(260, 260), Rgba.White, rotation: -75f) with { Sprite = speckled },
+        ];
+
+        // A window at half the canvas's size puts every one of them below that scale.
+        byte[] nearest = _probe.Paint(Back, pixelExact: false, scale: 0.5f, commands);
+        Assert.Equal(TextureSampling.NearestLevel, SpriteTexture.For(speckled).Sampling);
+        byte[] first = _probe.Paint(Back, pixelExact: false, scale: 1f, commands);
+        Assert.Equal(TextureSampling.FirstLevel, SpriteTexture.For(speckled).Sampling);
+        Assert.Equal(nearest, first);
     }
 
     [SkippableFact]

@@ -49,11 +49,14 @@ public sealed unsafe class CanvasProbe : IDisposable
     public byte[] Paint(Rgba background, params DrawCommand[] commands) => Paint(background, pixelExact: false, commands);
 
     /// <summary>Paints as <see cref="Paint(Rgba, DrawCommand[])"/>, telling the painter whether canvas pixels are the target's one for one.</summary>
-    internal byte[] Paint(Rgba background, bool pixelExact, params DrawCommand[] commands) => Run(() =>
+    internal byte[] Paint(Rgba background, bool pixelExact, params DrawCommand[] commands) => Paint(background, pixelExact, 1f, commands);
+
+    /// <summary>Paints, telling the painter too how much the window scales the canvas.</summary>
+    internal byte[] Paint(Rgba background, bool pixelExact, float scale, params DrawCommand[] commands) => Run(() =>
     {
         Raylib.BeginTextureMode(_canvas);
         Raylib.ClearBackground(new Color(background.R, background.G, background.B, background.A));
-        _painter!.Paint(commands, pixelExact);
+        _painter!.Paint(commands, pixelExact, scale);
         Raylib.EndTextureMode();
         Image image = Raylib.LoadImageFromTexture(_canvas.Texture);
         try

@@ -353,8 +353,9 @@ internal sealed unsafe class CanvasPainter
         float sin = MathF.Sin(radians);
         Vector2 half = c.Size / 2f;
         Rlgl.CheckRenderBatchLimit((n - 2) * 3);
-        Rlgl.SetTexture(textureId);
+        // Beginning triangles after quads starts a draw of the default texture, so the texture comes after.
         Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i < n - 1; i++)
         {

@@ -60,9 +60,9 @@ public sealed class CanvasDrawingTests
     {
         Open();
         DrawCommand quarter = Rect(new Vector2(300, 400), new Vector2(200, 200), Red) with { Fill = 0.25f, FillMode = FillMode.Radial };
-        DrawCommand threeQuarters = Rect(new Vector2(800, 400), new Vector2(200, 200), Red) with
+        DrawCommand threeQuarters = Rect(new Vector2(800, 400), new Vector2(200, 200), Rgba.White) with
         {
-            Sprite = Solid("white", Rgba.White),
+            Sprite = Solid("red", Red),
             Fill = 0.75f,
             FillMode = FillMode.Radial,
         };

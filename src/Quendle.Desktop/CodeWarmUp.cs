@@ -25,7 +25,7 @@ internal static class CodeWarmUp
     /// Starts running the physics a little, while the game starts: making the game's world makes
     /// its physics world, whose code would otherwise be compiled then, on the way to the first frame.
     /// </summary>
-    public static void StartPhysics(ILog log) => Begin(log, StepPhysics, ThreadPriority.Normal);
+    public static void StartPhysics(ILog log) => Begin(log, () => StepPhysics(), ThreadPriority.Normal);
 
     private static void Begin(ILog log, Action work, ThreadPriority priority)
     {
@@ -257,7 +257,8 @@ internal static class CodeWarmUp
 
     // A box on wheels with a motor, a ball and a trigger on the ground: the kinds of body, shape,
     // joint and contact the scenes use, stepped for a second of play.
-    private static void StepPhysics()
+    /// <summary>Runs a second of a small physics world with every kind of body, collider and joint the game uses; returns the world.</summary>
+    internal static World StepPhysics()
     {
         var world = new World(FakeServices.Create(quiet: true).Services);
         world.Physics.Gravity = new Vector2(0f, -9.81f);
@@ -287,6 +288,7 @@ internal static class CodeWarmUp
         wheel.Add<CircleCollider>().Radius = 0.4f;
         WheelJoint axle = chassis.Add<WheelJoint>();
         axle.Wheel = spinning;
+        axle.ConnectedBody = body;
         axle.UseMotor = true;
         axle.MotorSpeed = 90f;
 
@@ -298,5 +300,7 @@ internal static class CodeWarmUp
         {
             world.Frame(1f / 60f);
         }
+
+        return world;
     }
 }

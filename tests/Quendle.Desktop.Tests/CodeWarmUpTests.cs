@@ -43,6 +43,17 @@ public class CodeWarmUpTests
         Assert.Equal(before, after);
     }
 
+    [Fact]
+    public void The_physics_run_at_start_drives_its_wheel_through_a_joint_as_the_trucks_are()
+    {
+        // A joint left without its chassis is never built, and the joint code waits for the
+        // play scene's first frame to be compiled.
+        World world = CodeWarmUp.StepPhysics();
+
+        WheelJoint axle = Assert.Single(world.FindAll<WheelJoint>());
+        Assert.True(axle.WheelSpeed > 10f, $"The wheel turns at {axle.WheelSpeed} degrees per second.");
+    }
+
     [Theory]
     [InlineData(typeof(object), true)]
     [InlineData(typeof(ConcurrentBag<>), true)]

@@ -21,7 +21,15 @@ internal sealed class SpritePreparer
     /// </summary>
     public const int PaintersAtOnce = 4;
 
+    /// <summary>
+    /// How many sprites a scene's sprites drawn by lot paint at once: a few dozen small ones (the
+    /// ball play's bricks, the wheel's letters), which hold little memory each, and which the
+    /// scene's first frame waits for.
+    /// </summary>
+    public const int BuiltPaintersAtOnce = 8;
+
     private static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = PaintersAtOnce };
+    private static readonly ParallelOptions BuiltPainters = new() { MaxDegreeOfParallelism = BuiltPaintersAtOnce };
 
     private readonly List<SpriteTexture> _missing = new(64);
     private readonly List<SpriteTexture> _ahead = new(128);
@@ -77,7 +85,7 @@ internal sealed class SpritePreparer
         SpriteTexture[] entries = [.. sprites.Select(SpriteTexture.For).Distinct().Where(e => !e.IsPrepared)];
         if (entries.Length > 0)
         {
-            _built = Task.Run(() => PrepareAll(entries, largestFirst: true));
+            _built = Task.Run(() => PrepareAll(entries, largestFirst: true, BuiltPainters));
         }
     }
 
@@ -142,14 +150,14 @@ internal sealed class SpritePreparer
         _missing.Clear();
     }
 
-    private static void PrepareAll(IList<SpriteTexture> entries, bool largestFirst)
+    private static void PrepareAll(IList<SpriteTexture> entries, bool largestFirst, ParallelOptions? painters = null)
     {
         IEnumerable<SpriteTexture> waiting = entries.Where(e => !e.IsPrepared);
         SpriteTexture[] ordered = [.. largestFirst ? waiting.OrderByDescending(e => e.Area) : waiting];
         if (ordered.Length > 0)
         {
             // Handed out one at a time in order, so the first start first and the others fill in.
-            Parallel.ForEach(Partitioner.Create(ordered, EnumerablePartitionerOptions.NoBuffering), Painters, e => e.Prepare());
+            Parallel.ForEach(Partitioner.Create(ordered, EnumerablePartitionerOptions.NoBuffering), painters ?? Painters, e => e.Prepare());
         }
     }
 }

@@ -47,7 +47,7 @@ internal sealed class GameWindow
     {
         NativeHeap.GiveBackFreedBlocks();
         SpriteTexture.DiskCache = DataFolderWritable ? SpriteDiskCache.Open(CacheFolder(_dataFolder), _log) : null;
-        _ = SpriteTexture.DiskCache?.PruneInBackground(ArtKeys.Folder, ArtKeys.BuildId);
+        _ = SpriteTexture.DiskCache?.PruneInBackground(ArtKeys.Folder, static () => ArtKeys.BuildId);
 
         // Painting, rasterising, the sound device and the first scene need no window, so they are
         // made while it opens; even listing the first scene's sprites is left to a worker, so that

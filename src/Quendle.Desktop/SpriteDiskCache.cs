@@ -64,9 +64,10 @@ internal sealed class SpriteDiskCache
     /// <summary>
     /// Removes, on a worker thread, every folder inside the family folder but the one kept (the
     /// files of other builds), and temporary files left by runs that stopped while writing. Links
-    /// are never followed; what cannot be removed stays, said once in the log.
+    /// are never followed; what cannot be removed stays, said once in the log. The kept folder's
+    /// name is asked on the worker too, since working it out can take a while.
     /// </summary>
-    public Task PruneInBackground(string family, string kept) => Task.Run(() => Prune(family, kept));
+    public Task PruneInBackground(string family, Func<string> kept) => Task.Run(() => Prune(family, kept()));
 
     /// <summary>Removes what <see cref="PruneInBackground"/> removes, on the calling thread.</summary>
     internal void Prune(string family, string kept)

@@ -80,7 +80,7 @@ public sealed class ArtDiskCacheTests : IDisposable
         var log = new RecordingLog();
         SpriteDiskCache cache = SpriteDiskCache.Open(Cache, log)!;
 
-        await cache.PruneInBackground(ArtKeys.Folder, ArtKeys.BuildId);
+        await cache.PruneInBackground(ArtKeys.Folder, static () => ArtKeys.BuildId);
 
         Assert.True(File.Exists(kept));
         Assert.False(File.Exists(old));

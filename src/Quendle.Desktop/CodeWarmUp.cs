@@ -22,8 +22,9 @@ internal static class CodeWarmUp
     public static void Start(ILog log, params Assembly[] assemblies) => Begin(log, () => Run(assemblies), ThreadPriority.BelowNormal);
 
     /// <summary>
-    /// Starts running the physics a little, while the game starts: making the game's world makes
-    /// its physics world, whose code would otherwise be compiled then, on the way to the first frame.
+    /// Starts running the physics and the interface a little, while the game starts: making the
+    /// game's world makes its physics world, and the first frame lays out its texts, code that would
+    /// otherwise be compiled then, on the way to the first frame.
     /// </summary>
     public static void StartPhysics(ILog log) => Begin(log, () => StepPhysics(), ThreadPriority.Normal);
 
@@ -255,9 +256,11 @@ internal static class CodeWarmUp
             && (!needsConstructor || (!t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)));
     }
 
-    // A box on wheels with a motor, a ball and a trigger on the ground: the kinds of body, shape,
-    // joint and contact the scenes use, stepped for a second of play.
-    /// <summary>Runs a second of a small physics world with every kind of body, collider and joint the game uses; returns the world.</summary>
+    /// <summary>
+    /// Runs a second of a small world and returns it: a box on wheels with a motor, a ball and a
+    /// trigger on the ground (the kinds of body, shape, joint and contact the scenes use), and an
+    /// image and a text on the interface.
+    /// </summary>
     internal static World StepPhysics()
     {
         var world = new World(FakeServices.Create(quiet: true).Services);
@@ -296,6 +299,10 @@ internal static class CodeWarmUp
         ball.Position = new Vector3(-2f, 3f, 0f);
         ball.Add<Rigidbody>().Material = new PhysicsMaterial { Bounciness = 1f, Friction = 0f };
         ball.Add<CircleCollider>().Radius = 0.3f;
+
+        GameObject canvas = world.Screen.SceneCanvas().GameObject;
+        UiElements.Image(canvas, "Bar", new Vector2(640f, 600f), new Vector2(640f, 48f), null, Rgba.White);
+        UiElements.Text(canvas, "Label", new Vector2(640f, 360f), new Vector2(600f, 100f), "Loading 50 %", 40f);
         for (int i = 0; i < 60; i++)
         {
             world.Frame(1f / 60f);

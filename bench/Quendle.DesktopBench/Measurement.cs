@@ -20,8 +20,8 @@ internal static class Measurement
     public const int WarmUpFrames = 120;
 
     /// <summary>
-    /// Runs the measurement named by the arguments: "bare FRAMES", "game SCENE FRAMES [SWITCH_TO]", or
-    /// "journey"; a game run ending in "--data-dir FOLDER" keeps its files there (a second run then
+    /// Runs the measurement named by the arguments: "bare FRAMES", "bare-start", "game SCENE FRAMES
+    /// [SWITCH_TO]", or "journey"; a game run ending in "--data-dir FOLDER" keeps its files there (a second run then
     /// finds the pictures the first one drew), otherwise in a fresh folder of its own.
     /// </summary>
     public static int Run(string[] args)
@@ -29,6 +29,11 @@ internal static class Measurement
         if (args[0] == "journey")
         {
             return Travel();
+        }
+
+        if (args[0] == "bare-start")
+        {
+            return BareStart();
         }
 
         string? dataFolder = null;
@@ -67,6 +72,20 @@ internal static class Measurement
 
         Raylib.CloseWindow();
         Print(Stats.Of(times), double.NaN, 0, 0);
+        return 0;
+    }
+
+    // How long after its process started a bare window shows its first frame: the floor under the game's start-up.
+    private static int BareStart()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(1280, 720, "Bare window");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.SkyBlue);
+        Raylib.EndDrawing();
+        double shown = (DateTime.UtcNow - ProcessStart.Utc()).TotalMilliseconds;
+        Raylib.CloseWindow();
+        Print(Stats.Of([shown]), double.NaN, 0, 0);
         return 0;
     }
 

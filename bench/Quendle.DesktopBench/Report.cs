@@ -54,6 +54,8 @@ internal static partial class Report
         Console.WriteLine();
         Console.WriteLine($"Start-up of the game's own process, {StartRuns} runs after one to warm the disk caches (median, then each run);");
         Console.WriteLine("cold: each run in a fresh data folder; warm: all in one, whose picture cache the first run filled:");
+        Console.WriteLine("  a bare window, for comparison:");
+        Line("    first frame shown after", Enumerable.Range(0, StartRuns + 1).Select(_ => Measure("bare-start").Median).Skip(1).ToArray());
         StartUp("from the preloader, cold", ["--frames", "420"], "Preloader", "Home", warm: false);
         StartUp("from the preloader, warm", ["--frames", "420"], "Preloader", "Home", warm: true);
         StartUp("--scene Main, cold", ["--frames", "30", "--scene", "Main", "--picture", "Th_1_Pic_5"], "Main", null, warm: false);

@@ -35,7 +35,7 @@ internal sealed unsafe class CanvasPainter
     private const int DiscSide = 256;
 
     // Nearest-level sampling takes the first level while a sprite is drawn at over 1/√2 of its
-    // size; a little above that, so that rounding never parts the two.
+    // size; a little above that, so that rounding never sets the two apart.
     private const float FirstLevelFrom = 0.72f;
 
     // The texture times the vertex colour: what the drawing library's own shader computes when its

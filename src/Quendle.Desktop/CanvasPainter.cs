@@ -14,6 +14,9 @@ internal sealed unsafe class CanvasPainter
 {
     private readonly TextFont _font;
     private readonly List<SpriteTexture> _textures = new(256);
+    private readonly Queue<SpriteTexture> _rehearsals = new(RehearsalsKept);
+    private bool _rehearsedShapes;
+    private int _painted;
     private readonly Vector2[] _fan = new Vector2[RadialFill.MaxPoints];
     private byte[] _utf8 = new byte[256];
     private int _scene;
@@ -33,6 +36,15 @@ internal sealed unsafe class CanvasPainter
     internal const float DiscRadius = (DiscSide / 2f) - 2f;
 
     private const int DiscSide = 256;
+
+    // How many sprites uploaded ahead wait at most to be drawn once where nothing shows.
+    private const int RehearsalsKept = 256;
+
+    // The first frames of the game, in which nothing is drawn where nothing shows.
+    private const int FirstFrames = 2;
+
+    // Where a rehearsal draws: far above and left of the canvas, so that nothing of it is drawn.
+    private static readonly Vector2 Nowhere = new(-4f * Camera.CanvasWidth, -4f * Camera.CanvasHeight);
 
     // Nearest-level sampling takes the first level while a sprite is drawn at over 1/√2 of its
     // size; a little above that, so that rounding never sets the two apart.
@@ -111,6 +123,8 @@ internal sealed unsafe class CanvasPainter
             }
         }
 
+        _painted++;
+        Rehearse();
         UseBlending(true);
         if (_shader.Id != 0)
         {
@@ -129,6 +143,48 @@ internal sealed unsafe class CanvasPainter
     {
         texture.UploadInto(_textures);
         texture.LastScene = _scene;
+    }
+
+    /// <summary>
+    /// Uploads a sprite's texture ahead of its first draw, and in a frame soon after draws it at its
+    /// own size where nothing shows: a software renderer builds its program for a way of drawing
+    /// (a blend, a sampling, a size of texture) the first time it meets it, some milliseconds each,
+    /// which would otherwise fall in the first frame of the scene that needs it.
+    /// </summary>
+    public void UploadAhead(SpriteTexture texture)
+    {
+        Upload(texture);
+        if (_rehearsals.Count < RehearsalsKept)
+        {
+            _rehearsals.Enqueue(texture);
+        }
+    }
+
+    // One sprite uploaded ahead a frame, and once the shapes, drawn where nothing shows, as the
+    // painter draws them.
+    private void Rehearse()
+    {
+        // Not while the first scene or a new one draws its first frames, which have enough of their own to do.
+        if (_painted <= FirstFrames || _releaseIn > 0)
+        {
+            return;
+        }
+
+        if (!_rehearsedShapes)
+        {
+            _rehearsedShapes = true;
+            DrawCircle(new DrawCommand { Kind = DrawKind.Circle, Center = Nowhere, Size = new Vector2(64f, 64f), Color = Rgba.White });
+            DrawImage(new DrawCommand { Kind = DrawKind.Sprite, Center = Nowhere, Size = new Vector2(64f, 64f), Color = Rgba.White });
+        }
+
+        while (_rehearsals.TryDequeue(out SpriteTexture? texture))
+        {
+            if (texture.IsLoaded && texture.Sprite is Sprite sprite)
+            {
+                DrawImage(new DrawCommand { Kind = DrawKind.Sprite, Sprite = sprite, Center = Nowhere, Size = new Vector2(sprite.Width, sprite.Height), Color = Rgba.White });
+                return;
+            }
+        }
     }
 
     /// <summary>

@@ -106,7 +106,7 @@ internal sealed class SpritePreparer
             SpriteTexture entry = _ahead[i];
             if (entry.IsReadyToUpload)
             {
-                painter.Upload(entry);
+                painter.UploadAhead(entry);
             }
         }
 

@@ -37,6 +37,9 @@ internal sealed unsafe class SpriteTexture
     /// <summary>The sprite's size in pixels, width times height.</summary>
     public long Area => (long)_sprite.Width * _sprite.Height;
 
+    /// <summary>The sprite whose texture this is, while the entry belongs to it; none once released.</summary>
+    public Sprite? Sprite => _released ? null : _sprite;
+
     /// <summary>Whether the texture is on the GPU.</summary>
     public bool IsLoaded => _loaded;
 

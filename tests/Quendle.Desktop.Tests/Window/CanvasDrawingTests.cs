@@ -259,6 +259,33 @@ public sealed class CanvasDrawingTests
     }
 
     [SkippableFact]
+    public void A_sprite_uploaded_ahead_is_drawn_in_the_next_frame_where_nothing_of_it_shows()
+    {
+        Open();
+        var ahead = new Sprite("Test uploaded ahead", 200, 200, () => Speckled(200, 200));
+        var shown = new Sprite("Test shown beside", 120, 120, () => Speckled(120, 120));
+        DrawCommand[] commands =
+        [
+            Rect(new Vector2(300, 300), new Vector2(120, 120), Rgba.White) with { Sprite = shown },
+            Rect(new Vector2(700, 300), new Vector2(160, 160), Red) with { Kind = DrawKind.Circle },
+        ];
+        // Past the game's first frames, in which nothing is drawn where nothing shows.
+        byte[] before = [];
+        for (int i = 0; i < 3; i++)
+        {
+            before = _probe.Paint(Back, commands);
+        }
+
+        _probe.UploadAhead(SpriteTexture.For(ahead));
+        Assert.Equal(TextureSampling.NearestLevel, SpriteTexture.For(ahead).Sampling);
+        byte[] after = _probe.Paint(Back, commands);
+
+        // Drawn at its own size, it is left sampled from its first level.
+        Assert.Equal(TextureSampling.FirstLevel, SpriteTexture.For(ahead).Sampling);
+        Assert.Equal(before, after);
+    }
+
+    [SkippableFact]
     public void Everything_at_once_makes_a_picture_to_look_at()
     {
         Open();

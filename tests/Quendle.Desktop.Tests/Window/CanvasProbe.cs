@@ -87,6 +87,13 @@ public sealed unsafe class CanvasProbe : IDisposable
         return true;
     });
 
+    /// <summary>Uploads a sprite's texture as the game does for a scene still to come.</summary>
+    internal void UploadAhead(SpriteTexture texture) => _ = Run(() =>
+    {
+        _painter!.UploadAhead(texture);
+        return true;
+    });
+
     /// <summary>Gives the hidden window a new size, in pixels, and waits until it has it.</summary>
     public void ResizeWindow(int width, int height) => Run(() =>
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quendle.Engine;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
@@ -11,6 +12,9 @@ internal static class BallArt
     private static readonly Lazy<SKTypeface> s_arabic = new(() =>
         SKTypeface.FromData(SKData.CreateCopy(GameContent.Read(ArabicFontFile)))
         ?? throw new InvalidOperationException($"The font '{ArabicFontFile}' could not be read."));
+
+    // The bricks without their syllables, by colour, painted once each.
+    private static readonly ConcurrentDictionary<SKColor, SKImage> s_brickBacks = new();
 
     /// <summary>The shipped font with Arabic glyphs that the bricks' syllables are written in.</summary>
     public const string ArabicFontFile = "fonts/NotoNaskhArabic-Bold.ttf";
@@ -67,6 +71,21 @@ internal static class BallArt
     /// <summary>A 192x80 brick in its row's colour with the syllable written on it in Arabic, shaped right to left.</summary>
     public static void Brick(SKCanvas canvas, string arabic, SKColor color)
     {
+        canvas.DrawImage(s_brickBacks.GetOrAdd(color, BrickBack), 0f, 0f, SKSamplingOptions.Default);
+        using var font = new SKFont(Arabic, 60f);
+        using SKPaint ink = Painter.Fill(new SKColor(0xFF2B2146));
+        using var shaper = new SKShaper(Arabic);
+        canvas.DrawShapedText(shaper, arabic, 96f, 58f, SKTextAlign.Center, font, ink);
+    }
+
+    // A brick without its syllable: a soft shadow, a shaded body, a light plate for the text and a
+    // darker edge. Every brick of a colour is this picture, drawn once, with its own text on it.
+    private static SKImage BrickBack(SKColor color)
+    {
+        using SKSurface surface = SKSurface.Create(new SKImageInfo(192, 80, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException("SkiaSharp could not make a brick's surface.");
+        SKCanvas canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
         var rect = new SKRect(4, 4, 188, 76);
         using (SKPaint shadow = Painter.Soft(new SKColor(0, 0, 0, 80), 3))
         {
@@ -90,10 +109,7 @@ internal static class BallArt
             canvas.DrawRoundRect(rect, 16, 16, edge);
         }
 
-        using var font = new SKFont(Arabic, 60f);
-        using SKPaint ink = Painter.Fill(new SKColor(0xFF2B2146));
-        using var shaper = new SKShaper(Arabic);
-        canvas.DrawShapedText(shaper, arabic, 96f, 58f, SKTextAlign.Center, font, ink);
+        return surface.Snapshot();
     }
 
     /// <summary>A 256x40 rounded paddle with a stripe.</summary>

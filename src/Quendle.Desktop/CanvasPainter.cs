@@ -81,8 +81,8 @@ internal sealed unsafe class CanvasPainter
 
     /// <summary>
     /// Draws the commands in order; call inside the canvas's texture mode. Where canvas pixels fall
-    /// on the target's one for one, a full-canvas opaque picture is copied texel for pixel, which
-    /// draws the same pixels at a third of the software renderer's cost.
+    /// on the target's one for one, an opaque picture drawn untinted at its own size is copied
+    /// texel for pixel, which draws the same pixels at a third of the software renderer's cost.
     /// </summary>
     public void Paint(ReadOnlySpan<DrawCommand> commands, bool pixelExact = false, float scale = 1f)
     {
@@ -381,10 +381,9 @@ internal sealed unsafe class CanvasPainter
             return false;
         }
 
-        Rgba white = Rgba.White;
         float left = c.Center.X - (c.Size.X / 2f);
         float top = c.Center.Y - (c.Size.Y / 2f);
-        return c.Color == white && c.Size.X == texture.Width && c.Size.Y == texture.Height
+        return c.Color == Rgba.White && c.Size.X == texture.Width && c.Size.Y == texture.Height
             && left == MathF.Floor(left) && top == MathF.Floor(top);
     }
 
@@ -443,8 +442,6 @@ internal sealed unsafe class CanvasPainter
         }
 
         Color tint = Premultiplied(c.Color);
-        float rx = c.Size.X / 2f;
-        float ry = c.Size.Y / 2f;
         if (fill >= 1f)
         {
             // A whole circle is one smooth-edged quad from a shared texture, so that circles side
@@ -456,6 +453,8 @@ internal sealed unsafe class CanvasPainter
             return;
         }
 
+        float rx = c.Size.X / 2f;
+        float ry = c.Size.Y / 2f;
 
         // Raylib's angles grow clockwise from the right; the fill starts at the top.
         float start = c.Rotation - 90f;

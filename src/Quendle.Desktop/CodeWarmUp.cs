@@ -18,7 +18,7 @@ internal static class CodeWarmUp
 {
     private const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    /// <summary>Starts compiling every method of the assemblies not compiled ahead, generic ones for reference types; the physics ran a little at start, see <see cref="StartPhysics"/>.</summary>
+    /// <summary>Starts compiling every method of the assemblies not compiled ahead, generic ones for reference types; the physics and the interface ran a little at start, see <see cref="StartSmallWorld"/>.</summary>
     public static void Start(ILog log, params Assembly[] assemblies) => Begin(log, () => Run(assemblies), ThreadPriority.BelowNormal);
 
     /// <summary>
@@ -26,7 +26,7 @@ internal static class CodeWarmUp
     /// game's world makes its physics world, and the first frame lays out its texts, code that would
     /// otherwise be compiled then, on the way to the first frame.
     /// </summary>
-    public static void StartPhysics(ILog log) => Begin(log, () => StepPhysics(), ThreadPriority.Normal);
+    public static void StartSmallWorld(ILog log) => Begin(log, () => RunSmallWorld(), ThreadPriority.Normal);
 
     private static void Begin(ILog log, Action work, ThreadPriority priority)
     {
@@ -261,7 +261,7 @@ internal static class CodeWarmUp
     /// trigger on the ground (the kinds of body, shape, joint and contact the scenes use), and an
     /// image and a text on the interface.
     /// </summary>
-    internal static World StepPhysics()
+    internal static World RunSmallWorld()
     {
         var world = new World(FakeServices.Create(quiet: true).Services);
         world.Physics.Gravity = new Vector2(0f, -9.81f);

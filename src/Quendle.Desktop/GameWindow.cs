@@ -53,7 +53,7 @@ internal sealed class GameWindow
         // made while it opens; even listing the first scene's sprites is left to a worker, so that
         // the window starts opening at once.
         string firstScene = _options.Scene ?? GameSetup.FirstScene;
-        CodeWarmUp.StartPhysics(_log);
+        CodeWarmUp.StartSmallWorld(_log);
         Task art = Task.Run(() => SpritePreparer.PrepareInBackground(SceneArt.For(firstScene, _log, _options.Picture)));
         Task<FontAtlas?> glyphs = Task.Run(TextFont.Prepare);
         var quit = new QuitFlag();

@@ -48,7 +48,7 @@ public class CodeWarmUpTests
     {
         // A joint left without its chassis is never built, and the joint code waits for the
         // play scene's first frame to be compiled.
-        World world = CodeWarmUp.StepPhysics();
+        World world = CodeWarmUp.RunSmallWorld();
 
         WheelJoint axle = Assert.Single(world.FindAll<WheelJoint>());
         Assert.True(axle.WheelSpeed > 10f, $"The wheel turns at {axle.WheelSpeed} degrees per second.");

@@ -15,7 +15,7 @@ internal static class BallArt
 
     // The bricks without their syllables, by colour, painted once each: painters that ask for one
     // being painted wait for it rather than paint it again.
-    private static readonly ConcurrentDictionary<SKColor, Lazy<SKImage>> s_brickBacks = new();
+    private static readonly ConcurrentDictionary<SKColor, SKImage> s_brickBacks = new();
 
     /// <summary>The shipped font with Arabic glyphs that the bricks' syllables are written in.</summary>
     public const string ArabicFontFile = "fonts/NotoNaskhArabic-Bold.ttf";
@@ -72,7 +72,14 @@ internal static class BallArt
     /// <summary>A 192x80 brick in its row's colour with the syllable written on it in Arabic, shaped right to left.</summary>
     public static void Brick(SKCanvas canvas, string arabic, SKColor color)
     {
-        SKImage back = s_brickBacks.GetOrAdd(color, static c => new Lazy<SKImage>(() => BrickBack(c))).Value;
+        if (!s_brickBacks.TryGetValue(color, out SKImage? back))
+        {
+            lock (s_brickBacks)
+            {
+                back = s_brickBacks.GetOrAdd(color, BrickBack);
+            }
+        }
+
         canvas.DrawImage(back, 0f, 0f, SKSamplingOptions.Default);
         using var font = new SKFont(Arabic, 60f);
         using SKPaint ink = Painter.Fill(new SKColor(0xFF2B2146));

@@ -3,11 +3,12 @@
 
     python3 tools/pictures/draw.py
 
-Writes one 128 x 128 SVG per word into src/Quendle.Game/content/pictures/. Birds come from one
-bird drawing with each species' colours and shape, four-legged animals from one animal drawing,
-people from one person with the clothes and tools of their trade.
+Writes one 128 x 128 SVG per word into src/Quendle.Game/content/pictures/. A few birds come
+from one bird drawing with each species' colours and shape, the others are drawn each in the
+pose and place it is known by; people are one person with the clothes and tools of their trade.
 """
 
+import math
 import os
 
 HERE = os.path.dirname(os.path.abspath(__file__))
@@ -105,35 +106,216 @@ def bird(body, belly, head, wing, beak, tail=22, crest=False, face=None, wing_ba
 
 
 BIRDS = {
-    "seagull": dict(body="#FFFFFF", belly="#F4F6F8", head="#FFFFFF", wing="#90A4AE", beak="#FBC02D",
-                    tips="#263238", beak_spot="#E53935", legs="#F48FB1", tail=14),
-    "partridge": dict(body="#9E9E9E", belly="#BCAAA4", head="#8D8D8D", wing="#8D6E63", beak="#616161",
-                      face="#FF8A50", plump=1.12, tail=10, wing_bar="#6D4C41"),
-    "starling": dict(body="#263A4A", belly="#2F4858", head="#1F2F3C", wing="#3E5A4C", beak="#FDD835",
-                     speckles="#FFFFFF", tail=14),
     "magpie": dict(body="#111111", belly="#FFFFFF", head="#111111", wing="#1A237E", beak="#212121",
                    wing_bar="#FFFFFF", tail=40, plump=0.92),
-    "canary": dict(body="#FFEB3B", belly="#FFF59D", head="#FFEB3B", wing="#FDD835", beak="#FFB74D", tail=16),
-    "skylark": dict(body="#A1887F", belly="#EFEBE9", head="#A1887F", wing="#795548", beak="#6D4C41",
-                    crest=True, speckles="#5D4037", tail=16),
-    "stork": dict(body="#FFFFFF", belly="#F5F5F5", head="#FFFFFF", wing="#212121", beak="#E53935",
-                  legs="#E53935", leg=40, neck=18, beak_len=30, beak_h=7, ground=True, tail=10, plump=0.9,
-                  view="0 -24 128 152"),
     "toucan": dict(body="#212121", belly="#FFFFFF", head="#212121", wing="#1A1A1A", beak="#FF9800",
                    face="#FFEB3B", beak_len=40, tail=18, shift=-20, legs="#42A5F5", big_beak=True),
-    "heron": dict(body="#90A4AE", belly="#ECEFF1", head="#ECEFF1", wing="#607D8B", beak="#FBC02D",
-                  legs="#8D6E63", leg=40, neck=20, beak_len=28, beak_h=7, ground=True, tail=8, plump=0.85,
-                  cap="#263238", view="0 -26 128 154"),
     "ostrich": dict(body="#3E2723", belly="#4E342E", head="#D7A9A0", wing="#FFFFFF", beak="#F5CBA7",
                     legs="#E6A89A", leg=44, neck=30, beak_len=12, beak_h=7, ground=True, tail=14, plump=1.1,
                     view="0 -40 128 168"),
-    "pelican": dict(body="#FFFFFF", belly="#F5F5F5", head="#FFFFFF", wing="#B0BEC5", beak="#FFA726",
-                    legs="#FFA726", beak_len=38, beak_h=10, pouch="#FFCC80", tail=12, shift=-16, tips="#455A64", plump=1.05),
-    "vulture": dict(body="#4E342E", belly="#5D4037", head="#F8BBD0", wing="#3E2723", beak="#9E9E9E",
-                    face="#F48FB1", wing_bar="#6D4C41", tail=16, plump=1.1, legs="#BDBDBD"),
-    "goldfinch": dict(body="#D7B899", belly="#F5EBDD", head="#FFFFFF", wing="#212121", beak="#F5DEB3",
-                      face="#E53935", cap="#212121", wing_bar="#FFD600", tail=16),
 }
+
+
+# Each of these birds is drawn where a child meets it and in the pose it is known by, so no two
+# share an outline: the gull gliding over the sea, the pelican on a post with its pouch, the
+# partridge round in the grass, the starling speckled on a wire, the skylark singing over a
+# field, the goldfinch on a thistle, the vulture hunched on a dead branch, the canary in its
+# cage, the stork flying with a bundle and the heron wading among reeds.
+
+def eye(x, y, r=3.0):
+    return circle(x, y, r, "#1B1B1B") + circle(x + r * 0.35, y - r * 0.35, r * 0.35, "#FFFFFF")
+
+
+def seagull():
+    waves = "".join(line(f"M{x} 112 q6 -5 12 0 q6 5 12 0", "#FFFFFF", 2.5) for x in (6, 46, 86))
+    return svg(
+        rect(0, 100, 128, 28, "#29B6F6"), waves,
+        # The far wing, then the body, then the near wing spread in a gull's bent M.
+        path("M58 58 Q44 34 18 26 Q34 44 44 62 Z", "#78909C"),
+        path("M18 26 L28 40 L32 33 Z", "#263238"),
+        ellipse(62, 62, 30, 11, "#FFFFFF", 'transform="rotate(-6 62 62)"'),
+        path("M34 60 L14 56 L18 66 L34 66 Z", "#ECEFF1"), path("M14 56 L18 66 L20 60 Z", "#263238"),
+        circle(92, 54, 10, "#FFFFFF"),
+        path("M100 52 L118 56 L100 58 Z", "#FBC02D"), circle(110, 57, 1.8, "#E53935"),
+        eye(95, 51, 2.4),
+        path("M66 60 Q84 40 118 30 Q104 50 82 66 Z", "#90A4AE"),
+        path("M118 30 L104 46 L100 40 Z", "#263238"),
+        line("M60 66 L56 74 M66 66 L64 74", "#F48FB1", 2.5),
+    )
+
+
+def pelican():
+    return svg(
+        rect(0, 104, 128, 24, "#29B6F6"), line("M8 116 q6 -5 12 0 q6 5 12 0 M84 118 q6 -5 12 0 q6 5 12 0", "#FFFFFF", 2.5),
+        rect(28, 86, 22, 42, "#8D6E63", 3), ellipse(39, 86, 11, 4, "#A1887F"),
+        path("M18 70 L4 82 L22 80 Z", "#ECEFF1"),
+        ellipse(40, 64, 28, 22, "#FFFFFF"),
+        ellipse(34, 62, 22, 13, "#CFD8DC", 'transform="rotate(-18 34 62)"'),
+        path("M14 66 Q22 72 36 70 L26 62 Z", "#455A64"),
+        path("M54 52 Q56 30 64 24 L74 26 Q66 38 66 56 Z", "#FFFFFF"),
+        circle(70, 24, 11, "#FFFFFF"), path("M62 16 Q66 8 74 12 Q68 14 66 18 Z", "#FFF59D"),
+        # The long beak and the pouch hanging under it, round with a fish.
+        path("M76 20 L126 36 L124 40 L78 30 Z", "#FFA726"),
+        path("M78 30 L124 40 Q112 70 90 62 Q78 54 78 30 Z", "#FFCC80"),
+        path("M92 48 L104 44 L104 52 Z M104 48 L110 44 L110 52 Z", "#64B5F6", 'opacity="0.8"'),
+        eye(72, 21, 2.6),
+        line("M36 84 L34 90 M44 84 L46 90", "#FFA726", 3.5),
+    )
+
+
+def partridge():
+    grass = "".join(path(f"M{x} 112 L{x + 4} 96 L{x + 8} 112 Z", "#7CB342") for x in range(2, 124, 11))
+    bars = "".join(path(f"M{x} 62 Q{x - 4} 74 {x} 86 L{x + 4} 86 Q{x} 74 {x + 4} 62 Z", "#A0522D")
+                   for x in (50, 60, 70))
+    return svg(
+        ellipse(64, 108, 60, 8, "#8BC34A"),
+        path("M28 60 L10 54 L14 68 L30 72 Z", "#8D6E63"),
+        ellipse(60, 72, 36, 30, "#A8A8A8"),
+        ellipse(46, 62, 24, 16, "#8D6E63", 'transform="rotate(-10 46 62)"'),
+        line("M34 58 L44 56 M36 66 L48 64 M40 72 L52 70", "#5D4037", 2),
+        bars, ellipse(74, 84, 18, 12, "#C9B8A8"),
+        circle(90, 46, 15, "#9E9E9E"),
+        ellipse(96, 50, 10, 10, "#F08A4B"), path("M84 36 Q92 30 102 38 Q92 36 86 40 Z", "#757575"),
+        path("M104 48 L112 51 L104 55 Z", "#616161"),
+        eye(96, 45, 2.6),
+        line("M56 100 L54 108 M68 100 L70 108", "#9E9E9E", 3),
+        grass,
+    )
+
+
+def starling():
+    dots = [(40, 62), (48, 56), (56, 64), (46, 72), (60, 54), (66, 66), (54, 76), (72, 58), (64, 78),
+            (76, 70), (80, 60), (70, 50), (84, 52), (58, 46), (36, 70), (78, 80), (86, 68), (92, 44)]
+    speckles = "".join(path(f"M{x} {y - 2.4} L{x + 1.2} {y} L{x} {y + 2.4} L{x - 1.2} {y} Z", "#FFFFFF") for x, y in dots)
+    return svg(
+        line("M0 96 Q64 104 128 96", "#546E7A", 2.5),
+        path("M30 66 L8 84 L16 90 L38 76 Z", "#2B2D42"),
+        ellipse(60, 66, 30, 20, "#2B2D42", 'transform="rotate(-14 60 66)"'),
+        ellipse(52, 60, 18, 9, "#6A3D8F", 'opacity="0.75" transform="rotate(-14 52 60)"'),
+        ellipse(62, 74, 16, 8, "#2E7D5B", 'opacity="0.8"'),
+        ellipse(48, 66, 20, 10, "#37334F", 'transform="rotate(-24 48 66)"'),
+        circle(88, 46, 13, "#2B2D42"), ellipse(86, 44, 8, 6, "#5E3B78", 'opacity="0.7"'),
+        path("M98 42 L124 47 L98 51 Z", "#FDD835"),
+        speckles, eye(91, 42, 2.6),
+        line("M56 84 L54 98 M66 84 L68 98", "#E57373", 3),
+    )
+
+
+def skylark():
+    notes = (line("M96 14 L96 2 L108 0 L108 12", "#5D4037", 2.2) + circle(93, 14, 3.5, "#5D4037")
+             + circle(105, 12, 3.5, "#5D4037") + line("M118 28 L118 18", "#5D4037", 2.2) + circle(115, 28, 3.5, "#5D4037"))
+    wheat = "".join(line(f"M{x} 128 Q{x + 2} 112 {x} 98", "#C9A227", 2) + ellipse(x, 96, 2.5, 6, "#E0B84A")
+                    for x in (6, 16, 104, 114, 122))
+    streaks = "".join(line(f"M{x} {y} l2 5", "#5D4037", 1.8)
+                      for x, y in [(58, 72), (66, 76), (74, 72), (62, 84), (70, 86), (78, 80), (54, 80)])
+    return svg(
+        path("M20 128 Q64 96 108 128 Z", "#8D6E63"), wheat,
+        path("M34 78 L12 86 L16 94 L40 86 Z", "#6D4C41"),
+        ellipse(62, 80, 28, 18, "#B08D6B", 'transform="rotate(-20 62 80)"'),
+        ellipse(68, 84, 18, 11, "#F1E4CF", 'transform="rotate(-20 68 84)"'), streaks,
+        ellipse(54, 76, 20, 10, "#8D6E63", 'transform="rotate(-30 54 76)"'),
+        line("M42 78 L56 72 M44 84 L58 78", "#5D4037", 2),
+        circle(84, 56, 12, "#B08D6B"),
+        path("M76 48 L72 28 L82 44 L84 30 L88 46 Z", "#8D6E63"),
+        line("M80 50 L90 48 M80 56 L88 56", "#6D4C41", 1.6),
+        # The beak open in song.
+        path("M94 52 L106 44 L96 56 Z", "#6D4C41"), path("M95 57 L106 60 L94 60 Z", "#6D4C41"),
+        eye(87, 52, 2.4),
+        line("M62 96 L60 108 M70 96 L72 108", "#C8A27A", 2.5),
+        notes,
+    )
+
+
+def goldfinch():
+    return svg(
+        # The thistle it feeds on.
+        line("M92 128 Q96 104 90 78", "#558B2F", 4), path("M92 110 L110 100 L96 112 Z M90 96 L74 88 L88 98 Z", "#7CB342"),
+        path("M80 80 Q90 60 104 80 Q92 90 80 80 Z", "#7CB342"),
+        path("M80 74 L84 56 L88 72 L92 54 L96 72 L100 56 L104 74 Q92 80 80 74 Z", "#AB47BC"),
+        path("M34 62 L10 74 L16 82 L40 72 Z", "#212121"), circle(16, 76, 2.5, "#FFFFFF"),
+        ellipse(56, 58, 26, 18, "#D2B48C", 'transform="rotate(-14 56 58)"'),
+        ellipse(62, 64, 16, 11, "#F5EBDD", 'transform="rotate(-14 62 64)"'),
+        ellipse(48, 56, 20, 10, "#212121", 'transform="rotate(-20 48 56)"'),
+        ellipse(48, 56, 16, 4, "#FFD600", 'transform="rotate(-20 48 56)"'),
+        circle(36, 60, 2.2, "#FFFFFF"), circle(42, 62, 2.2, "#FFFFFF"),
+        circle(80, 38, 13, "#FFFFFF"),
+        path("M68 32 Q78 20 92 28 L88 34 Q78 30 70 38 Z", "#212121"),
+        line("M70 40 Q72 48 80 50", "#212121", 3),
+        ellipse(90, 40, 7, 7, "#E53935"),
+        path("M94 36 L104 39 L94 43 Z", "#F5DEB3"),
+        eye(85, 35, 2.4),
+        line("M58 74 L62 80 M66 72 L70 78", "#D7A9A0", 2.5),
+    )
+
+
+def vulture():
+    return svg(
+        # A bare branch.
+        path("M0 96 L128 86 L128 94 L0 104 Z", "#8D7B6A"), path("M96 88 L116 68 L120 72 L102 88 Z", "#8D7B6A"),
+        # Hunched: the folded wings rise above the back, the bare neck bends forward and down.
+        path("M26 98 Q12 52 44 34 Q70 24 84 44 Q92 70 78 96 Z", "#4E342E"),
+        path("M30 96 Q22 60 46 42 Q62 36 70 46 Q56 56 52 96 Z", "#3E2723"),
+        path("M24 96 L14 116 L34 110 L40 96 Z", "#3E2723"),
+        ellipse(78, 42, 14, 10, "#F5F5F5"), circle(72, 40, 6, "#FFFFFF"), circle(84, 38, 6, "#FFFFFF"),
+        path("M78 36 Q92 20 100 30 Q104 40 96 48 L88 44 Q92 36 86 34 Z", "#F48FB1"),
+        circle(98, 34, 9, "#F8BBD0"),
+        path("M104 30 L114 34 Q118 40 112 44 L110 38 L104 38 Z", "#9E9E9E"), path("M112 44 L114 40 L116 42 Z", "#424242"),
+        eye(99, 31, 2.2),
+        line("M58 96 L56 92 M70 94 L70 90", "#BDBDBD", 3),
+    )
+
+
+def canary():
+    bars = "".join(line(f"M{x} {36 + abs(x - 64) * 0.45} L{x} 108", "#F9A825", 2.5) for x in range(26, 104, 13))
+    return svg(
+        ellipse(64, 122, 44, 4, "#000000", 'opacity="0.12"'),
+        circle(64, 8, 6, "none", 'stroke="#F9A825" stroke-width="3"'),
+        path("M22 58 Q22 14 64 14 Q106 14 106 58 Z", "#FFF8E1", 'opacity="0.5"'),
+        # The little yellow bird on its swing.
+        line("M50 40 L50 74 M78 40 L78 74", "#BCAAA4", 1.5), line("M46 74 L82 74", "#8D6E63", 3),
+        path("M52 66 L38 80 L44 84 L56 72 Z", "#FDD835"),
+        ellipse(64, 62, 15, 11, "#FFEB3B", 'transform="rotate(-14 64 62)"'),
+        ellipse(60, 62, 10, 6, "#FDD835", 'transform="rotate(-24 60 62)"'),
+        circle(76, 50, 8, "#FFEB3B"), path("M83 48 L90 51 L83 54 Z", "#FFB74D"), eye(78, 48, 1.8),
+        line("M62 72 L62 74 M68 72 L68 74", "#E08A3C", 2),
+        path("M22 58 Q22 14 64 14 Q106 14 106 58", "none", 'stroke="#F9A825" stroke-width="3"'),
+        bars, rect(16, 104, 96, 12, "#F9A825", 4), rect(20, 100, 88, 6, "#FFCA28", 3),
+    )
+
+
+def stork():
+    return svg(
+        # Flying with the bundle of the story hanging from its beak.
+        path("M54 48 Q40 20 14 14 Q30 36 40 52 Z", "#212121"),
+        path("M56 48 Q44 28 26 22 Q38 38 44 52 Z", "#FFFFFF"),
+        ellipse(60, 54, 28, 10, "#FFFFFF"),
+        path("M34 52 L18 48 L22 58 Z", "#FFFFFF"),
+        line("M34 58 L8 64 M36 60 L10 70", "#E53935", 2.5),
+        path("M84 50 L96 44 L100 48 L88 56 Z", "#FFFFFF"), circle(99, 44, 6, "#FFFFFF"),
+        path("M104 42 L126 50 L104 47 Z", "#E53935"),
+        eye(100, 42, 1.8),
+        path("M66 52 Q84 28 110 16 Q98 38 80 58 Z", "#FFFFFF"),
+        path("M110 16 L100 32 L94 28 Z", "#212121"),
+        line("M118 48 L118 70", "#8D6E63", 1.5),
+        path("M104 70 Q118 64 132 70 Q130 96 118 98 Q106 96 104 70 Z", "#90CAF9"),
+        path("M106 72 Q118 66 130 72 L128 76 Q118 70 108 76 Z", "#64B5F6"),
+        circle(118, 84, 8, "#F6C28B"), circle(115, 83, 1.2, "#2B2B2B"), circle(121, 83, 1.2, "#2B2B2B"),
+        line("M115 87 Q118 89 121 87", "#B5574B", 1.2),
+        view="0 0 134 128")
+
+
+def heron():
+    standing = bird(body="#90A4AE", belly="#ECEFF1", head="#ECEFF1", wing="#607D8B", beak="#FBC02D",
+                    legs="#8D6E63", leg=40, neck=20, beak_len=28, beak_h=7, ground=True, tail=8, plump=0.85,
+                    cap="#263238", view="0 -26 128 154")
+    inner = standing[standing.index(">") + 1:standing.rindex("</svg>")]
+    # It wades: water instead of grass, reeds behind, ripples round its legs.
+    inner = inner.replace(ellipse(64, 104, 46, 6, "#8BC34A"), "")
+    reeds = "".join(line(f"M{x} 112 Q{x - 2} 80 {x + 3} {56 + (x % 3) * 6}", "#689F38", 3) + ellipse(x + 3, 60 + (x % 3) * 6, 2.5, 8, "#795548")
+                    for x in (8, 16, 24))
+    water = rect(0, 96, 128, 32, "#4FC3F7") + line("M44 100 q6 -4 12 0 q6 4 12 0 q6 -4 12 0", "#FFFFFF", 2)
+    return svg(reeds, inner, water, view="0 -26 128 154")
+
 
 # ---------------------------------------------------------------- four-legged animals
 
@@ -210,6 +392,82 @@ def meerkat():
         circle(57, 37, 2.4, "#000000"), circle(71, 37, 2.4, "#000000"),
         circle(58, 36, 0.9, "#FFFFFF"), circle(72, 36, 0.9, "#FFFFFF"),
         ellipse(64, 49, 3.5, 2.5, "#3E2723"),
+    )
+
+
+def hyena():
+    """Shoulders high and hips low, a big head with round ears and a dark muzzle, a spotted coat."""
+    fur, dark = "#C9A46B", "#5D4037"
+    spots = "".join(circle(x, y, 3.2, dark) for x, y in
+                    [(40, 68), (50, 62), (60, 58), (70, 54), (46, 76), (58, 70), (70, 66), (80, 62), (84, 72), (64, 80)])
+    return svg(
+        ellipse(64, 116, 50, 5, "#000000", 'opacity="0.12"'),
+        # Far legs, then the body sloping down to the hips, then the near legs.
+        rect(34, 76, 8, 36, "#A88B63", 3), rect(86, 70, 8, 42, "#A88B63", 3),
+        path("M26 72 Q14 76 12 92 Q20 86 30 80 Z", dark),
+        path("M28 74 Q26 60 44 58 Q66 44 88 40 Q104 40 102 60 Q100 82 86 86 L44 88 Q28 88 28 74 Z", fur),
+        path("M44 58 Q66 42 88 38 L92 32 Q70 34 42 52 Z", dark),
+        spots,
+        rect(42, 80, 9, 32, fur, 3), rect(92, 74, 9, 38, fur, 3),
+        rect(41, 108, 11, 5, "#3E2723", 2), rect(91, 108, 11, 5, "#3E2723", 2),
+        rect(33, 108, 10, 5, "#3E2723", 2, 'opacity="0.75"'), rect(85, 108, 10, 5, "#3E2723", 2, 'opacity="0.75"'),
+        # The head held low and forward.
+        circle(100, 36, 6, fur), circle(100, 36, 3, dark), circle(114, 38, 6, fur), circle(114, 38, 3, dark),
+        ellipse(108, 52, 14, 13, fur),
+        ellipse(116, 60, 9, 7, dark),
+        circle(121, 58, 2, "#1B1B1B"),
+        circle(104, 48, 2.4, "#1B1B1B"), circle(113, 48, 2.4, "#1B1B1B"),
+        circle(104.8, 47.2, 0.8, "#FFFFFF"), circle(113.8, 47.2, 0.8, "#FFFFFF"),
+        circle(98, 56, 2.2, dark), circle(102, 62, 2, dark),
+    )
+
+
+def lamb():
+    """A young lamb in a meadow, woolly white with a pink-eared face and a bell on a ribbon."""
+    wool = "#FAFAFA"
+    curls = "".join(circle(x, y, r, wool) for x, y, r in
+                    [(36, 62, 12), (48, 54, 13), (62, 52, 13), (76, 56, 12), (86, 64, 11), (30, 74, 11),
+                     (44, 80, 13), (60, 82, 13), (76, 80, 12), (86, 74, 10), (54, 66, 16), (70, 68, 14)])
+    shade = "".join(circle(x, y, r, "#E0E0E0") for x, y, r in [(40, 84, 8), (58, 88, 8), (76, 86, 7)])
+    daisies = "".join(circle(x, 114, 4, "#FFFFFF") + circle(x, 114, 1.8, "#FFCA28") for x in (14, 114))
+    return svg(
+        ellipse(64, 114, 58, 8, "#9CCC65"), daisies,
+        rect(40, 86, 6, 24, "#F3D9C4", 3), rect(72, 86, 6, 24, "#F3D9C4", 3),
+        rect(50, 88, 6, 24, "#EBCDB5", 3), rect(80, 86, 6, 24, "#EBCDB5", 3),
+        rect(39, 106, 8, 5, "#6D4C41", 2), rect(71, 106, 8, 5, "#6D4C41", 2),
+        rect(49, 108, 8, 5, "#5D4037", 2), rect(79, 106, 8, 5, "#5D4037", 2),
+        circle(22, 66, 7, wool),
+        shade, curls,
+        # The face, small and pale, with ears out to the sides.
+        ellipse(86, 40, 8, 4, "#F3D9C4", 'transform="rotate(-30 86 40)"'),
+        ellipse(118, 40, 8, 4, "#F3D9C4", 'transform="rotate(30 118 40)"'),
+        ellipse(118, 40, 5, 2, "#F8BBD0", 'transform="rotate(30 118 40)"'),
+        ellipse(102, 50, 14, 16, "#F3D9C4"),
+        circle(96, 36, 7, wool), circle(104, 34, 7, wool), circle(110, 38, 6, wool),
+        circle(97, 48, 2.6, "#1B1B1B"), circle(108, 48, 2.6, "#1B1B1B"),
+        circle(97.8, 47.2, 0.9, "#FFFFFF"), circle(108.8, 47.2, 0.9, "#FFFFFF"),
+        ellipse(102, 58, 4, 2.5, "#E91E63", 'opacity="0.7"'),
+        line("M99 62 Q102 65 105 62", "#8D6E63", 1.5),
+        path("M90 64 Q102 72 114 62 L114 66 Q102 76 90 68 Z", "#E53935"),
+        circle(102, 74, 4.5, "#FFC107"), circle(102, 76, 1.4, "#8D6E63"),
+    )
+
+
+def orange():
+    """An orange cut open to its segments in front, and a whole one with its leaf behind."""
+    dimples = "".join(circle(x, y, 1.2, "#EF6C00", 'opacity="0.6"') for x, y in
+                      [(92, 24), (104, 30), (110, 44), (84, 34), (98, 46)])
+    cx, cy, r = 54, 76, 44
+    segments = "".join(
+        path(f"M{cx} {cy} L{cx + r * 0.8 * math.cos(a):.1f} {cy + r * 0.8 * math.sin(a):.1f} "
+             f"L{cx + r * 0.8 * math.cos(a + 0.628):.1f} {cy + r * 0.8 * math.sin(a + 0.628):.1f} Z",
+             "#FFA726", 'stroke="#FFF3E0" stroke-width="3" stroke-linejoin="round"')
+        for a in [k * 0.628 for k in range(10)])
+    return svg(
+        circle(96, 38, 26, "#FB8C00"), circle(88, 30, 9, "#FFB74D", 'opacity="0.55"'), dimples,
+        line("M98 12 L100 4", "#6D4C41", 3), path("M100 8 Q110 -4 124 2 Q114 14 100 8 Z", "#43A047"),
+        circle(cx, cy, r, "#F57C00"), circle(cx, cy, r * 0.9, "#FFF3E0"), segments, circle(cx, cy, 4, "#FFF3E0"),
+        circle(cx - 16, cy - 14, 3, "#FFE0B2"), circle(cx + 10, cy + 18, 2.5, "#FFE0B2"),
     )
 
 
@@ -424,11 +682,11 @@ def pyjamas():
     stripes = []
     for x in range(20, 110, 12):
         stripes.append(rect(x, 0, 5, 128, "#FFFFFF", 0, 'opacity="0.55"'))
-    top = path("M40 14 L54 10 Q64 20 74 10 L88 14 L116 36 L104 52 L92 44 L92 70 L36 70 L36 44 L24 52 L12 36 Z", "#42A5F5")
-    bottom = path("M38 74 L90 74 L94 124 L70 124 L64 92 L58 124 L34 124 Z", "#42A5F5")
+    top = path("M40 14 L54 10 Q64 20 74 10 L88 14 L116 36 L104 52 L92 44 L92 70 L36 70 L36 44 L24 52 L12 36 Z", "#F06292")
+    bottom = path("M38 74 L90 74 L94 124 L70 124 L64 92 L58 124 L34 124 Z", "#F06292")
     clip = '<clipPath id="pj"><path d="M40 14 L54 10 Q64 20 74 10 L88 14 L116 36 L104 52 L92 44 L92 70 L36 70 L36 44 L24 52 L12 36 Z M38 74 L90 74 L94 124 L70 124 L64 92 L58 124 L34 124 Z"/></clipPath>'
     return svg(clip, top, bottom, f'<g clip-path="url(#pj)">{"".join(stripes)}</g>',
-               path("M54 10 L64 24 L74 10 L70 8 L64 16 L58 8 Z", "#1565C0"),
+               path("M54 10 L64 24 L74 10 L70 8 L64 16 L58 8 Z", "#AD1457"),
                circle(64, 34, 2.5, "#FFFFFF"), circle(64, 46, 2.5, "#FFFFFF"), circle(64, 58, 2.5, "#FFFFFF"),
                path("M104 6 A12 12 0 1 0 118 22 A9 9 0 1 1 104 6 Z", "#FFD54F"))
 
@@ -691,12 +949,13 @@ DRAWINGS = {
     "glue": glue, "stapler": stapler, "forklift": forklift, "caravan": caravan, "wardrobe": wardrobe, "kettle": kettle, "curtains": curtains, "toaster": toaster, "blender": blender,
     "butcher": butcher, "tailor": tailor, "carpenter": carpenter, "reporter": reporter,
     "bellboy": bellboy, "lawyer": lawyer, "meerkat": meerkat,
+    "orange": orange, "lamb": lamb, "hyena": hyena,
+    "seagull": seagull, "pelican": pelican, "partridge": partridge, "starling": starling, "skylark": skylark,
+    "goldfinch": goldfinch, "vulture": vulture, "canary": canary, "stork": stork, "heron": heron,
     "mule": lambda: animal("#8D6E63", "#BCAAA4", "#795548", "#8D6E63", "#6D4C41", long_ears=True,
                            mane="#4E342E", packs=("#C62828", "#E65100"), snout="#D7CCC8"),
     "gazelle": lambda: animal("#D9A25F", "#FFFFFF", "#C98E4C", "#D9A25F", "#C98E4C", horns="#4E342E",
                               stripe="#5D4037", slim=0.8, snout="#F3E0C0"),
-    "hyena": lambda: animal("#BFA07A", "#D7C4A3", "#A88B63", "#A88B63", "#6D4C41", spots="#5D4037",
-                            slope=12, mane="#5D4037", snout="#5D4037"),
 }
 
 

@@ -121,7 +121,8 @@ def main():
             f.write("\t".join(str(v) for v in row) + "\n")
 
     with open(os.path.join(OUT, "credits.tsv"), "w", encoding="utf-8") as f:
-        f.write("quendle\tQuendle's own drawings (54 pictures), free to use (CC0 1.0)\n")
+        drawn = sum(1 for row in rows if row[4] == "quendle")
+        f.write(f"quendle\tQuendle's own drawings ({drawn} pictures), free to use (CC0 1.0)\n")
         for icon_set in sorted(sets):
             f.write(f"{icon_set}\t{CREDITS[icon_set]}\n")
 

@@ -117,7 +117,7 @@ BIRDS = {
 
 
 # Each of these birds is drawn where a child meets it and in the pose it is known by, so no two
-# share an outline: the gull gliding over the sea, the pelican on a post with its pouch, the
+# share an outline: the pigeon walking on a pavement, the sparrow on a fence, the gull gliding over the sea, the pelican on a post with its pouch, the
 # partridge round in the grass, the starling speckled on a wire, the skylark singing over a
 # field, the goldfinch on a thistle, the vulture hunched on a dead branch, the canary in its
 # cage, the stork flying with a bundle and the heron wading among reeds.
@@ -133,14 +133,13 @@ def seagull():
         # The far wing, then the body, then the near wing spread in a gull's bent M.
         path("M58 58 Q44 34 18 26 Q34 44 44 62 Z", "#78909C"),
         path("M18 26 L28 40 L32 33 Z", "#263238"),
-        ellipse(62, 62, 30, 11, "#FFFFFF", 'transform="rotate(-6 62 62)"'),
+        ellipse(62, 62, 32, 14, "#FFFFFF", 'transform="rotate(-6 62 62)"'),
         path("M34 60 L14 56 L18 66 L34 66 Z", "#ECEFF1"), path("M14 56 L18 66 L20 60 Z", "#263238"),
-        circle(92, 54, 10, "#FFFFFF"),
-        path("M100 52 L118 56 L100 58 Z", "#FBC02D"), circle(110, 57, 1.8, "#E53935"),
-        eye(95, 51, 2.4),
+        circle(92, 53, 12, "#FFFFFF"),
+        path("M101 51 L120 55 L101 59 Z", "#FBC02D"), circle(111, 57, 2, "#E53935"),
+        eye(96, 49, 2.6),
         path("M66 60 Q84 40 118 30 Q104 50 82 66 Z", "#90A4AE"),
         path("M118 30 L104 46 L100 40 Z", "#263238"),
-        line("M60 66 L56 74 M66 66 L64 74", "#F48FB1", 2.5),
     )
 
 
@@ -304,6 +303,47 @@ def stork():
         view="0 0 134 128")
 
 
+def pigeon():
+    """A town pigeon walking: plump and grey, a green and purple sheen on its neck, two dark wing bars."""
+    return svg(
+        rect(0, 104, 128, 24, "#B0BEC5"), line("M0 104 L128 104 M40 104 L32 128 M92 104 L100 128", "#90A4AE", 2),
+        line("M58 90 L54 104 L48 104 M54 104 L58 104 M70 90 L72 104 L66 104 M72 104 L78 104", "#E57373", 3.5),
+        path("M28 62 L6 70 L10 80 L32 76 Z", "#78909C"), path("M6 70 L10 80 L14 72 Z", "#37474F"),
+        ellipse(62, 70, 34, 24, "#90A4AE", 'transform="rotate(-8 62 70)"'),
+        ellipse(72, 78, 22, 13, "#B0BEC5"),
+        ellipse(52, 66, 24, 13, "#B0BEC5", 'transform="rotate(-14 52 66)"'),
+        line("M40 64 L58 58 M42 72 L60 66", "#37474F", 3.5),
+        path("M80 58 Q80 40 90 34 L100 38 Q98 52 98 64 Q90 70 80 58 Z", "#78909C"),
+        path("M82 56 Q84 46 92 44 Q96 52 96 62 Q88 64 82 56 Z", "#4DB6AC"),
+        path("M84 60 Q88 52 96 56 Q96 64 90 66 Z", "#9575CD"),
+        circle(96, 32, 11, "#78909C"),
+        path("M104 30 L114 34 L104 37 Z", "#424242"), ellipse(104, 30, 3, 2, "#ECEFF1"),
+        circle(98, 29, 3, "#FF8F00"), circle(98, 29, 1.5, "#1B1B1B"),
+    )
+
+
+def sparrow():
+    """A house sparrow on a fence: brown streaked back, grey crown, white cheek, black bib."""
+    fence = (rect(14, 84, 12, 44, "#A1887F", 2) + rect(102, 84, 12, 44, "#A1887F", 2)
+             + rect(0, 88, 128, 10, "#BCAAA4", 2) + rect(0, 112, 128, 8, "#BCAAA4", 2))
+    return svg(
+        fence,
+        line("M60 80 L58 90 M70 80 L72 90", "#A1887F", 3),
+        path("M32 62 L10 70 L14 80 L36 74 Z", "#6D4C41"),
+        ellipse(62, 64, 30, 20, "#A0785A", 'transform="rotate(-12 62 64)"'),
+        ellipse(70, 72, 20, 12, "#CFD8DC", 'transform="rotate(-12 70 72)"'),
+        ellipse(54, 62, 22, 12, "#8D5B3A", 'transform="rotate(-18 54 62)"'),
+        line("M40 62 L50 58 M44 68 L56 62 M54 56 L62 54", "#3E2723", 2.5),
+        ellipse(54, 66, 12, 2.5, "#FFFFFF", 'transform="rotate(-18 54 66)"'),
+        circle(88, 44, 15, "#8D5B3A"),
+        path("M76 40 Q86 28 100 36 Q90 38 82 44 Z", "#9E9E9E"),
+        ellipse(92, 50, 9, 7, "#ECEFF1"),
+        path("M92 56 Q100 54 102 48 Q104 62 92 66 Q84 66 84 58 Z", "#212121"),
+        path("M100 42 L110 45 L100 49 Z", "#424242"),
+        eye(94, 41, 2.5),
+    )
+
+
 def heron():
     standing = bird(body="#90A4AE", belly="#ECEFF1", head="#ECEFF1", wing="#607D8B", beak="#FBC02D",
                     legs="#8D6E63", leg=40, neck=20, beak_len=28, beak_h=7, ground=True, tail=8, plump=0.85,
@@ -397,28 +437,28 @@ def meerkat():
 
 def hyena():
     """Shoulders high and hips low, a big head with round ears and a dark muzzle, a spotted coat."""
-    fur, dark = "#C9A46B", "#5D4037"
+    fur, head, dark = "#C9A46B", "#D8B783", "#5D4037"
     spots = "".join(circle(x, y, 3.2, dark) for x, y in
-                    [(40, 68), (50, 62), (60, 58), (70, 54), (46, 76), (58, 70), (70, 66), (80, 62), (84, 72), (64, 80)])
+                    [(42, 72), (52, 66), (62, 62), (72, 56), (50, 78), (62, 74), (74, 68), (84, 58), (88, 72), (70, 82), (92, 64)])
     return svg(
         ellipse(64, 116, 50, 5, "#000000", 'opacity="0.12"'),
         # Far legs, then the body sloping down to the hips, then the near legs.
-        rect(34, 76, 8, 36, "#A88B63", 3), rect(86, 70, 8, 42, "#A88B63", 3),
-        path("M26 72 Q14 76 12 92 Q20 86 30 80 Z", dark),
-        path("M28 74 Q26 60 44 58 Q66 44 88 40 Q104 40 102 60 Q100 82 86 86 L44 88 Q28 88 28 74 Z", fur),
-        path("M44 58 Q66 42 88 38 L92 32 Q70 34 42 52 Z", dark),
+        rect(36, 80, 8, 32, "#A88B63", 3), rect(82, 76, 8, 36, "#A88B63", 3),
+        path("M32 72 Q16 74 14 92 Q24 86 34 80 Z", dark),
+        path("M30 74 Q30 64 42 62 Q64 52 84 42 Q96 38 98 52 L98 72 Q96 88 86 88 L44 88 Q30 86 30 74 Z", fur),
+        # The thick neck down to the big head, which hangs forward, lower than the shoulders.
+        path("M80 46 Q94 36 104 46 L118 62 L102 80 L86 70 Z", fur),
         spots,
-        rect(42, 80, 9, 32, fur, 3), rect(92, 74, 9, 38, fur, 3),
-        rect(41, 108, 11, 5, "#3E2723", 2), rect(91, 108, 11, 5, "#3E2723", 2),
-        rect(33, 108, 10, 5, "#3E2723", 2, 'opacity="0.75"'), rect(85, 108, 10, 5, "#3E2723", 2, 'opacity="0.75"'),
-        # The head held low and forward.
-        circle(100, 36, 6, fur), circle(100, 36, 3, dark), circle(114, 38, 6, fur), circle(114, 38, 3, dark),
-        ellipse(108, 52, 14, 13, fur),
-        ellipse(116, 60, 9, 7, dark),
-        circle(121, 58, 2, "#1B1B1B"),
-        circle(104, 48, 2.4, "#1B1B1B"), circle(113, 48, 2.4, "#1B1B1B"),
-        circle(104.8, 47.2, 0.8, "#FFFFFF"), circle(113.8, 47.2, 0.8, "#FFFFFF"),
-        circle(98, 56, 2.2, dark), circle(102, 62, 2, dark),
+        line("M38 62 Q62 52 84 42 Q96 36 104 44 L108 50", dark, 6),
+        rect(44, 82, 9, 30, fur, 3), rect(90, 78, 9, 34, fur, 3),
+        rect(43, 108, 11, 5, "#3E2723", 2), rect(89, 108, 11, 5, "#3E2723", 2),
+        rect(35, 108, 10, 5, "#3E2723", 2, 'opacity="0.75"'), rect(87, 108, 10, 5, "#3E2723", 2, 'opacity="0.75"'),
+        circle(102, 50, 6, head), circle(102, 50, 3, dark), circle(116, 51, 6, head), circle(116, 51, 3, dark),
+        ellipse(110, 64, 13, 12, head),
+        ellipse(118, 72, 8, 6.5, dark),
+        circle(123, 70, 2, "#1B1B1B"),
+        circle(105, 61, 2.4, "#1B1B1B"), circle(114, 61, 2.4, "#1B1B1B"),
+        circle(105.8, 60.2, 0.8, "#FFFFFF"), circle(114.8, 60.2, 0.8, "#FFFFFF"),
     )
 
 
@@ -951,7 +991,7 @@ DRAWINGS = {
     "bellboy": bellboy, "lawyer": lawyer, "meerkat": meerkat,
     "orange": orange, "lamb": lamb, "hyena": hyena,
     "seagull": seagull, "pelican": pelican, "partridge": partridge, "starling": starling, "skylark": skylark,
-    "goldfinch": goldfinch, "vulture": vulture, "canary": canary, "stork": stork, "heron": heron,
+    "pigeon": pigeon, "sparrow": sparrow, "goldfinch": goldfinch, "vulture": vulture, "canary": canary, "stork": stork, "heron": heron,
     "mule": lambda: animal("#8D6E63", "#BCAAA4", "#795548", "#8D6E63", "#6D4C41", long_ears=True,
                            mane="#4E342E", packs=("#C62828", "#E65100"), snout="#D7CCC8"),
     "gazelle": lambda: animal("#D9A25F", "#FFFFFF", "#C98E4C", "#D9A25F", "#C98E4C", horns="#4E342E",

@@ -652,7 +652,59 @@ def okra():
                 + line("M69 32 Q70 72 65 108", "#558B2F", 2)
                 + path("M56 22 Q64 12 72 22 L70 30 L58 30 Z", "#33691E") + line("M64 14 L64 4", "#33691E", 4)
                 + "</g>")
-    return svg(pod(-24), pod(20))
+    return svg(pod(-28), pod(12), okra_slice())
+
+
+def okra_slice():
+    """A slice of okra, cut across to its star of seeds."""
+    star = " ".join(f"{'M' if k == 0 else 'L'}{104 + (13 if k % 2 == 0 else 7) * math.cos(k * math.pi / 5 - math.pi / 2):.1f} "
+                    f"{100 + (13 if k % 2 == 0 else 7) * math.sin(k * math.pi / 5 - math.pi / 2):.1f}" for k in range(10)) + " Z"
+    seeds = "".join(circle(104 + 7.5 * math.cos(k * 2 * math.pi / 5 - math.pi / 2), 100 + 7.5 * math.sin(k * 2 * math.pi / 5 - math.pi / 2), 2.2, "#9CCC65")
+                    for k in range(5))
+    return circle(104, 100, 20, "#558B2F") + circle(104, 100, 17, "#DCEDC8") + path(star, "#C5E1A5") + seeds
+
+
+def raspberry():
+    """A raspberry, a cone of round red drupelets under a green crown."""
+    parts = [line("M64 10 L64 26", "#558B2F", 4)]
+    rows = [(40, 3, 30), (54, 4, 40), (68, 5, 44), (82, 5, 42), (96, 4, 34), (108, 3, 22)]
+    for y, n, half in rows:
+        for k in range(n):
+            x = 64 - half + (2 * half) * (k + 0.5) / n
+            parts.append(circle(x, y, 11, "#C2185B"))
+            parts.append(circle(x - 3, y - 3, 3.5, "#F06292"))
+    parts += [path("M64 30 L40 24 L52 36 L34 40 L56 42 L64 50 L72 42 L94 40 L76 36 L88 24 Z", "#7CB342")]
+    return svg(*parts)
+
+
+def artichoke():
+    """A globe artichoke on its stem, rows of pointed green scales, the lower ones in front."""
+    parts = [rect(57, 98, 14, 26, "#7CB342", 5)]
+    rows = [(30, 2, "#AED581"), (42, 3, "#9CCC65"), (56, 4, "#8BC34A"), (70, 5, "#7CB342"), (84, 4, "#689F38"), (96, 3, "#558B2F")]
+    for y, n, colour in rows:
+        half = max(12.0, math.sqrt(max(0.0, 46 ** 2 - (y - 62) ** 2)))
+        for k in range(n):
+            x = 64 - half + (2 * half) * (k + 0.5) / n
+            w = half / n + 7
+            parts.append(path(f"M{x - w:.1f} {y + 10} Q{x - w:.1f} {y - 8} {x:.1f} {y - 16} Q{x + w:.1f} {y - 8} {x + w:.1f} {y + 10} Q{x:.1f} {y + 14} {x - w:.1f} {y + 10} Z",
+                              colour, 'stroke="#33691E" stroke-width="1.5"'))
+            parts.append(path(f"M{x - 2.5:.1f} {y - 11} Q{x:.1f} {y - 17} {x + 2.5:.1f} {y - 11} Z", "#8D6E63"))
+    return svg(*parts)
+
+
+def radish():
+    """A bunch of three red radishes with white tips and long thin roots."""
+    def one(x, y, angle):
+        return (f'<g transform="rotate({angle} {x} {y})">'
+                + line(f"M{x} {y + 20} Q{x + 2} {y + 34} {x - 2} {y + 44}", "#F5F5F5", 2)
+                + ellipse(x, y, 17, 19, "#E91E63") + path(f"M{x - 10} {y + 12} Q{x} {y + 24} {x + 10} {y + 12} Q{x} {y + 16} {x - 10} {y + 12} Z", "#FCE4EC")
+                + ellipse(x - 6, y - 6, 5, 7, "#F48FB1", 'opacity="0.8"') + "</g>")
+    leaves = "".join(f'<g transform="rotate({a} 64 44)">' + line("M64 44 L64 10", "#7CB342", 3)
+                     + path("M64 14 Q48 4 54 -8 Q64 -2 64 14 Z M64 24 Q80 14 76 2 Q66 8 64 24 Z", "#43A047") + "</g>"
+                     for a in (-30, 0, 30))
+    stalks = line("M60 46 Q48 52 42 58 M64 46 L64 64 M68 46 Q80 52 86 58", "#7CB342", 3)
+    return svg(leaves, stalks, rect(56, 40, 16, 8, "#FFCA28", 3), one(40, 74, 20), one(88, 74, -20), one(64, 82, 0),
+               view="0 -10 128 138")
 
 
 def spinach():
@@ -981,7 +1033,7 @@ def blender():
 
 
 DRAWINGS = {
-    "apricot": apricot, "plum": plum, "lychee": lychee, "okra": okra, "spinach": spinach,
+    "apricot": apricot, "plum": plum, "raspberry": raspberry, "artichoke": artichoke, "radish": radish, "lychee": lychee, "okra": okra, "spinach": spinach,
     "sharpener": sharpener, "chalk": chalk, "blanket": blanket, "carpet": carpet,
     "pyjamas": pyjamas, "uniform": uniform, "table": table,
     "tarboosh": tarboosh, "bathrobe": bathrobe, "jumper": jumper, "hoodie": hoodie, "jacket": jacket,
@@ -994,7 +1046,7 @@ DRAWINGS = {
     "pigeon": pigeon, "sparrow": sparrow, "goldfinch": goldfinch, "vulture": vulture, "canary": canary, "stork": stork, "heron": heron,
     "mule": lambda: animal("#8D6E63", "#BCAAA4", "#795548", "#8D6E63", "#6D4C41", long_ears=True,
                            mane="#4E342E", packs=("#C62828", "#E65100"), snout="#D7CCC8"),
-    "gazelle": lambda: animal("#D9A25F", "#FFFFFF", "#C98E4C", "#D9A25F", "#C98E4C", horns="#4E342E",
+    "gazelle": lambda: animal("#D9A25F", "#F7EBD8", "#C98E4C", "#D9A25F", "#C98E4C", horns="#4E342E",
                               stripe="#5D4037", slim=0.8, snout="#F3E0C0"),
 }
 

@@ -17,7 +17,7 @@ public class CreditsTests
         Assert.True(game.Find("Credits").ActiveSelf);
         string[] shown = [.. Enumerable.Range(1, PictureManifest.Credits.Count).Select(k => game.Find("Credit_" + k).Require<UiText>().Text)];
         Assert.Contains(shown, line => line.StartsWith("Noto Emoji by Google", StringComparison.Ordinal));
-        Assert.Contains(shown, line => line.Contains("game-icons.net", StringComparison.Ordinal));
+        Assert.Contains(shown, line => line.Contains("streamlinehq.com", StringComparison.Ordinal));
         Assert.Equal(PictureManifest.Credits.Order(StringComparer.Ordinal), shown);
         Assert.Equal(GameFont.Credit, game.Find("Credit_Font").Require<UiText>().Text);
         Assert.Contains("Open Font License", GameFont.Credit, StringComparison.Ordinal);

@@ -110,14 +110,11 @@ BIRDS = {
                    wing_bar="#FFFFFF", tail=40, plump=0.92),
     "toucan": dict(body="#212121", belly="#FFFFFF", head="#212121", wing="#1A1A1A", beak="#FF9800",
                    face="#FFEB3B", beak_len=40, tail=18, shift=-20, legs="#42A5F5", big_beak=True),
-    "ostrich": dict(body="#3E2723", belly="#4E342E", head="#D7A9A0", wing="#FFFFFF", beak="#F5CBA7",
-                    legs="#E6A89A", leg=44, neck=30, beak_len=12, beak_h=7, ground=True, tail=14, plump=1.1,
-                    view="0 -40 128 168"),
 }
 
 
 # Each of these birds is drawn where a child meets it and in the pose it is known by, so no two
-# share an outline: the pigeon walking on a pavement, the sparrow on a fence, the gull gliding over the sea, the pelican on a post with its pouch, the
+# share an outline: the pigeon walking on a pavement, the ostrich on its strong bare legs, the sparrow on a fence, the gull gliding over the sea, the pelican on a post with its pouch, the
 # partridge round in the grass, the starling speckled on a wire, the skylark singing over a
 # field, the goldfinch on a thistle, the vulture hunched on a dead branch, the canary in its
 # cage, the stork flying with a bundle and the heron wading among reeds.
@@ -460,6 +457,71 @@ def hyena():
         circle(105, 61, 2.4, "#1B1B1B"), circle(114, 61, 2.4, "#1B1B1B"),
         circle(105.8, 60.2, 0.8, "#FFFFFF"), circle(114.8, 60.2, 0.8, "#FFFFFF"),
     )
+
+
+def gazelle():
+    """A gazelle leaping: slender legs tucked, a tan back over a black side stripe and a white belly, ringed horns."""
+    tan, dark = "#D9A25F", "#3E2723"
+    rings = "".join(line(f"M{x - 2} {y} l4 -1", "#8D6E63", 1.2) for x, y in [(92, 22), (90, 16), (88, 10), (98, 20), (97, 14), (96, 8)])
+    return svg(
+        ellipse(64, 118, 40, 4, "#000000", 'opacity="0.1"'),
+        # Far legs, folded under in the leap, then the body.
+        line("M44 72 L30 86 L22 84", "#C98E4C", 6), line("M82 70 L92 84 L100 82", "#C98E4C", 6),
+        circle(21, 84, 3, dark), circle(101, 82, 3, dark),
+        path("M28 60 Q30 48 48 48 L82 46 Q98 46 100 58 Q100 74 84 76 L46 78 Q28 78 28 60 Z", tan),
+        path("M34 68 Q60 62 96 64 L94 70 Q60 68 36 74 Z", dark),
+        path("M36 74 Q60 70 92 70 Q88 78 80 78 L46 80 Q38 80 36 74 Z", "#FFF8E7"),
+        path("M28 56 L18 50 L22 60 Z", dark), ellipse(30, 62, 5, 7, "#FFF8E7"),
+        line("M50 76 L40 94 L44 104", tan, 6), line("M78 74 L94 90 L108 92", tan, 6),
+        circle(44, 105, 3, dark), circle(109, 92, 3, dark),
+        # Neck, head and horns curving back like a lyre.
+        path("M86 52 L96 30 L106 34 L98 58 Z", tan),
+        ellipse(105, 33, 12, 8, tan, 'transform="rotate(30 105 33)"'),
+        ellipse(114, 40, 6, 5, "#F3E0C0", 'transform="rotate(30 114 40)"'), circle(117, 40, 1.4, dark),
+        line("M98 26 Q88 16 92 4", dark, 3), line("M102 24 Q94 14 98 2", dark, 3), rings,
+        ellipse(97, 30, 3, 6, "#C98E4C", 'transform="rotate(-40 97 30)"'),
+        line("M102 34 L110 40", "#FFFFFF", 2), circle(104, 30, 2.2, "#1B1B1B"),
+    )
+
+
+def pony():
+    """A little round pony, brown and white, with a thick cream mane, a fringe over its eyes and a long tail."""
+    brown, white, mane = "#A0603A", "#FAFAFA", "#F3E5AB"
+    return svg(
+        ellipse(64, 116, 46, 5, "#000000", 'opacity="0.12"'),
+        rect(34, 80, 11, 32, brown, 4, 'opacity="0.8"'), rect(76, 80, 11, 32, white, 4, 'opacity="0.85"'),
+        path("M30 58 Q14 62 16 96 Q22 100 26 88 Q24 74 32 66 Z", mane),
+        ellipse(62, 72, 36, 22, brown),
+        path("M54 52 Q74 50 80 62 Q78 84 60 92 Q46 88 48 70 Q48 58 54 52 Z", white),
+        rect(40, 84, 12, 30, brown, 4), rect(82, 84, 12, 30, white, 4),
+        rect(39, 108, 14, 6, "#3E2723", 2), rect(81, 108, 14, 6, "#3E2723", 2),
+        rect(33, 108, 13, 5, "#3E2723", 2, 'opacity="0.8"'), rect(75, 108, 13, 5, "#3E2723", 2, 'opacity="0.8"'),
+        # A short thick neck and a round head, the mane falling over both.
+        path("M78 64 Q80 40 96 30 L108 40 Q98 56 96 72 Z", brown),
+        ellipse(106, 46, 13, 12, brown), ellipse(114, 56, 9, 7, "#D7A27A"),
+        circle(116, 55, 1.5, "#3E2723"),
+        path("M96 36 L98 24 L104 32 Z", brown),
+        path("M80 64 Q76 40 92 28 Q104 22 110 34 Q100 32 98 40 Q90 40 92 52 Q86 54 88 66 Z", mane),
+        path("M100 30 Q110 30 112 42 Q106 38 102 40 Z", mane),
+        circle(106, 44, 2.6, "#1B1B1B"), circle(106.8, 43.2, 0.9, "#FFFFFF"),
+    )
+
+
+def ostrich():
+    """An ostrich: a big black body with white plumes, a long bare neck, a small head with big eyes, strong bare legs."""
+    skin = "#E8B4A6"
+    return svg(
+        ellipse(60, 122, 36, 4, "#000000", 'opacity="0.12"'),
+        line("M52 78 L48 100 L54 120 L46 120", skin, 6), line("M66 78 L72 100 L66 120 L76 120", skin, 6),
+        path("M20 54 Q8 44 10 30 Q20 40 30 44 Z", "#FFFFFF"), path("M18 62 Q2 58 2 44 Q14 52 26 54 Z", "#F5F5F5"),
+        ellipse(54, 60, 34, 24, "#212121"),
+        path("M32 52 Q44 40 62 44 Q54 54 58 66 Q42 70 32 52 Z", "#424242"),
+        path("M30 60 Q40 74 56 70 Q48 64 46 56 Z", "#FFFFFF"),
+        path("M78 50 Q82 30 86 12 L94 12 Q90 32 88 54 Z", skin),
+        ellipse(92, 10, 10, 8, skin),
+        path("M100 8 L110 11 L100 14 Z", "#D7A08D"),
+        circle(93, 8, 3.6, "#FFFFFF"), circle(94, 8, 2.4, "#1B1B1B"), line("M90 3 L88 0 M93 2 L93 -1 M96 3 L98 0", "#1B1B1B", 1.2),
+        view="0 -8 128 136")
 
 
 def lamb():
@@ -1041,13 +1103,11 @@ DRAWINGS = {
     "glue": glue, "stapler": stapler, "forklift": forklift, "caravan": caravan, "wardrobe": wardrobe, "kettle": kettle, "curtains": curtains, "toaster": toaster, "blender": blender,
     "butcher": butcher, "tailor": tailor, "carpenter": carpenter, "reporter": reporter,
     "bellboy": bellboy, "lawyer": lawyer, "meerkat": meerkat,
-    "orange": orange, "lamb": lamb, "hyena": hyena,
+    "orange": orange, "lamb": lamb, "hyena": hyena, "gazelle": gazelle, "pony": pony, "ostrich": ostrich,
     "seagull": seagull, "pelican": pelican, "partridge": partridge, "starling": starling, "skylark": skylark,
     "pigeon": pigeon, "sparrow": sparrow, "goldfinch": goldfinch, "vulture": vulture, "canary": canary, "stork": stork, "heron": heron,
     "mule": lambda: animal("#8D6E63", "#BCAAA4", "#795548", "#8D6E63", "#6D4C41", long_ears=True,
                            mane="#4E342E", packs=("#C62828", "#E65100"), snout="#D7CCC8"),
-    "gazelle": lambda: animal("#D9A25F", "#F7EBD8", "#C98E4C", "#D9A25F", "#C98E4C", horns="#4E342E",
-                              stripe="#5D4037", slim=0.8, snout="#F3E0C0"),
 }
 
 

@@ -33,7 +33,8 @@ internal static class BallArt
     public const float BrickFontSize = 86f;
 
     /// <summary>The light plate of a brick's picture that its syllable is written on, whole and clear of its edges.</summary>
-    public static readonly SKRect BrickPlate = new(21, 10, 151, 154);
+    /// <remarks>A property, not a field: a field of the drawing library's types would load the library with this type.</remarks>
+    public static SKRect BrickPlate => new(21, 10, 151, 154);
 
     /// <summary>The typeface of the Arabic syllables.</summary>
     public static SKTypeface Arabic => s_arabic.Value;

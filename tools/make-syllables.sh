@@ -9,7 +9,12 @@
 # are silent on their own. The phonemes espeak-ng reads for every clip are listed in
 # phonemes.tsv beside the clips, so a change of voice shows up in review. Where the voice reads
 # a written syllable wrongly (the lone "ta" as a word, an extra vowel before some nunations,
-# the ya of a nunation as a vowel) it is given the right phonemes instead.
+# the ya of a nunation as a vowel, a vowel after the ya's long ii) it is given the right
+# phonemes instead, and a short vowel that the voice reads long is spoken without its length.
+#
+# The encoder gives every clip a new stream number, so a clip made again never has the same
+# bytes: with tags as arguments (tools/make-syllables.sh yi yii) only those clips are made
+# again, while phonemes.tsv is always written whole.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=src/Quendle.Game/content/syllables
@@ -49,10 +54,13 @@ spoken() {
 
 declare -A fixed=(
     [ta]="t'a" [kan]="k'an" [kon]="k'un" [kin]="k'in" [yan]="j'an" [yon]="j'un" [yin]="j'in"
-    [wan]="w'an" [won]="w'un" [win]="w'in"
+    [wan]="w'an" [won]="w'un" [win]="w'in" [yii]="j'i:"
 )
 
-rm -f "$out"/*.ogg
+# The tags to make clips for: those given, or all of them.
+declare -A remake=()
+for tag in "$@"; do remake[$tag]=1; done
+[ $# -eq 0 ] && rm -f "$out"/*.ogg
 printf 'tag\tarray\tindex\ttext\tphonemes\n' >"$out/phonemes.tsv"
 for row in "${rows[@]}"; do
     read -r array stem letter <<<"$row"
@@ -64,11 +72,21 @@ for row in "${rows[@]}"; do
         say=$text
         [ -n "${fixed[$tag]:-}" ] && say="[[${fixed[$tag]}]]"
         phonemes=$(espeak-ng -q -v ar -x "$say" | tr -d '\n ')
+        # Fatha, damma and kasra are short vowels: said with a length, they lose it.
+        if [ "$i" -le 2 ] && [[ $phonemes == *:* ]]; then
+            say="[[${phonemes//:/}]]"
+            phonemes=$(espeak-ng -q -v ar -x "$say" | tr -d '\n ')
+        fi
+        if [ "$i" -ge 4 ] && [ "$i" -le 6 ] && [[ $phonemes != *: ]]; then
+            echo "the voice reads $tag ($text) as $phonemes, not ending on a long vowel: give it its phonemes" >&2
+            exit 1
+        fi
         printf '%s\t%s_Array\t%s\t%s\t%s\n' "$tag" "$array" "$i" "$text" "$phonemes" >>"$out/phonemes.tsv"
+        [ $# -gt 0 ] && [ -z "${remake[$tag]:-}" ] && continue
         espeak-ng -v ar -s 130 -w "$work/s.wav" "$say"
         # Trim the voice's silence, leave 30 ms either side, fade the edges and normalise.
         sox "$work/s.wav" "$work/t.wav" silence 1 0.005 1% reverse silence 1 0.005 1% reverse
         sox "$work/t.wav" -r 16000 -C 0 "$out/$tag.ogg" fade t 0.01 -0 0.02 pad 0.03 0.03 gain -n -1
     done
 done
-echo "made $(ls "$out"/*.ogg | wc -l) clips in $out"
+echo "$(ls "$out"/*.ogg | wc -l) clips in $out"

@@ -60,6 +60,61 @@ public sealed unsafe class SyllableClipTests
         Assert.Empty(failures);
     }
 
+    // The three short vowels (fatha, damma, kasra) at marks 0 to 2 and their long ones at 4 to 6:
+    // the voice reads the short one without a length mark, and its clip is the shorter of the two.
+    [Fact]
+    public void Every_short_vowel_is_spoken_shorter_than_the_same_consonants_long_one()
+    {
+        string[][] rows =
+        [
+            .. File.ReadAllLines(Path.Combine(TestPaths.RepositoryRoot, "src", "Quendle.Game", "content", "syllables", "phonemes.tsv"))
+                .Skip(1).Select(line => line.Split('\t')),
+        ];
+        Assert.Equal(SyllableTable.Rows * SyllableTable.Marks, rows.Length);
+        var failures = new List<string>();
+        foreach (IGrouping<string, string[]> consonant in rows.GroupBy(r => r[1]))
+        {
+            Dictionary<int, string[]> byMark = consonant.ToDictionary(r => int.Parse(r[2], System.Globalization.CultureInfo.InvariantCulture));
+            for (int mark = 0; mark < 3; mark++)
+            {
+                (string tag, string phonemes) = (byMark[mark][0], byMark[mark][4]);
+                (string longTag, string longPhonemes) = (byMark[mark + 4][0], byMark[mark + 4][4]);
+                if (phonemes.Contains(':', StringComparison.Ordinal))
+                {
+                    failures.Add($"{tag} is read long ({phonemes})");
+                }
+
+                if (!longPhonemes.EndsWith(':'))
+                {
+                    failures.Add($"{longTag} does not end on a long vowel ({longPhonemes})");
+                }
+
+                float seconds = Seconds(tag);
+                float longSeconds = Seconds(longTag);
+                if (seconds >= longSeconds)
+                {
+                    failures.Add($"{tag} lasts {seconds:0.000} s, {longTag} {longSeconds:0.000} s");
+                }
+            }
+        }
+
+        Assert.Empty(failures);
+    }
+
+    private static float Seconds(string tag)
+    {
+        Wave wave = Raylib.LoadWaveFromMemory(".ogg", GameContent.Read($"syllables/{tag}.ogg"));
+        try
+        {
+            Assert.True(Raylib.IsWaveValid(wave), tag + " does not decode");
+            return (float)wave.SampleCount / wave.SampleRate;
+        }
+        finally
+        {
+            Raylib.UnloadWave(wave);
+        }
+    }
+
     private static float Peak(Wave wave)
     {
         float* samples = Raylib.LoadWaveSamples(wave);

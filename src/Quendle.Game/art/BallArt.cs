@@ -23,6 +23,19 @@ internal static class BallArt
     /// <summary>Number of ball designs.</summary>
     public const int Balls = 6;
 
+    /// <summary>Width of a brick's picture: twice the brick on the canvas, for a window larger than the canvas.</summary>
+    public const int BrickWidth = 172;
+
+    /// <summary>Height of a brick's picture.</summary>
+    public const int BrickHeight = 168;
+
+    /// <summary>Size in pixels of the syllables written on the bricks' pictures.</summary>
+    public const float BrickFontSize = 86f;
+
+    /// <summary>The light plate of a brick's picture that its syllable is written on, whole and clear of its edges.</summary>
+    /// <remarks>A property, not a field: a field of the drawing library's types would load the library with this type.</remarks>
+    public static SKRect BrickPlate => new(21, 10, 151, 154);
+
     /// <summary>The typeface of the Arabic syllables.</summary>
     public static SKTypeface Arabic => s_arabic.Value;
 
@@ -69,8 +82,16 @@ internal static class BallArt
         canvas.DrawCircle(c, c, r, rim);
     }
 
-    /// <summary>A 192x80 brick in its row's colour with the syllable written on it in Arabic, shaped right to left.</summary>
-    public static void Brick(SKCanvas canvas, string arabic, SKColor color)
+    /// <summary>A brick in its row's colour with the syllable written on it in Arabic, shaped right to left.</summary>
+    public static void Brick(SKCanvas canvas, Syllable syllable, SKColor color) => Brick(canvas, syllable.Arabic, syllable.Row, color);
+
+    /// <summary>
+    /// A brick with the text written on the baseline of a consonant's bricks: the one line on which
+    /// the whole ink of all ten of its syllables, from a hamza's damma to the kasra under a ya, sits
+    /// in the middle of the plate. The text is centred across by its advance, which a vowel mark
+    /// does not change.
+    /// </summary>
+    internal static void Brick(SKCanvas canvas, string arabic, int consonant, SKColor color)
     {
         if (!s_brickBacks.TryGetValue(color, out SKImage? back))
         {
@@ -81,21 +102,32 @@ internal static class BallArt
         }
 
         canvas.DrawImage(back, 0f, 0f, SKSamplingOptions.Default);
-        using var font = new SKFont(Arabic, 60f);
-        using SKPaint ink = Painter.Fill(new SKColor(0xFF2B2146));
+        using var font = new SKFont(Arabic, BrickFontSize);
         using var shaper = new SKShaper(Arabic);
-        canvas.DrawShapedText(shaper, arabic, 96f, 58f, SKTextAlign.Center, font, ink);
+        SKPath[] glyphs = BrickWriting.Glyphs(shaper, font, arabic, out float width);
+        using SKPaint ink = Painter.Fill(new SKColor(0xFF2B2146));
+        canvas.Save();
+        canvas.Translate(BrickPlate.MidX - (width / 2f), BrickWriting.Baseline(consonant));
+        foreach (SKPath glyph in glyphs)
+        {
+            using (glyph)
+            {
+                canvas.DrawPath(glyph, ink);
+            }
+        }
+
+        canvas.Restore();
     }
 
     // A brick without its syllable: a soft shadow, a shaded body, a light plate for the text and a
     // darker edge. Every brick of a colour is this picture, drawn once, with its own text on it.
     private static SKImage BrickBack(SKColor color)
     {
-        using SKSurface surface = SKSurface.Create(new SKImageInfo(192, 80, SKColorType.Rgba8888, SKAlphaType.Premul))
+        using SKSurface surface = SKSurface.Create(new SKImageInfo(BrickWidth, BrickHeight, SKColorType.Rgba8888, SKAlphaType.Premul))
             ?? throw new InvalidOperationException("SkiaSharp could not make a brick's surface.");
         SKCanvas canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        var rect = new SKRect(4, 4, 188, 76);
+        var rect = new SKRect(4, 4, BrickWidth - 4, BrickHeight - 8);
         using (SKPaint shadow = Painter.Soft(new SKColor(0, 0, 0, 80), 3))
         {
             canvas.DrawRoundRect(new SKRect(rect.Left + 2, rect.Top + 4, rect.Right + 2, rect.Bottom + 3), 16, 16, shadow);
@@ -110,7 +142,7 @@ internal static class BallArt
 
         using (SKPaint plate = Painter.Fill(new SKColor(255, 255, 255, 215)))
         {
-            canvas.DrawRoundRect(new SKRect(30, 9, 162, 71), 14, 14, plate);
+            canvas.DrawRoundRect(BrickPlate, 14, 14, plate);
         }
 
         using (SKPaint edge = Painter.Stroke(Mix(color, SKColors.Black, 0.45f), 3))

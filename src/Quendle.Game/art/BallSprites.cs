@@ -9,7 +9,7 @@ namespace Quendle.Game;
 public static class BallSprites
 {
     // One colour per brick row, repeated down the field.
-    private static readonly SKColor[] RowColors =
+    internal static readonly SKColor[] RowColors =
     [
         new(0xFFEF5350), new(0xFFFFA726), new(0xFF66BB6A), new(0xFF42A5F5), new(0xFFAB47BC), new(0xFF26C6DA),
     ];
@@ -33,7 +33,7 @@ public static class BallSprites
     /// <summary>A brick showing the syllable in Arabic, in the colour of its row.</summary>
     public static Sprite Brick(Syllable syllable, int colorRow) =>
         s_bricks.GetOrAdd((syllable.Tag, colorRow % RowColors.Length), key =>
-            Painter.Sprite($"Brick {key.Tag} {key.Color}", 192, 80, c => BallArt.Brick(c, syllable.Arabic, RowColors[key.Color])));
+            Painter.Sprite($"Brick {key.Tag} {key.Color}", BallArt.BrickWidth, BallArt.BrickHeight, c => BallArt.Brick(c, syllable, RowColors[key.Color])));
 
     /// <summary>The paddle.</summary>
     public static Sprite Paddle() => s_paddle;

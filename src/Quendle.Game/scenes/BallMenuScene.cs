@@ -42,13 +42,16 @@ public static class BallMenuScene
 
     private static void Balloon(World world)
     {
-        // The balloon and the case's sides share one bouncy material.
+        // The balloon and the case's sides and top share one bouncy material. The floor has a
+        // dead one of its own: a contact bounces as much as the bouncier of its two materials,
+        // so a bouncy floor would throw the stopped balloon back up, whose own bounce is gone.
         var shared = new PhysicsMaterial { Bounciness = 0.6f, Friction = 0.2f };
+        var floor = new PhysicsMaterial { Bounciness = 0f, Friction = 0.2f };
         Ui.Image(world, "Case_Glass", null, (Case.X + Case.Z) / 2f, (Case.Y + Case.W) / 2f, Case.Z - Case.X, Case.W - Case.Y, null, 2, new Rgba(255, 255, 255, 60));
         CaseSide(world, "Case_Left", Case.X - 8f, (Case.Y + Case.W) / 2f, 16f, Case.W - Case.Y + 16f, shared);
         CaseSide(world, "Case_Right", Case.Z + 8f, (Case.Y + Case.W) / 2f, 16f, Case.W - Case.Y + 16f, shared);
         CaseSide(world, "Case_Top", (Case.X + Case.Z) / 2f, Case.Y - 8f, Case.Z - Case.X + 32f, 16f, shared);
-        CaseSide(world, "Case_Floor", (Case.X + Case.Z) / 2f, Case.W + 8f, Case.Z - Case.X + 32f, 16f, shared);
+        CaseSide(world, "Case_Floor", (Case.X + Case.Z) / 2f, Case.W + 8f, Case.Z - Case.X + 32f, 16f, floor);
 
         GameObject balloon = Ui.Body(world, "Balloon", (Case.X + Case.Z) / 2f, Case.W - 80f);
         SpriteRenderer sprite = balloon.Add<SpriteRenderer>();

@@ -18,13 +18,13 @@ public static class BallPlayLayout
     public const int BrickRows = 4;
 
     /// <summary>Brick size.</summary>
-    public static readonly Vector2 BrickSize = new(86f, 40f);
+    public static readonly Vector2 BrickSize = new(86f, 84f);
 
     /// <summary>Centre of the first brick of the first row.</summary>
-    public static readonly Vector2 FirstBrick = new(145f, 110f);
+    public static readonly Vector2 FirstBrick = new(145f, 100f);
 
     /// <summary>Distance between brick centres across and down.</summary>
-    public static readonly Vector2 BrickPitch = new(90f, 46f);
+    public static readonly Vector2 BrickPitch = new(90f, 90f);
 
     /// <summary>The paddle's centre at the start.</summary>
     public static readonly Vector2 Paddle = new(550f, 630f);

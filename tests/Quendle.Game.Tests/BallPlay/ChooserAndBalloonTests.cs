@@ -98,6 +98,42 @@ public sealed class ChooserAndBalloonTests : IDisposable
         Assert.NotEqual(before, body.Velocity);
     }
 
+    // Stopped, the balloon drops onto the case's floor and stays there: the contact's small
+    // nudge may lift it a hair, but it never springs back up.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_stopped_balloon_lands_on_the_case_floor_without_bouncing_back_up(int seed)
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Ball_Menu, seed);
+        game.Step(2);
+        GameObject balloon = game.Find("Balloon");
+        Rigidbody body = balloon.Require<Rigidbody>();
+        float radius = balloon.Require<CircleCollider>().Radius * Ui.PixelsPerUnit;
+        float floor = BallMenuScene.Case.W;
+        game.Wait(1f);
+        game.Tap("Btn_Stop_Balloon");
+
+        bool landed = false;
+        float rising = 0f;
+        float bottom = 0f;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            bottom = game.Host.CanvasPointOf(balloon).Y + radius;
+            landed |= bottom >= floor - 1f;
+            if (landed)
+            {
+                rising = Math.Max(rising, body.Velocity.Y);
+            }
+        }
+
+        Assert.True(landed, $"the balloon never reached the floor (its bottom at {bottom:0} px, the floor at {floor:0})");
+        Assert.True(rising < 1f, $"after landing the balloon went back up at {rising:0.0} units a second");
+        Assert.InRange(bottom, floor - 2f, floor + 1f);
+    }
+
     [Fact]
     public void The_balloon_hovers_inside_its_case()
     {

@@ -46,7 +46,7 @@ public sealed class LongRunTests : IDisposable
             Assert.InRange(p.X, field.X + radius - sink, field.Z - radius + sink);
             Assert.InRange(p.Y, field.Y + radius - sink, BallPlayLayout.CatcherTop);
 
-            // Bricks are 40 pixels tall and the paddle 20, more than a step's travel, so a ball
+            // Bricks are 84 pixels tall and the paddle 20, more than a step's travel, so a ball
             // passing through one would be seen with its centre inside it.
             foreach (Bricks brick in game.World.FindAll<Bricks>())
             {

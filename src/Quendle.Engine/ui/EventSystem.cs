@@ -65,6 +65,9 @@ public sealed class EventSystem
             switch (e.Action)
             {
                 case PointerAction.Down:
+                    // What a drag turns starts at its press: a pointer that jumps to the press
+                    // point, as a touch does, moves nothing by the jump.
+                    startY = e.Position.Y;
                     input.PrimaryHeld = true;
                     Down(e.Position);
                     break;
@@ -78,7 +81,8 @@ public sealed class EventSystem
             }
         }
 
-        input.AxisY = any ? (startY - input.CanvasPosition.Y) * input.ScreenScale * PointerInput.AxisPerPixel : 0f;
+        // In canvas pixels, so the same movement over the game gives the same axis at any window size.
+        input.AxisY = any ? (startY - input.CanvasPosition.Y) * PointerInput.AxisPerPixel : 0f;
     }
 
     internal void Forget(GameObject o)

@@ -66,6 +66,7 @@ public static class MainScene
         GameObject wheel = sprite.GameObject;
         Rotate_Letters spin = wheel.Add<Rotate_Letters>();
         spin.TargetWheel = wheel;
+        spin.rotationSpeed = MainLayout.WheelTurnPerAxis;
 
         GameObject holder = world.Create("Letters_Holder", wheel);
         holder.LocalPosition = Vector3.Zero;

@@ -144,8 +144,9 @@ public sealed class QuendleHost
             return null;
         }
 
-        // Ten pixels of upward movement turn the wheel a degree counter-clockwise per physics step.
-        return pointer + new Vector2(0f, Math.Clamp(angle, -4f, 4f) * 8f);
+        // Upward movement turns the wheel counter-clockwise; each frame's move turns it half the way
+        // left in the next physics step, at most four degrees, so it settles without overshooting.
+        return pointer + new Vector2(0f, Math.Clamp(angle / 2f, -4f, 4f) / MainLayout.WheelDegreesPerPixel);
     }
 
     /// <summary>In the play scene, brings letter k into the drop zone, taps it, and waits until it has landed and the truck is parked.</summary>

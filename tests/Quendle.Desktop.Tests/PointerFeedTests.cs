@@ -66,15 +66,26 @@ public class PointerFeedTests
         Assert.Equal(1.5f, _world.Input.ScreenScale);
     }
 
-    [Fact]
-    public void Upward_mouse_movement_drives_the_vertical_axis_in_screen_pixels()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    [InlineData(1920, 1200)]
+    public void Upward_mouse_movement_drives_the_vertical_axis_as_the_same_move_does_headless(int width, int height)
     {
-        var doubled = Letterbox.Fit(2560, 1440);
-        Step(doubled, new Vector2(640, 800));
-        Step(doubled, new Vector2(640, 700));
+        // The same 50 canvas pixels up, whatever the window's scale: the wheel follows the finger over the game.
+        var box = Letterbox.Fit(width, height);
+        Vector2 from = (new Vector2(640, 400) * box.Scale) + box.Offset;
+        Step(box, from);
+        Step(box, (new Vector2(640, 350) * box.Scale) + box.Offset);
 
-        // 100 screen pixels up, at two screen pixels per canvas pixel.
-        Assert.Equal(100f * PointerInput.AxisPerPixel, _world.Input.AxisY, 3);
+        World headless = new(FakeServices.Create().Services);
+        headless.Input.Queue(PointerAction.Move, new Vector2(640, 400));
+        headless.Frame(1f / 60f);
+        headless.Input.Queue(PointerAction.Move, new Vector2(640, 350));
+        headless.Frame(1f / 60f);
+
+        Assert.Equal(50f * PointerInput.AxisPerPixel, _world.Input.AxisY, 3);
+        Assert.Equal(headless.Input.AxisY, _world.Input.AxisY, 3);
     }
 
     private void Step(Letterbox box, Vector2 mouse, bool pressed = false, bool released = false)

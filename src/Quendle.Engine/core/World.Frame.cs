@@ -39,6 +39,11 @@ public sealed partial class World
         // 1. Input events.
         Services.Keyboard.BeginFrame();
         Events.Dispatch(Input);
+        if (Services.Keyboard.WasPressed(EventSystem.BackKey))
+        {
+            Events.Back();
+        }
+
         probe?.End(FramePart.Input);
 
         // 2. Fixed steps, capped so a long frame cannot spiral.

@@ -81,6 +81,21 @@ public sealed partial class World
         return false;
     }
 
+    // Where an object's hit area came in the last drawing: later is on top.
+    internal static int DrawOrderOf(GameObject o)
+    {
+        int best = -1;
+        for (int k = 0; k < o.Components.Count; k++)
+        {
+            if (o.Components[k] is Renderer r && r.LastDrawIndex > best)
+            {
+                best = r.LastDrawIndex;
+            }
+        }
+
+        return best;
+    }
+
     private static int DrawPriority(Component c)
     {
         if (c is Renderer own && own.LastDrawIndex >= 0)

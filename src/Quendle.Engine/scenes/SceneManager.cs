@@ -25,6 +25,9 @@ public sealed class SceneManager
     /// <summary>Raised with the scene's name as a scene is about to be built, after the old one is gone.</summary>
     public event Action<string>? Activating;
 
+    /// <summary>Raised with the scene's name once its builder has made its objects, before any of them starts.</summary>
+    public event Action<string>? Built;
+
     /// <summary>The names of every scene that can be loaded.</summary>
     public IEnumerable<string> Names => _builders.Keys;
 
@@ -123,5 +126,6 @@ public sealed class SceneManager
         LoadCount++;
         Activating?.Invoke(name);
         _world.BuildScene(_builders[name]);
+        Built?.Invoke(name);
     }
 }

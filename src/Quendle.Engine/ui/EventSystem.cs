@@ -65,6 +65,9 @@ public sealed class EventSystem
             switch (e.Action)
             {
                 case PointerAction.Down:
+                    // What a drag turns starts at its press: a pointer that jumps to the press
+                    // point, as a touch does, moves nothing by the jump.
+                    startY = e.Position.Y;
                     input.PrimaryHeld = true;
                     Down(e.Position);
                     break;
@@ -78,7 +81,50 @@ public sealed class EventSystem
             }
         }
 
-        input.AxisY = any ? (startY - input.CanvasPosition.Y) * input.ScreenScale * PointerInput.AxisPerPixel : 0f;
+        // In canvas pixels, so the same movement over the game gives the same axis at any window size.
+        input.AxisY = any ? (startY - input.CanvasPosition.Y) * PointerInput.AxisPerPixel : 0f;
+    }
+
+    /// <summary>The key that taps the way back: see <see cref="BackControl"/>.</summary>
+    public const Key BackKey = Key.Escape;
+
+    // The back key: a click on the topmost way back in reach, as a tap there would give it.
+    internal void Back()
+    {
+        GameObject? best = null;
+        int bestOrder = int.MinValue;
+        Vector2 bestAt = default;
+        List<BackControl> controls = _world.FindAll<BackControl>();
+        for (int i = 0; i < controls.Count; i++)
+        {
+            BackControl b = controls[i];
+            if (!Receives(b) || !b.Counts)
+            {
+                continue;
+            }
+
+            Vector2 at = _world.CanvasPointOf(b.GameObject);
+            GameObject? hit = at.X is < 0f or > Camera.CanvasWidth || at.Y is < 0f or > Camera.CanvasHeight ? null : _world.HitTest(at);
+            if (hit is null || !IsWithin(hit, b.GameObject))
+            {
+                continue;
+            }
+
+            int order = World.DrawOrderOf(hit);
+            if (order >= bestOrder)
+            {
+                (best, bestOrder, bestAt) = (b.GameObject, order, at);
+            }
+        }
+
+        GameObject? owner = best is null ? null : Owner(best, Call.Click);
+        if (owner is null || _world.IsBlocked(owner, interactableOnly: true))
+        {
+            return;
+        }
+
+        Selected = Selectable(owner) ?? Selected;
+        Send(owner, Call.Click, PointerEvent.At(bestAt, best));
     }
 
     internal void Forget(GameObject o)
@@ -186,6 +232,19 @@ public sealed class EventSystem
 
         _upOwner = null;
         _clickOwner = null;
+    }
+
+    private static bool IsWithin(GameObject o, GameObject root)
+    {
+        for (GameObject? p = o; p is not null; p = p.Parent)
+        {
+            if (ReferenceEquals(p, root))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // The nearest object from the given one towards the root with a live handler of the kind.

@@ -25,7 +25,7 @@ public sealed class PointerInput : ICanvasScale
     /// <summary>Canvas pixels a press must travel before it becomes a drag.</summary>
     public const float DragThreshold = 5f;
 
-    /// <summary>Axis units per screen pixel of vertical movement.</summary>
+    /// <summary>Axis units per canvas pixel of vertical movement.</summary>
     public const float AxisPerPixel = 0.1f;
 
     private readonly Queue<(PointerAction Action, Vector2 Position)> _queue = new(16);
@@ -36,7 +36,7 @@ public sealed class PointerInput : ICanvasScale
     /// <summary>The pointer's place on the canvas (1280 × 720, y down).</summary>
     public Vector2 CanvasPosition { get; internal set; } = new(-1f, -1f);
 
-    /// <summary>The vertical pointer axis: upward movement this frame in screen pixels times 0.1.</summary>
+    /// <summary>The vertical pointer axis: upward movement this frame in canvas pixels times <see cref="AxisPerPixel"/>.</summary>
     public float AxisY { get; internal set; }
 
     /// <summary>Screen pixels per canvas pixel; the backend sets it from the window's scale.</summary>

@@ -185,6 +185,7 @@ public static class SceneArt
             Art.RoundButton(Palette.Orange), Art.RoundButton(Palette.Blue), Art.Icon(IconKind.Restart), Art.Icon(IconKind.Shoot), Art.Icon(IconKind.Pause),
             SpringArt.Coil(), SpringArt.Head(), ResultArt.PathDot(), ClockArt.Hand(0), ClockArt.Hand(1), ClockArt.Hand(2),
             Art.RoundButton(Palette.Green), Art.RoundButton(Palette.Purple), Art.Icon(IconKind.Check),
+            Art.RoundButton(Palette.Teal), Art.Icon(IconKind.Back),
         ];
         if (picture is int big)
         {

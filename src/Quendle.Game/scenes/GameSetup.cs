@@ -22,6 +22,7 @@ public static class GameSetup
 
         // A pause ends with the scene it was made in: every scene starts in normal time.
         world.Scenes.Activating += _ => world.Time.TimeScale = 1f;
+        world.Scenes.Built += scene => BackControls.Mark(world, scene);
         return world;
     }
 

@@ -21,6 +21,21 @@ public static class MainLayout
 
     public static readonly Vector2 Wheel = new(300f, 380f);
     public const float WheelSize = 380f;
+
+    /// <summary>The frames per second the play is tuned for, the window's rate.</summary>
+    public const float FramesPerSecond = 60f;
+
+    /// <summary>
+    /// How far the wheel turns in one physics step per unit of the vertical pointer axis, in
+    /// degrees: a drag along the wheel's rim turns the wheel as far as the pointer travels. The
+    /// axis holds one frame's movement and each physics step turns the wheel by it; at 60 frames a
+    /// second five frames in six run a step, so a unit turns six fifths of what its pixels span on the rim.
+    /// </summary>
+    public static readonly float WheelTurnPerAxis =
+        180f / (MathF.PI * (WheelSize / 2f)) / PointerInput.AxisPerPixel * (GameTime.FixedStep * FramesPerSecond);
+
+    /// <summary>Degrees the wheel turns in one physics step while it is dragged, per canvas pixel the pointer moved up that frame.</summary>
+    public static float WheelDegreesPerPixel => WheelTurnPerAxis * PointerInput.AxisPerPixel;
     public const float PlaceRadius = 132f;
     public const float LetterOnWheel = 70f;
     public const float LetterParked = 56f;

@@ -13,6 +13,9 @@ public static class MainScene
     /// <summary>How many step numbers stand over the first slots, lit or unlit: the answer may be checked once that many letters are down.</summary>
     public const int Steps = 3;
 
+    /// <summary>The way back to the picture grid.</summary>
+    public const string BackButton = "Btn_Back";
+
     /// <summary>Builds the scene.</summary>
     public static void Build(World world)
     {
@@ -66,6 +69,7 @@ public static class MainScene
         GameObject wheel = sprite.GameObject;
         Rotate_Letters spin = wheel.Add<Rotate_Letters>();
         spin.TargetWheel = wheel;
+        spin.rotationSpeed = MainLayout.WheelTurnPerAxis;
 
         GameObject holder = world.Create("Letters_Holder", wheel);
         holder.LocalPosition = Vector3.Zero;
@@ -299,6 +303,11 @@ public static class MainScene
     {
         UiButton restart = IconButtonAt(world, "Btn_Restart", 120f, 660f, Palette.Orange, IconKind.Restart).OnClick(shuffle.Restart_Game);
         IconButtonAt(world, "Btn_Shoot", 215f, 660f, Palette.Blue, IconKind.Shoot).OnClick(first.ShootTheLetter);
+
+        // Back to the picture grid, apart from the play's buttons so it is not pressed for one of them.
+        Navigation nav = world.Create("Navigation").Add<Navigation>();
+        IconButtonAt(world, BackButton, 470f, 660f, Palette.Teal, IconKind.Back).OnClick(nav.GoToMenu_2);
+        world.Create("Attempt_Reset").Add<AttemptReset>();
 
         WaitCue cue = world.Create("Wait_Cue").Add<WaitCue>();
         cue.Faded = [world.Find("Wheel")!.Add<CanvasGroup>(), restart.GameObject.Add<CanvasGroup>()];

@@ -89,6 +89,20 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_press_counts_the_vertical_axis_from_where_it_went_down_not_from_where_the_pointer_jumped_from()
+    {
+        // A touch lands far from where the pointer was last; only the move after the press counts.
+        World world = TestWorld.Create();
+        HeadlessHost host = TestWorld.WithScenes(world, ("A", _ => { }));
+        host.MoveTo(new Vector2(600f, 600f));
+        world.Input.Queue(PointerAction.Move, new Vector2(600f, 100f));
+        world.Input.Queue(PointerAction.Down, new Vector2(600f, 100f));
+        world.Input.Queue(PointerAction.Move, new Vector2(600f, 90f));
+        host.Step();
+        Assert.Equal(1f, world.Input.AxisY, 3);
+    }
+
+    [Fact]
     public void Input_reaches_only_components_that_have_started()
     {
         World world = TestWorld.Create();

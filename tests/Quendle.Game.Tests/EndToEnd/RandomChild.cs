@@ -199,7 +199,7 @@ internal sealed class RandomChild(RandomGame run)
         }
     }
 
-    // What a child does besides spelling: taps and drags anywhere, bursts on the shoot button, the restart, the spring, the pause.
+    // What a child does besides spelling: taps and drags anywhere, bursts on the shoot button, the restart, the way back, the spring, the pause.
     private void Romp()
     {
         int roll = Random.Next(100);
@@ -222,6 +222,10 @@ internal sealed class RandomChild(RandomGame run)
         else if (roll < 62)
         {
             TapNamed("Btn_Restart");
+        }
+        else if (roll < 63)
+        {
+            TapNamed(MainScene.BackButton);
         }
         else if (roll < 70)
         {

@@ -70,8 +70,9 @@ public class RandomPlayTests
             }
             else if (roll < 78)
             {
+                // The wheel follows the finger along its rim: up to 83 pixels turn it about 25 degrees either way.
                 Vector2 hub = Point("Wheel");
-                Drag(hub, hub + new Vector2(_random.Next(-60, 61), _random.Next(-300, 301)), 2 + _random.Next(40));
+                Drag(hub, hub + new Vector2(_random.Next(-60, 61), _random.Next(-83, 84)), 2 + _random.Next(40));
             }
             else if (roll < 84)
             {

@@ -149,6 +149,58 @@ public class WheelAndReleaseTests
     }
 
     [Fact]
+    public void A_drag_a_quarter_of_the_rim_long_turns_the_wheel_about_a_quarter_turn_and_a_fling_coasts_on()
+    {
+        QuendleHost game = MainPlay.Start();
+        GameObject wheel = game.Find("Wheel");
+        Vector2 hub = game.Host.CanvasPointOf(wheel);
+        float quarterOfRim = MathF.PI * MainLayout.WheelSize / 4f;
+        var turn = new TurnMeter(wheel);
+
+        // Half a second down the side of the wheel, and let go while still moving: a fling.
+        game.Host.Press(hub);
+        for (int i = 1; i <= 30; i++)
+        {
+            game.Host.MoveTo(hub + new Vector2(0f, quarterOfRim * i / 30f));
+            turn.Read();
+        }
+
+        float dragged = turn.Degrees;
+        game.Host.Release(hub + new Vector2(0f, quarterOfRim));
+        for (int i = 0; i < 240; i++)
+        {
+            game.Step();
+            turn.Read();
+        }
+
+        float coasted = turn.Degrees - dragged;
+        Assert.InRange(-dragged, 60f, 120f);
+        Assert.InRange(-coasted, 30f, -dragged);
+
+        // And then it stands still.
+        float settled = turn.Degrees;
+        game.Wait(1f);
+        turn.Read();
+        Assert.InRange(turn.Degrees - settled, -0.5f, 0.5f);
+    }
+
+    // Adds up a wheel's turn frame by frame, so that a turn past half a circle still counts in full.
+    private sealed class TurnMeter(GameObject wheel)
+    {
+        private float _last = wheel.EulerAngles.Z;
+
+        public float Degrees { get; private set; }
+
+        public void Read()
+        {
+            float now = wheel.EulerAngles.Z;
+            float step = now - _last;
+            Degrees += step - (360f * MathF.Round(step / 360f));
+            _last = now;
+        }
+    }
+
+    [Fact]
     public void The_drop_zone_turns_ready_with_a_letter_in_it_and_idle_when_it_leaves()
     {
         QuendleHost game = MainPlay.Start();

@@ -186,6 +186,10 @@ public sealed class AdStandIn : IAdvertising, IWorldService
         UiButton skip = panel.Button("Advertisement Skip", 640f, 600f, 220f, 64f, "Skip", () => End(ShowResult.Skipped));
         UiButton close = panel.Button("Advertisement Close", 640f, 600f, 220f, 64f, "Close", () => End(ShowResult.Finished));
         close.GameObject.SetActive(false);
+
+        // The back key ends the show as the button shown does: skipped during the countdown, finished after it.
+        skip.GameObject.Add<BackControl>();
+        close.GameObject.Add<BackControl>();
         _showing = new Showing(placementId, Now, panel, countdown, skip, close);
         World.HoldScene();
     }

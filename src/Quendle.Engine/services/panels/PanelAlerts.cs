@@ -22,7 +22,7 @@ public sealed class PanelAlerts : IAlerts, IWorldService
         panel.Image("Alert Panel", 640f, 360f, 760f, 340f, new Rgba(250, 247, 238));
         panel.Text("Alert Title", 640f, 240f, title, 44f);
         panel.Paragraph("Alert Message", 640f, 280f, 680f, message, 28f, 3);
-        panel.Button("Alert OK", 640f, 470f, 200f, 64f, "OK", panel.Close);
+        panel.Button("Alert OK", 640f, 470f, 200f, 64f, "OK", panel.Close).GameObject.Add<BackControl>();
         panel.Closed = () =>
         {
             if (ReferenceEquals(Current, panel))

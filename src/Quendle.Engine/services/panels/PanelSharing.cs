@@ -45,7 +45,7 @@ public sealed class PanelSharing : ISharing, IWorldService
         panel.Paragraph("Share Text", 640f, 290f, 700f, link, 28f, 3);
         UiButton? copy = null;
         copy = panel.Button("Share Copy", 520f, 420f, 200f, 60f, "Copy", () => Copy(copy!, link));
-        panel.Button("Share Close", 760f, 420f, 200f, 60f, "Close", panel.Close);
+        panel.Button("Share Close", 760f, 420f, 200f, 60f, "Close", panel.Close).GameObject.Add<BackControl>();
     }
 
     /// <inheritdoc/>
@@ -70,7 +70,7 @@ public sealed class PanelSharing : ISharing, IWorldService
         copy = panel.Button("Share Copy", 420f, 500f, 200f, 60f, "Copy", () => Copy(copy!, message));
         UiButton open = panel.Button("Share Open Folder", 640f, 500f, 200f, 60f, "Open folder", () => _launcher.OpenFolder(folder ?? ""));
         open.Interactable = folder is not null;
-        panel.Button("Share Close", 860f, 500f, 200f, 60f, "Close", panel.Close);
+        panel.Button("Share Close", 860f, 500f, 200f, 60f, "Close", panel.Close).GameObject.Add<BackControl>();
     }
 
     private static string? FolderOf(string imagePath)

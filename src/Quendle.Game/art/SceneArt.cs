@@ -181,7 +181,7 @@ public static class SceneArt
         [
             Art.Backdrop(theme), ResultArt.SoftGlow(), ClockArt.Face(), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
             Art.DropCircle(false), Art.DropCircle(true), Art.DropTriangle(false), Art.DropTriangle(true), Art.Wing(),
-            Art.Slot(), Art.Marker(), Art.Bar(), Art.Ground(), Art.Buffer(), Art.Stop(), Art.TruckBody(), Art.TruckWheel(),
+            Art.Slot(), Art.Marker(), Art.Bar(), Art.Wall(true), Art.Wall(false), Art.Ground(), Art.Buffer(), Art.Stop(), Art.TruckBody(), Art.TruckWheel(),
             Art.RoundButton(Palette.Orange), Art.RoundButton(Palette.Blue), Art.Icon(IconKind.Restart), Art.Icon(IconKind.Shoot), Art.Icon(IconKind.Pause),
             SpringArt.Coil(), SpringArt.Head(), ResultArt.PathDot(), ClockArt.Hand(0), ClockArt.Hand(1), ClockArt.Hand(2),
             Art.RoundButton(Palette.Green), Art.RoundButton(Palette.Purple), Art.Icon(IconKind.Check),

@@ -15,6 +15,45 @@ public sealed class PanelTests
         return (scene, sharing);
     }
 
+    // A link opener that opens nothing, as on a machine without a browser.
+    private sealed class NoBrowser : ILinkOpener
+    {
+        public List<string> Asked { get; } = [];
+
+        public bool Open(string url)
+        {
+            Asked.Add(url);
+            return false;
+        }
+
+        public bool OpenFolder(string path) => false;
+    }
+
+    [Fact]
+    public void A_web_link_that_cannot_be_opened_is_shown_on_a_panel_with_copy_and_one_that_opens_or_is_no_web_link_is_not()
+    {
+        PanelSharing sharing = null!;
+        var none = new NoBrowser();
+        var scene = new PanelScene(f => f.Services with { Sharing = sharing = new PanelSharing(f.Clipboard, f.Links, null) });
+        var links = new PanelLinks(none, sharing);
+
+        Assert.False(links.Open("javascript:alert(1)"));
+        Assert.Null(sharing.Current);
+
+        Assert.False(links.Open("https://store.example.com/apps/game"));
+        Assert.Equal(["javascript:alert(1)", "https://store.example.com/apps/game"], none.Asked);
+        scene.Host.Step();
+        Assert.Equal((PanelLinks.Subject, "https://store.example.com/apps/game"), (Line(scene, "Share Title"), Line(scene, "Share Text 1")));
+        scene.Host.Tap("Share Copy");
+        Assert.Equal("https://store.example.com/apps/game", scene.Fakes.Clipboard.Text);
+        scene.Host.Tap("Share Close");
+        scene.Host.Step();
+
+        var opened = new PanelLinks(scene.Fakes.Links, sharing);
+        Assert.True(opened.Open("https://store.example.com/apps/game"));
+        Assert.Null(sharing.Current);
+    }
+
     private static string Line(PanelScene scene, string name) => scene.Host.Find(name).Require<UiText>().Text;
 
     [Fact]

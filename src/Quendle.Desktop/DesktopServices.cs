@@ -21,11 +21,13 @@ internal static class DesktopServices
         var links = new BrowserLinks(log);
         var clipboard = new RaylibClipboard();
         var sharing = new PanelSharing(clipboard, links, path => ImageThumbnails.Load(path, (int)PanelSharing.ThumbnailWidth, (int)PanelSharing.ThumbnailHeight, log));
+        var panelLinks = new PanelLinks(links, sharing);
+        links.FailedLater = panelLinks.FailedLater;
         return new Services
         {
             Preferences = new JsonFilePreferences(dataFolder, log, folderWritable),
             Network = new SystemNetwork(log),
-            Links = new PanelLinks(links, sharing),
+            Links = panelLinks,
             Quit = quit,
             Random = random,
             Log = log,

@@ -54,6 +54,30 @@ public sealed class PanelTests
         Assert.Null(sharing.Current);
     }
 
+    [Fact]
+    public void A_link_whose_browser_gives_up_after_starting_is_shown_on_the_next_frame_whichever_thread_says_so()
+    {
+        PanelSharing sharing = null!;
+        PanelLinks links = null!;
+        var scene = new PanelScene(f => f.Services with
+        {
+            Sharing = sharing = new PanelSharing(f.Clipboard, f.Links, null),
+            Links = links = new PanelLinks(f.Links, sharing),
+        });
+        Assert.True(links.Open("https://store.example.com/apps/game"));
+        scene.Host.Step();
+        Assert.Null(sharing.Current);
+
+        var elsewhere = new Thread(() => links.FailedLater("https://store.example.com/apps/game"));
+        elsewhere.Start();
+        elsewhere.Join();
+        Assert.Null(sharing.Current);
+        scene.World.Scenes.Load("Scene");
+        scene.Host.Step(2);
+        Assert.NotNull(sharing.Current);
+        Assert.Equal((PanelLinks.Subject, "https://store.example.com/apps/game"), (Line(scene, "Share Title"), Line(scene, "Share Text 1")));
+    }
+
     private static string Line(PanelScene scene, string name) => scene.Host.Find(name).Require<UiText>().Text;
 
     [Fact]

@@ -20,11 +20,14 @@ internal static class DesktopServices
         GameSettings settings = GameSettingsFile.Load(dataFolder, log, folderWritable);
         var links = new BrowserLinks(log);
         var clipboard = new RaylibClipboard();
+        var sharing = new PanelSharing(clipboard, links, path => ImageThumbnails.Load(path, (int)PanelSharing.ThumbnailWidth, (int)PanelSharing.ThumbnailHeight, log));
+        var panelLinks = new PanelLinks(links, sharing);
+        links.FailedLater = panelLinks.FailedLater;
         return new Services
         {
             Preferences = new JsonFilePreferences(dataFolder, log, folderWritable),
             Network = new SystemNetwork(log),
-            Links = links,
+            Links = panelLinks,
             Quit = quit,
             Random = random,
             Log = log,
@@ -32,7 +35,7 @@ internal static class DesktopServices
             Keyboard = new RaylibKeyboard(),
             TimeOfDay = new SystemTimeOfDay(),
             Alerts = new PanelAlerts(),
-            Sharing = new PanelSharing(clipboard, links, path => ImageThumbnails.Load(path, (int)PanelSharing.ThumbnailWidth, (int)PanelSharing.ThumbnailHeight, log)),
+            Sharing = sharing,
             Advertising = new AdStandIn(GameServices.AdOptions(settings), log),
             Clipboard = clipboard,
             Screenshots = screenshots,

@@ -168,7 +168,9 @@ public sealed partial class World
                 ref DrawCommand cmd = ref _emitted[_commandCount];
                 if (r.EmitPart(view, alpha, part, ref cmd))
                 {
-                    cmd.Color = cmd.Color.Shaded(shade);
+                    cmd.Color = shade < 1f && r is UiText { OffColor.A: > 0 } text && !text.IsShadowPart(part)
+                        ? text.OffColor.WithAlphaScaled(alpha)
+                        : cmd.Color.Shaded(shade);
                     // Plane (15 bits) and layer (16 bits) fill the high half, the emission order the low one.
                     long order = ((long)Math.Clamp(plane + 16384, 0, 32767) << 16) | (uint)Math.Clamp(r.Layer + 32768, 0, 65535);
                     _drawKeys[_commandCount] = (order << 32) | (uint)_commandCount;

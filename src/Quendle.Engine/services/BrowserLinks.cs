@@ -21,6 +21,12 @@ public sealed class BrowserLinks : ILinkOpener
     /// <summary>Makes the opener; refusals and failures go to the log.</summary>
     public BrowserLinks(ILog log) => _log = log;
 
+    /// <summary>
+    /// Called, from a worker thread, with a web link whose launcher started and then ended in
+    /// failure (xdg-open finds no browser, say); the failure goes to the log as well.
+    /// </summary>
+    public Action<string>? FailedLater { get; set; }
+
     /// <inheritdoc/>
     public bool Open(string url)
     {
@@ -30,7 +36,7 @@ public sealed class BrowserLinks : ILinkOpener
             return false;
         }
 
-        return Launch(link.AbsoluteUri, "The browser");
+        return Launch(link.AbsoluteUri, "The browser", FailedLater);
     }
 
     /// <inheritdoc/>
@@ -42,18 +48,36 @@ public sealed class BrowserLinks : ILinkOpener
             return false;
         }
 
-        return Launch(Path.GetFullPath(path), "The file manager");
+        return Launch(Path.GetFullPath(path), "The file manager", null);
     }
 
     /// <summary>Whether the text is the fully qualified path of a folder that exists.</summary>
     public static bool IsExistingFolder([NotNullWhen(true)] string? path) =>
         !string.IsNullOrWhiteSpace(path) && Path.IsPathFullyQualified(path) && Directory.Exists(path);
 
-    private bool Launch(string target, string what)
+    private bool Launch(string target, string what, Action<string>? failedLater)
     {
         try
         {
-            using var process = Process.Start(StartInfoFor(target, CurrentPlatform()));
+            Process? process = Process.Start(StartInfoFor(target, CurrentPlatform()));
+            if (process is null || failedLater is null)
+            {
+                process?.Dispose();
+                return true;
+            }
+
+            // The launcher hands the link on and ends; an exit code other than 0 means nothing opened it.
+            process.EnableRaisingEvents = true;
+            process.Exited += (_, _) =>
+            {
+                int code = process.ExitCode;
+                process.Dispose();
+                if (code != 0)
+                {
+                    _log.Warning($"{what} could not open \"{Shortened(target)}\" (its launcher ended with {code}).");
+                    failedLater(target);
+                }
+            };
             return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException or IOException)

@@ -32,6 +32,9 @@ public sealed class ScreenLayer
     /// <summary>The widths of the text font's characters, for wrapping and fitting texts; the drawing backend hands in its font's.</summary>
     public ITextMetrics TextMetrics { get; set; } = Engine.TextMetrics.Standard;
 
+    /// <summary>The game's pictures for the services' panels; without them the panels are plain rectangles.</summary>
+    public IPanelArt? PanelArt { get; set; }
+
     /// <summary>The text input field that has the keyboard, or none.</summary>
     public UiInputField? Focused
     {

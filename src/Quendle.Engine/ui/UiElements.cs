@@ -56,7 +56,9 @@ public static class UiElements
         text.Wrap = false;
         text.Align = TextAlign.Left;
         text.Layer = back.Layer + 1;
-        UiText hint = Text(back.GameObject, "Placeholder", center, box, placeholder, fontSize, new Rgba(110, 100, 130));
+        // The hint starts a little to the right, so the caret of the empty field stands clear of its first letter.
+        float indent = fontSize * 0.25f;
+        UiText hint = Text(back.GameObject, "Placeholder", center + new Vector2(indent / 2f, 0f), box - new Vector2(indent, 0f), placeholder, fontSize, new Rgba(110, 100, 130));
         hint.Wrap = false;
         hint.Align = TextAlign.Left;
         hint.Layer = back.Layer + 1;

@@ -51,6 +51,12 @@ public sealed class UiText : Renderer
     /// <summary>Colour of the shadow; fully transparent draws none.</summary>
     public Rgba ShadowColor { get; set; } = Rgba.Clear;
 
+    /// <summary>
+    /// The colour the text is drawn in, as it is, on a button that does not react, so a label
+    /// stays readable on the darkened button; left clear, the text is darkened with the button.
+    /// </summary>
+    public Rgba OffColor { get; set; } = Rgba.Clear;
+
     /// <summary>Where the shadow sits, as a fraction of the line height (right and down on screen).</summary>
     public Vector2 ShadowOffset { get; set; } = new(0.04f, 0.05f);
 
@@ -102,6 +108,9 @@ public sealed class UiText : Renderer
         Vector2 start = LineStart(layout, last, _boxWidth);
         return new Vector2(start.X + layout.LineWidth(last), start.Y);
     }
+
+    /// <summary>Whether a part of the text is its shadow rather than its letters.</summary>
+    internal bool IsShadowPart(int part) => ShadowColor.A > 0 && part < _layout.Pieces.Count;
 
     internal override bool Emit(in View view, float alpha, ref DrawCommand command) => EmitPart(view, alpha, PartCount - 1, ref command);
 

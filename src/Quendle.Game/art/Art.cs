@@ -72,6 +72,8 @@ public static class Art
     private static readonly Sprite s_slot = Painter.Sprite("Slot", 128, 128, c => PlayArt.Slot(c));
     private static readonly Sprite s_marker = Painter.Sprite("Marker", 64, 64, c => PlayArt.Marker(c));
     private static readonly Sprite s_bar = Painter.Sprite("Bar", 64, 24, c => PlayArt.Bar(c));
+    private static readonly Sprite s_wallLying = Painter.Sprite("Wall lying", 128, 32, c => PlayArt.Wall(c, upright: false));
+    private static readonly Sprite s_wallStanding = Painter.Sprite("Wall standing", 32, 128, c => PlayArt.Wall(c, upright: true));
     private static readonly Sprite s_ground = Painter.Sprite("Ground", 512, 64, c => PlayArt.Ground(c));
     private static readonly Sprite s_stop = Painter.Sprite("Stop", 32, 96, c => PlayArt.Stop(c));
     private static readonly Sprite s_buffer = Painter.Sprite("Buffer", 48, 96, c => PlayArt.Buffer(c));
@@ -166,6 +168,9 @@ public static class Art
 
     /// <summary>A 64x24 small glossy block.</summary>
     public static Sprite Bar() => s_bar;
+
+    /// <summary>A glossy rail for a wall of the play scene's chute or pocket: 32x128 standing, else 128x32 lying.</summary>
+    public static Sprite Wall(bool standing) => standing ? s_wallStanding : s_wallLying;
 
     /// <summary>A 512x64 strip of grass over soil that tiles side by side.</summary>
     public static Sprite Ground() => s_ground;

@@ -37,6 +37,7 @@ internal static class IconArt
         IconKind.Board => Board(),
         IconKind.Forward => Arrow(new(108, 64), new(24, 64), 38, 36),
         IconKind.Camera => Camera(),
+        IconKind.Medal => Medal(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "There is no glyph for this icon."),
     };
 
@@ -118,6 +119,17 @@ internal static class IconArt
         SKPath cut = body.Op(ring, SKPathOp.Difference) ?? new SKPath(body);
         body.Dispose();
         return Union(cut, Painter.Circle(64, 71, 13));
+    }
+
+    private static SKPath Medal()
+    {
+        SKPath left = Painter.Polygon(new(30, 12), new(54, 12), new(74, 60), new(54, 66));
+        SKPath right = Painter.Polygon(new(98, 12), new(74, 12), new(54, 60), new(74, 66));
+        SKPath ribbon = Rounded(Union(left, right), 3);
+        using SKPath disc = Painter.Circle(64, 84, 31);
+        using SKPath star = Star(64, 87, 19, 8);
+        SKPath face = disc.Op(star, SKPathOp.Difference) ?? new SKPath(disc);
+        return Union(ribbon, face);
     }
 
     private static SKPath Exit()

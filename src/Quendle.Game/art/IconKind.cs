@@ -53,4 +53,7 @@ public enum IconKind
 
     /// <summary>A camera: keep a photo of the screen.</summary>
     Camera,
+
+    /// <summary>A medal on its ribbon: the awards, set apart from the best player's cup.</summary>
+    Medal,
 }

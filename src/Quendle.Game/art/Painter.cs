@@ -97,6 +97,23 @@ internal static class Painter
         MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur),
     };
 
+    /// <summary>A rounded bar: a body in a top-to-bottom gradient, a white gloss streak over its top, and a crisp edge.</summary>
+    public static void GlossyBar(SKCanvas canvas, SKRect rect, float radius, SKColor[] body, SKRect gloss, byte glossAlpha, SKColor edge, float edgeWidth)
+    {
+        using (SKPaint fill = Fill(Vertical(rect.Top, rect.Bottom, body)))
+        {
+            canvas.DrawRoundRect(rect, radius, radius, fill);
+        }
+
+        using (SKPaint streak = Fill(new SKColor(255, 255, 255, glossAlpha)))
+        {
+            canvas.DrawRoundRect(gloss, 3, 3, streak);
+        }
+
+        using SKPaint line = Stroke(edge, edgeWidth);
+        canvas.DrawRoundRect(rect, radius, radius, line);
+    }
+
     /// <summary>A top-to-bottom gradient between two heights.</summary>
     public static SKShader Vertical(float top, float bottom, params SKColor[] colors) =>
         SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), colors, SKShaderTileMode.Clamp);

@@ -109,22 +109,26 @@ internal static class PlayArt
         canvas.DrawCircle(17, 7, 5, knobEdge);
     }
 
+    /// <summary>
+    /// A glossy plastic rail, 128x32 lying or 32x128 standing, for the chute's and the pocket's walls:
+    /// its shading runs across the rail, so it stretches along its length to any wall.
+    /// </summary>
+    public static void Wall(SKCanvas canvas, bool upright)
+    {
+        if (upright)
+        {
+            // The lying rail turned a quarter, its lit side to the left.
+            canvas.Translate(0, 128);
+            canvas.RotateDegrees(-90);
+        }
+
+        Painter.GlossyBar(canvas, new SKRect(2, 2, 126, 30), 10, [new SKColor(0xFFE1B8F5), new SKColor(0xFFA259D9), new SKColor(0xFF6E2BA3)], new SKRect(8, 6, 120, 11), 130, new SKColor(0xFF4A1470), 3);
+    }
+
     /// <summary>A 64x24 small glossy block.</summary>
     public static void Bar(SKCanvas canvas)
     {
-        var rect = new SKRect(2, 2, 62, 22);
-        using (SKPaint fill = Painter.Fill(Painter.Vertical(rect.Top, rect.Bottom, new SKColor(0xFFFFC46B), new SKColor(0xFFFF8A1F))))
-        {
-            canvas.DrawRoundRect(rect, 9, 9, fill);
-        }
-
-        using (SKPaint gloss = Painter.Fill(new SKColor(255, 255, 255, 120)))
-        {
-            canvas.DrawRoundRect(new SKRect(8, 5, 56, 10), 3, 3, gloss);
-        }
-
-        using SKPaint edge = Painter.Stroke(new SKColor(0xFFB25300), 2);
-        canvas.DrawRoundRect(rect, 9, 9, edge);
+        Painter.GlossyBar(canvas, new SKRect(2, 2, 62, 22), 9, [new SKColor(0xFFFFC46B), new SKColor(0xFFFF8A1F)], new SKRect(8, 5, 56, 10), 120, new SKColor(0xFFB25300), 2);
     }
 
     /// <summary>A 512x64 strip of bumpy grass over brown soil that repeats seamlessly side by side.</summary>

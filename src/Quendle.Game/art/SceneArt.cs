@@ -38,7 +38,7 @@ public static class SceneArt
                 Art.RoundButton(Palette.Blue), Art.Button(Palette.Orange), Art.Icon(IconKind.Play), Art.Icon(IconKind.Star), Art.Icon(IconKind.Home)],
         SceneNames.ScoresBoard or SceneNames.BestPlayer or SceneNames.ScoreBeaten => Records(),
         SceneNames.Reward => [Art.Sky(), Art.Panel(Palette.Green), Art.BarBack(), Art.BarFill(), Art.Pinwheel(0)],
-        SceneNames.Ball_Menu => [Art.Sky(), Art.Panel(Palette.Cream), BallSprites.Balloon(), .. BallSprites.AllBalls(), Art.Button(Palette.Green)],
+        SceneNames.Ball_Menu => [Art.Sky(), Art.Panel(Palette.Cream), CaseArt.Back(), CaseArt.Glass(), Art.Wall(true), Art.Wall(false), BallSprites.Balloon(), .. BallSprites.AllBalls(), Art.Button(Palette.Green)],
         SceneNames.Ball_Play => BallPlay(),
         _ => [],
     };
@@ -128,7 +128,7 @@ public static class SceneArt
         Art.Button(Palette.Green), Art.Button(Palette.Purple), Art.Button(Palette.Blue), Art.Button(Palette.Orange),
         Art.Button(Palette.Teal), Art.Button(Palette.Red), Art.Panel(Palette.Orange),
         Art.RoundButton(Palette.Yellow), Art.RoundButton(Palette.Teal), Art.RoundButton(Palette.Pink), Art.RoundButton(Palette.Purple),
-        Art.Icon(IconKind.Trophy), Art.Icon(IconKind.Board), Art.Icon(IconKind.Star), Art.Icon(IconKind.Check),
+        Art.Icon(IconKind.Trophy), Art.Icon(IconKind.Medal), Art.Icon(IconKind.Board), Art.Icon(IconKind.Star), Art.Icon(IconKind.Check),
     ];
 
     private static List<Sprite> Menu1(ILog log)
@@ -181,7 +181,7 @@ public static class SceneArt
         [
             Art.Backdrop(theme), ResultArt.SoftGlow(), ClockArt.Face(), Art.Guide(), Art.Wheel(), Art.Panel(Palette.Purple),
             Art.DropCircle(false), Art.DropCircle(true), Art.DropTriangle(false), Art.DropTriangle(true), Art.Wing(),
-            Art.Slot(), Art.Marker(), Art.Bar(), Art.Ground(), Art.Buffer(), Art.Stop(), Art.TruckBody(), Art.TruckWheel(),
+            Art.Slot(), Art.Marker(), Art.Bar(), Art.Wall(true), Art.Wall(false), Art.Ground(), Art.Buffer(), Art.Stop(), Art.TruckBody(), Art.TruckWheel(),
             Art.RoundButton(Palette.Orange), Art.RoundButton(Palette.Blue), Art.Icon(IconKind.Restart), Art.Icon(IconKind.Shoot), Art.Icon(IconKind.Pause),
             SpringArt.Coil(), SpringArt.Head(), ResultArt.PathDot(), ClockArt.Hand(0), ClockArt.Hand(1), ClockArt.Hand(2),
             Art.RoundButton(Palette.Green), Art.RoundButton(Palette.Purple), Art.Icon(IconKind.Check),

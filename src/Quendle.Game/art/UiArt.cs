@@ -60,7 +60,7 @@ internal static class UiArt
             canvas.DrawRoundRect(inner, 34, 34, fill);
         }
 
-        using (SKPaint gloss = Painter.Fill(Painter.Vertical(inner.Top, inner.Top + 70, new SKColor(255, 255, 255, 70), new SKColor(255, 255, 255, 0))))
+        using (SKPaint gloss = Painter.Fill(Painter.Vertical(inner.Top, inner.Top + 70, new SKColor(255, 255, 255, 36), new SKColor(255, 255, 255, 0))))
         {
             canvas.DrawRoundRect(new SKRect(inner.Left + 10, inner.Top + 8, inner.Right - 10, inner.Top + 70), 26, 26, gloss);
         }

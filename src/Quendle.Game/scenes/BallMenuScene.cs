@@ -47,7 +47,9 @@ public static class BallMenuScene
         // so a bouncy floor would throw the stopped balloon back up, whose own bounce is gone.
         var shared = new PhysicsMaterial { Bounciness = 0.6f, Friction = 0.2f };
         var floor = new PhysicsMaterial { Bounciness = 0f, Friction = 0.2f };
-        Ui.Image(world, "Case_Glass", null, (Case.X + Case.Z) / 2f, (Case.Y + Case.W) / 2f, Case.Z - Case.X, Case.W - Case.Y, null, 2, new Rgba(255, 255, 255, 60));
+        // The back wall hides the sky behind the case; the glass's sheen lies over the balloon.
+        Ui.Image(world, "Case_Back", null, (Case.X + Case.Z) / 2f, (Case.Y + Case.W) / 2f, Case.Z - Case.X, Case.W - Case.Y, CaseArt.Back(), 2, canvasOrder: Ui.BehindScene);
+        Ui.Image(world, "Case_Glass", null, (Case.X + Case.Z) / 2f, (Case.Y + Case.W) / 2f, Case.Z - Case.X, Case.W - Case.Y, CaseArt.Glass(), 9);
         CaseSide(world, "Case_Left", Case.X - 8f, (Case.Y + Case.W) / 2f, 16f, Case.W - Case.Y + 16f, shared);
         CaseSide(world, "Case_Right", Case.Z + 8f, (Case.Y + Case.W) / 2f, 16f, Case.W - Case.Y + 16f, shared);
         CaseSide(world, "Case_Top", (Case.X + Case.Z) / 2f, Case.Y - 8f, Case.Z - Case.X + 32f, 16f, shared);
@@ -79,8 +81,8 @@ public static class BallMenuScene
         GameObject side = Ui.Body(world, name, x, y);
         SpriteRenderer look = side.Add<SpriteRenderer>();
         look.Size = Ui.Size(width, height);
-        look.Layer = 3;
-        look.Color = new Rgba(180, 220, 255, 200);
+        look.Sprite = Art.Wall(height > width);
+        look.Layer = 10;
         BoxCollider box = side.Add<BoxCollider>();
         box.Size = Ui.Size(width, height);
         box.Material = material;

@@ -18,6 +18,7 @@ public static class GameSetup
 
         var world = new World(services);
         world.Screen.TextMetrics = GameFontMetrics.Instance;
+        world.Screen.PanelArt = new GamePanelArt();
         SceneCatalog.RegisterAll(world.Scenes);
 
         // A pause ends with the scene it was made in: every scene starts in normal time.

@@ -32,7 +32,7 @@ public static class HomeScene
         highlights.Share = MenuButton(world, "Share", "Share", Palette.Teal, 840f, highlights.Switch_To_Sahre, store.ShareURL);
         highlights.Quit = MenuButton(world, "Quit", "Quit", Palette.Red, 1040f, highlights.Switch_To_Quit, nav.GoToExit);
 
-        SmallButton(world, "Btn_Achievements", "Awards", 500f, Palette.Yellow, IconKind.Trophy).OnClick(nav.GoTo_Achievements);
+        SmallButton(world, "Btn_Achievements", "Awards", 500f, Palette.Yellow, IconKind.Medal).OnClick(nav.GoTo_Achievements);
         SmallButton(world, "Btn_Submit_Score", "Submit", 600f, Palette.Teal, IconKind.Board).OnClick(nav.GoTo_Submit_Score);
         SmallButton(world, "Btn_Record", "Record", 700f, Palette.Pink, IconKind.Star).OnClick(nav.CheckHighScoreFirst);
         SmallButton(world, "Btn_Full_Game", "Full game", 800f, Palette.Purple, IconKind.Check).OnClick(nav.CheckFullGameCompleted);
@@ -42,7 +42,7 @@ public static class HomeScene
         OfflineNotice(world, nav);
     }
 
-    // A round button of the bottom row with a word under it, so the two cups and the others are told apart.
+    // A round button of the bottom row with a word under it, so that each is told apart at a glance.
     private static UiButton SmallButton(World world, string name, string caption, float x, Rgba color, IconKind icon)
     {
         UiButton button = Ui.IconButton(world, name, null, x, 620f, 84f, color, icon, 20);

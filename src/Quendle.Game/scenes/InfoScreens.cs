@@ -63,16 +63,16 @@ public static class InfoScreens
         GameObject panel = world.Screen.OpenModal("Credits");
         Ui.Image(world, "Credits_Panel", panel, 640f, 360f, 1200f, 680f, Art.Panel(Palette.Blue), 20);
         Rgba ink = Palette.LabelOn(Palette.Blue);
-        Ui.Text(world, "Credits_Title", panel, 640f, 60f, "Pictures", 40f, 21, Palette.TitleOn(Palette.Blue), shadow: false, width: 1100f, boxHeight: 50f);
+        Ui.Text(world, "Credits_Title", panel, 640f, 106f, "Pictures", 40f, 21, Palette.TitleOn(Palette.Blue), shadow: false, width: 1100f, boxHeight: 50f);
         int k = 0;
         foreach (string line in PictureManifest.Credits.Order(StringComparer.Ordinal))
         {
-            Ui.Text(world, "Credit_" + (k + 1), panel, 640f, 104f + (k * 30f), line, 19f, 21, ink, shadow: false, width: 1100f, boxHeight: 28f);
+            Ui.Text(world, "Credit_" + (k + 1), panel, 640f, 152f + (k * 30f), line, 19f, 21, ink, shadow: false, width: 1100f, boxHeight: 28f);
             k++;
         }
 
-        Ui.Text(world, "Credit_Font", panel, 640f, 104f + (k * 30f), GameFont.Credit, 19f, 21, ink, shadow: false, width: 1100f, boxHeight: 28f);
-        Ui.Button(world, "Btn_Credits_Close", panel, 640f, 640f, 220f, 70f, Palette.Green, "Close", 21).OnClick(() => panel.SetActive(false));
+        Ui.Text(world, "Credit_Font", panel, 640f, 152f + (k * 30f), GameFont.Credit, 19f, 21, ink, shadow: false, width: 1100f, boxHeight: 28f);
+        Ui.Button(world, "Btn_Credits_Close", panel, 640f, 608f, 220f, 70f, Palette.Green, "Close", 21).OnClick(() => panel.SetActive(false));
         panel.SetActive(false);
         return panel;
     }

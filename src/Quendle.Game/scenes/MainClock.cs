@@ -88,7 +88,9 @@ public static class MainClock
     private static void PauseButton(World world)
     {
         GameObject shade = Shade(world, "Pause_Shade", 60, new Rgba(30, 20, 50, 140));
-        Ui.Text(world, "Pause_Title", shade, 640f, 300f, "Paused", 80f, 61, Palette.Cream);
+        // The word sits on a panel of its own, so the path's dots and the chute behind do not run through it.
+        Ui.Image(world, "Pause_Panel", shade, 640f, 300f, 400f, 150f, Art.Panel(Palette.Purple), 61);
+        Ui.Text(world, "Pause_Title", shade, 640f, 300f, "Paused", 72f, 62, Palette.Cream);
 
         UiButton button = Ui.IconButton(world, "Btn_Pause", null, 310f, 660f, 78f, Palette.Purple, IconKind.Pause, 62);
         Pause_Play pause = button.GameObject.Add<Pause_Play>();

@@ -12,7 +12,7 @@ public static class MainPicture
     public const float Side = 280f;
 
     /// <summary>Side of a small picture of the column on the canvas, in pixels.</summary>
-    public const float SmallSide = 30f;
+    public const float SmallSide = 26f;
 
     /// <summary>Adds the pictures to the play scene, with the column beside the markers V1 to V20.</summary>
     public static void Build(World world, UI_Manager ui)
@@ -27,7 +27,7 @@ public static class MainPicture
         for (int k = 1; k <= ui.V.Length; k++)
         {
             float y = 360f - ((ui.V[k - 1].Position.Y - MainLayout.Camera.Y) * Ui.PixelsPerUnit);
-            board.Column[k - 1] = MainLayout.Sprite(world, "V" + k + "_Picture", null, MainLayout.MarkerX + 34f, y, SmallSide, SmallSide, null, 4);
+            board.Column[k - 1] = MainLayout.Sprite(world, "V" + k + "_Picture", null, MainLayout.MarkerX + 26f, y, SmallSide, SmallSide, null, 4);
         }
 
         for (int k = 1; k <= board.Slots.Length; k++)

@@ -61,7 +61,8 @@ public static class MainScene
 
     private static WheelParts Wheel(World world)
     {
-        Image(world, "Guide", null, MainLayout.Wheel.X, MainLayout.Wheel.Y, MainLayout.WheelSize + 90f, MainLayout.WheelSize + 90f, Art.Guide(), 8)
+        // The guide's arrows ring the wheel closely, leaving room for the theme's column on the left.
+        Image(world, "Guide", null, MainLayout.Wheel.X, MainLayout.Wheel.Y, MainLayout.WheelSize + 52f, MainLayout.WheelSize + 52f, Art.Guide(), 8)
             .GameObject.Add<Rotate_Guide>();
 
         SpriteRenderer sprite = Image(world, "Wheel", null, MainLayout.Wheel.X, MainLayout.Wheel.Y, MainLayout.WheelSize, MainLayout.WheelSize, Art.Wheel(), 10);
@@ -315,8 +316,7 @@ public static class MainScene
 
     private static void Wall(World world, string name, float x, float y, float width, float height)
     {
-        SpriteRenderer wall = Image(world, name, null, x, y, width, height, null, 12);
-        wall.Color = new Rgba(255, 255, 255, 150);
+        SpriteRenderer wall = Image(world, name, null, x, y, width, height, Art.Wall(height > width), 12);
         wall.GameObject.Add<BoxCollider>().Size = Ui.Size(width, height);
     }
 

@@ -31,6 +31,12 @@ public static class MainSprings
         }
 
         Spring(world, "Spring_1", SpringBase, SpringLean);
+
+        // The spring stands on a ledge from the chute's right wall to the pocket's wall. It is only
+        // drawn: the spring's head spans the pocket, so nothing falls past it to the ledge.
+        const float ledgeLeft = MainLayout.ChuteX + 53f;
+        const float ledgeRight = 755f;
+        MainLayout.Sprite(world, "Pocket_Ledge", null, (ledgeLeft + ledgeRight) / 2f, SpringBase.Y - 3f, ledgeRight - ledgeLeft, 14f, Art.Wall(false), 12);
     }
 
     /// <summary>Builds one spring standing on a canvas point and leaning by some degrees (positive towards the left).</summary>
@@ -127,8 +133,7 @@ public static class MainSprings
 
     private static BoxCollider Slab(World world, string name, float x, float y, float width, float height, float degrees)
     {
-        SpriteRenderer slab = MainLayout.Sprite(world, name, null, x, y, width, height, null, 12);
-        slab.Color = new Rgba(255, 255, 255, 150);
+        SpriteRenderer slab = MainLayout.Sprite(world, name, null, x, y, width, height, Art.Wall(height > width), 12);
         slab.GameObject.LocalEulerAngles = new Vector3(0f, 0f, degrees);
         BoxCollider box = slab.GameObject.Add<BoxCollider>();
         box.Size = Ui.Size(width, height);

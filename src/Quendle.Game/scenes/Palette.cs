@@ -8,10 +8,10 @@ public static class Palette
     public static readonly Rgba Green = new(76, 187, 73);
     public static readonly Rgba Orange = new(255, 152, 0);
     public static readonly Rgba Blue = new(41, 150, 243);
-    public static readonly Rgba Purple = new(156, 39, 176);
-    public static readonly Rgba Pink = new(236, 64, 122);
-    public static readonly Rgba Red = new(229, 57, 53);
-    public static readonly Rgba Teal = new(0, 150, 136);
+    public static readonly Rgba Purple = new(106, 27, 154);
+    public static readonly Rgba Pink = new(173, 20, 87);
+    public static readonly Rgba Red = new(198, 40, 40);
+    public static readonly Rgba Teal = new(0, 96, 86);
     public static readonly Rgba Yellow = new(255, 202, 40);
     public static readonly Rgba Night = new(28, 36, 64);
     public static readonly Rgba Cream = new(255, 248, 225);
@@ -28,6 +28,19 @@ public static class Palette
     /// <summary>The colour of a label on a background colour: white where it stands out with room to spare, else dark ink.</summary>
     public static Rgba LabelOn(Rgba background) =>
         Contrast(Rgba.White, background) >= WhiteLabelContrast ? Rgba.White : UiElements.Ink;
+
+    /// <summary>
+    /// The colour of a label on a button of a colour while the button does not react: the button
+    /// is drawn darker, and its label takes whichever of cream and a deeper ink stands out more on it.
+    /// </summary>
+    public static Rgba OffLabelOn(Rgba button)
+    {
+        Rgba off = button.Shaded(UiButton.DisabledShade);
+        return Contrast(Cream, off) >= Contrast(DeepInk, off) ? Cream : DeepInk;
+    }
+
+    // The ink of a label on a darkened light button, where the usual ink would stand out too little.
+    private static readonly Rgba DeepInk = new(16, 12, 24);
 
     /// <summary>The colour of a title or a big number on a panel: cream where white stands out on it, else dark ink.</summary>
     public static Rgba TitleOn(Rgba panel) => LabelOn(panel) == Rgba.White ? Cream : UiElements.Ink;

@@ -16,7 +16,7 @@ public static class RecordScreens
 
     private static void BuildBoard(World world)
     {
-        Navigation nav = Screen(world, "Best scores", Palette.Blue);
+        (Navigation nav, _) = Screen(world, "Best scores", Palette.Blue);
         ScoresBoard board = world.Create("ScoresBoard").Add<ScoresBoard>();
         UiText[] names = new UiText[Record_Table.Places];
         UiText[] scores = new UiText[Record_Table.Places];
@@ -40,7 +40,7 @@ public static class RecordScreens
 
     private static void BuildBestPlayer(World world)
     {
-        Navigation nav = Screen(world, "Best player", Palette.Orange);
+        (Navigation nav, _) = Screen(world, "Best player", Palette.Orange);
         Ui.Image(world, "Trophy", null, 640f, 240f, 130f, 130f, Art.Icon(IconKind.Trophy), 5);
         BestPlayer best = world.Create("BestPlayer").Add<BestPlayer>();
         best.BestPlayerName = PanelText(world, "BestPlayerName", 350f, "", 56f, Palette.Orange);
@@ -74,20 +74,22 @@ public static class RecordScreens
         return Ui.Text(world, name, null, 640f, y, text, height, 5, ink, shadow: ink != Ui.Ink);
     }
 
-    private static Navigation Screen(World world, string title, Rgba panel)
+    // The screen's panel and its title, set down from the panel's rim.
+    private static (Navigation Navigation, UiText Title) Screen(World world, string title, Rgba panel)
     {
         Ui.Camera(world, Palette.Night);
         Ui.Backdrop(world, "Backdrop", Art.Sky());
         Ui.Image(world, "Panel", null, 640f, 360f, 940f, 600f, Art.Panel(panel), 1);
-        PanelText(world, "Title", 120f, title, 60f, panel);
-        return world.Create("Navigation").Add<Navigation>();
+        UiText heading = PanelText(world, "Title", 138f, title, 50f, panel);
+        return (world.Create("Navigation").Add<Navigation>(), heading);
     }
 
     private static void BuildScoreBeaten(World world)
     {
-        Navigation nav = Screen(world, "New record!", Palette.Pink);
+        (Navigation nav, UiText title) = Screen(world, "New record!", Palette.Pink);
         ScoreBeaten record = world.Create("ScoreBeaten").Add<ScoreBeaten>();
-        record.Score_Points = PanelText(world, "Score_Points", 215f, "0", 90f, Palette.Pink);
+        record.Title = title;
+        record.Score_Points = PanelText(world, "Score_Points", 222f, "0", 84f, Palette.Pink);
         Ui.Text(world, "Name_Label", null, 640f, 300f, "Type your name:", 32f, 5);
 
         UiInputField field = UiElements.InputField(Ui.On(world, null), "BestPlayerName", new Vector2(640f, 365f), new Vector2(520f, 80f), Art.Strip(Palette.Cream), Rgba.White, 44f, "Your name");

@@ -92,6 +92,7 @@ public static class Ui
             text.Wrap = false;
             text.ShrinkToFit = true;
             text.GameObject.Require<UiRect>().SizeDelta = new Vector2(width * 0.84f, height * 0.7f);
+            text.OffColor = Palette.OffLabelOn(color);
         }
 
         return image.GameObject.Add<UiButton>();

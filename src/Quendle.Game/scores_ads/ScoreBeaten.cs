@@ -21,11 +21,24 @@ public sealed class ScoreBeaten : Component, IStarted, IFrameUpdate
     /// <summary>Shows the record.</summary>
     public UiText Score_Points = null!;
 
-    /// <summary>Tells the player why a name was refused, or that it was saved.</summary>
+    /// <summary>Tells the player why Save or Share is off, why a name was refused, or that it was saved.</summary>
     public UiText Message = null!;
+
+    /// <summary>The screen's title: a new record, or one that is on the board already.</summary>
+    public UiText Title = null!;
+
+    /// <summary>What the title says over a record that was saved before.</summary>
+    public const string KeptTitle = "Your record";
+
+    /// <summary>What the message says while the name is too short to save.</summary>
+    public static readonly string ShortName = "Type at least " + Record_Table.MinNameLength.ToString(CultureInfo.InvariantCulture) + " letters";
+
+    /// <summary>What the message says while the name can be saved and the record not yet shared.</summary>
+    public const string SaveFirst = "Press Save, then you can share";
 
     private readonly Cached_Number _points = new("0");
     private bool _saved;
+    private string? _named;
 
     /// <inheritdoc/>
     public void OnStart()
@@ -38,6 +51,7 @@ public sealed class ScoreBeaten : Component, IStarted, IFrameUpdate
         if (Record_Table.IsEntered(GameManager.HighScore))
         {
             _saved = true;
+            Title.Text = KeptTitle;
             Message.Text = "This record is already on the board.";
         }
     }
@@ -46,7 +60,15 @@ public sealed class ScoreBeaten : Component, IStarted, IFrameUpdate
     public void OnFrame()
     {
         Score_Points.Text = _points.Text(Math.Max(GameManager.HighScore, StoredHighScore));
-        Save_Name.Interactable = !_saved && BestPlayerName.Text.Length >= Record_Table.MinNameLength;
+        string name = BestPlayerName.Text;
+        bool longEnough = name.Length >= Record_Table.MinNameLength;
+        Save_Name.Interactable = !_saved && longEnough;
+        // Until the save, the message says why a button is off; a refused name's reason stays until the name changes.
+        if (!_saved && !string.Equals(name, _named, StringComparison.Ordinal))
+        {
+            _named = name;
+            Message.Text = longEnough ? SaveFirst : ShortName;
+        }
     }
 
     /// <summary>Saves the name with the record, once a visit and once a record; a name that cannot be a name is refused with a message.</summary>

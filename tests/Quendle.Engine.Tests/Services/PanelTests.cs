@@ -15,6 +15,69 @@ public sealed class PanelTests
         return (scene, sharing);
     }
 
+    // A link opener that opens nothing, as on a machine without a browser.
+    private sealed class NoBrowser : ILinkOpener
+    {
+        public List<string> Asked { get; } = [];
+
+        public bool Open(string url)
+        {
+            Asked.Add(url);
+            return false;
+        }
+
+        public bool OpenFolder(string path) => false;
+    }
+
+    [Fact]
+    public void A_web_link_that_cannot_be_opened_is_shown_on_a_panel_with_copy_and_one_that_opens_or_is_no_web_link_is_not()
+    {
+        PanelSharing sharing = null!;
+        var none = new NoBrowser();
+        var scene = new PanelScene(f => f.Services with { Sharing = sharing = new PanelSharing(f.Clipboard, f.Links, null) });
+        var links = new PanelLinks(none, sharing);
+
+        Assert.False(links.Open("javascript:alert(1)"));
+        Assert.Null(sharing.Current);
+
+        Assert.False(links.Open("https://store.example.com/apps/game"));
+        Assert.Equal(["javascript:alert(1)", "https://store.example.com/apps/game"], none.Asked);
+        scene.Host.Step();
+        Assert.Equal((PanelLinks.Subject, "https://store.example.com/apps/game"), (Line(scene, "Share Title"), Line(scene, "Share Text 1")));
+        scene.Host.Tap("Share Copy");
+        Assert.Equal("https://store.example.com/apps/game", scene.Fakes.Clipboard.Text);
+        scene.Host.Tap("Share Close");
+        scene.Host.Step();
+
+        var opened = new PanelLinks(scene.Fakes.Links, sharing);
+        Assert.True(opened.Open("https://store.example.com/apps/game"));
+        Assert.Null(sharing.Current);
+    }
+
+    [Fact]
+    public void A_link_whose_browser_gives_up_after_starting_is_shown_on_the_next_frame_whichever_thread_says_so()
+    {
+        PanelSharing sharing = null!;
+        PanelLinks links = null!;
+        var scene = new PanelScene(f => f.Services with
+        {
+            Sharing = sharing = new PanelSharing(f.Clipboard, f.Links, null),
+            Links = links = new PanelLinks(f.Links, sharing),
+        });
+        Assert.True(links.Open("https://store.example.com/apps/game"));
+        scene.Host.Step();
+        Assert.Null(sharing.Current);
+
+        var elsewhere = new Thread(() => links.FailedLater("https://store.example.com/apps/game"));
+        elsewhere.Start();
+        elsewhere.Join();
+        Assert.Null(sharing.Current);
+        scene.World.Scenes.Load("Scene");
+        scene.Host.Step(2);
+        Assert.NotNull(sharing.Current);
+        Assert.Equal((PanelLinks.Subject, "https://store.example.com/apps/game"), (Line(scene, "Share Title"), Line(scene, "Share Text 1")));
+    }
+
     private static string Line(PanelScene scene, string name) => scene.Host.Find(name).Require<UiText>().Text;
 
     [Fact]

@@ -70,6 +70,29 @@ public class ScreenLayerTests
     }
 
     [Fact]
+    public void A_label_with_an_off_colour_takes_it_unshaded_while_its_button_does_not_react_and_its_own_colour_again_once_it_does()
+    {
+        World world = TestWorld.Create();
+        HeadlessHost host = Scene(world, []);
+        UiButton button = host.Find("Canvas_Button").Require<UiButton>();
+        UiText text = host.Find("Canvas_Button Label").Require<UiText>();
+        text.ShadowColor = new Rgba(0, 0, 0, 100);
+        text.OffColor = new Rgba(250, 240, 200);
+        Rgba Color(int fromLast) => world.DrawCommands[text.LastDrawIndex - fromLast].Color;
+        host.Step();
+        (Rgba letters, Rgba shadow) = (Color(0), Color(1));
+
+        button.Interactable = false;
+        host.Step();
+        Assert.Equal(new Rgba(250, 240, 200), Color(0));
+        Assert.Equal(shadow.Shaded(UiButton.DisabledShade), Color(1));
+
+        button.Interactable = true;
+        host.Step();
+        Assert.Equal((letters, shadow), (Color(0), Color(1)));
+    }
+
+    [Fact]
     public void Canvases_draw_over_the_scene_whatever_their_layers_and_negative_orders_behind_it()
     {
         World world = TestWorld.Create();

@@ -106,6 +106,7 @@ public sealed class RecordTests : IDisposable
         var game = QuendleHost.Start(SceneNames.Home);
         Seed(game.Preferences, ("Bo", 10));
         (game, RecordingKeyboard keys) = ToRecordScreen(25, game: game);
+        Assert.Equal("New record!", game.Find("Title").Require<UiText>().Text);
         Save(game, keys, "Ana");
         game.Find("ScoreBeaten").Get<ScoreBeaten>()!.SetBestPlayerName();
         game.Find("ScoreBeaten").Get<ScoreBeaten>()!.Activate_Save_Btn();
@@ -115,6 +116,7 @@ public sealed class RecordTests : IDisposable
 
         // Back later with the same record: it is on the board already.
         (game, keys) = ToRecordScreen(25, game: game);
+        Assert.Equal(("Your record", "This record is already on the board."), (game.Find("Title").Require<UiText>().Text, game.Find("Message").Require<UiText>().Text));
         Save(game, keys, "Zed");
         Assert.Equal(once, Table(game.Preferences));
         Assert.False(game.Find("Save_Name").Get<UiButton>()!.Interactable);
@@ -129,15 +131,20 @@ public sealed class RecordTests : IDisposable
     {
         (QuendleHost game, RecordingKeyboard keys) = ToRecordScreen(20);
         UiButton save = game.Find("Save_Name").Get<UiButton>()!;
+        UiText message = game.Find("Message").Require<UiText>();
+        Assert.Equal("Type at least 3 letters", message.Text);
         Type(game, keys, "Ab");
         game.Step();
         Assert.False(save.Interactable);
+        Assert.Equal("Type at least 3 letters", message.Text);
         Type(game, keys, "c");
         game.Step();
         Assert.True(save.Interactable);
+        Assert.Equal("Press Save, then you can share", message.Text);
         Press(game, keys, Key.Backspace);
         game.Step();
         Assert.False(save.Interactable);
+        Assert.Equal("Type at least 3 letters", message.Text);
         Assert.Equal("Ab", game.Find("BestPlayerName").Get<UiInputField>()!.Text);
     }
 

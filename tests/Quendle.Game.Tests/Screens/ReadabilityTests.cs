@@ -10,6 +10,9 @@ namespace Quendle.Game.Tests;
 /// </summary>
 public class ReadabilityTests
 {
+    // Every text, however large, and the labels of buttons that are off too.
+    private const double TextContrast = 4.5;
+
     // Every scene, and every panel that opens over one, reached the way a player meets it.
     private static readonly Dictionary<string, Screen> Cases = new()
     {
@@ -35,6 +38,12 @@ public class ReadabilityTests
         ["GameOver"] = new(SceneNames.GameOver),
         ["Reward"] = new(SceneNames.Reward),
         ["ScoreBeaten"] = new(SceneNames.ScoreBeaten),
+        ["ScoreBeaten saved"] = new(SceneNames.ScoreBeaten, Open: g =>
+        {
+            g.Keyboard.Type("Nina");
+            g.Step();
+            g.Tap("Save_Name");
+        }, Shown: "Share_Result Label"),
         ["ScoresBoard"] = new(SceneNames.ScoresBoard, Records: true),
         ["ScoresBoard wipe question"] = new(SceneNames.ScoresBoard, Records: true, Open: g => g.Tap("Btn_Wipe"), Shown: "Wipe_Question"),
         ["BestPlayer"] = new(SceneNames.BestPlayer, Records: true),
@@ -80,8 +89,8 @@ public class ReadabilityTests
         int checkedTexts = 0;
         foreach (UiText text in game.World.FindAll<UiText>())
         {
-            // The label of a button that does not react is faded on purpose, to look unpressable.
-            if (text.LastDrawIndex < 0 || text.Text.Trim().Length == 0 || World.CanvasOf(text.GameObject) is null || OnFadedButton(text.GameObject))
+            // The label of a button that does not react is checked too: it looks off, and is still read.
+            if (text.LastDrawIndex < 0 || text.Text.Trim().Length == 0 || World.CanvasOf(text.GameObject) is null)
             {
                 continue;
             }
@@ -99,10 +108,11 @@ public class ReadabilityTests
             }
 
             Rgba behind = MeanBehind(drawn, text.LastDrawIndex, background, min, max);
-            double contrast = Palette.Contrast(text.Color, behind);
-            if (contrast < Palette.LargeTextContrast)
+            Rgba ink = drawn[text.LastDrawIndex].Color;
+            double contrast = Palette.Contrast(ink, behind);
+            if (contrast < TextContrast)
             {
-                problems.Add($"\"{text.Text}\" in {text.Color} has a contrast of {contrast:0.00} against {behind}");
+                problems.Add($"\"{text.Text}\" in {ink} has a contrast of {contrast:0.00} against {behind}");
             }
         }
 
@@ -135,6 +145,105 @@ public class ReadabilityTests
         game.Wait(0.2f);
         Assert.True(Bright("Save_Name") < 160, "a saved name cannot be saved twice");
         Assert.Equal(255, Bright("Share_Result"));
+    }
+
+    // Each panel's title and the panel it heads, on the screen that shows them.
+    [Theory]
+    [InlineData(SceneNames.ScoresBoard, "Title", "Panel")]
+    [InlineData(SceneNames.ScoreBeaten, "Title", "Panel")]
+    [InlineData(SceneNames.BestPlayer, "Title", "Panel")]
+    [InlineData(SceneNames.About, "Title", "Panel")]
+    [InlineData(SceneNames.About, "Credits_Title", "Credits_Panel")]
+    [InlineData(SceneNames.Exit, "Title", "Panel")]
+    public void A_panels_title_stands_below_the_panels_rim_with_room_to_breathe(string scene, string title, string panel)
+    {
+        QuendleHost game = QuendleHost.Start(scene);
+        game.Wait(0.5f);
+        if (title == "Credits_Title")
+        {
+            game.Tap("Btn_Credits");
+            game.Wait(0.2f);
+        }
+
+        DrawCommand[] drawn = game.World.DrawCommands.ToArray();
+        (Vector2 panelMin, Vector2 panelMax) = Box(drawn[game.Find(panel).Require<UiImage>().LastDrawIndex]);
+        (Vector2 titleMin, _) = Bounds(game.World, game.Find(title).Require<UiText>());
+        // The panel's art has its rim in the top 22 of its 320 rows; the title keeps clear of it by a margin.
+        float innerTop = panelMin.Y + ((panelMax.Y - panelMin.Y) * 22f / 320f);
+        Assert.True(titleMin.Y >= innerTop + 10f, $"the title's top at {titleMin.Y}, the panel's rim ends at {innerTop}");
+    }
+
+    [Fact]
+    public void The_caret_of_the_empty_name_field_stands_clear_of_its_placeholder()
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.ScoreBeaten);
+        UiInputField field = game.Find("BestPlayerName").Require<UiInputField>();
+        game.Step();
+        Assert.True(game.Host.StepUntil(() => field.LastDrawIndex >= 0, 600), "the caret never shows");
+        DrawCommand caret = game.World.DrawCommands[field.LastDrawIndex];
+        UiText hint = field.Placeholder!;
+        Assert.True(hint.LastDrawIndex >= 0, "the placeholder is not shown");
+        (Vector2 hintMin, _) = Bounds(game.World, hint);
+        float caretRight = caret.Center.X + (caret.Size.X / 2f);
+        Assert.True(caretRight + 2f <= hintMin.X, $"the caret ends at {caretRight}, the placeholder starts at {hintMin.X}");
+    }
+
+    [Fact]
+    public void The_theme_column_keeps_clear_of_the_wheels_turning_guide_arrows()
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Main, pictureId: "Th_1_Pic_1");
+        game.Step(2);
+        DrawCommand guide = game.World.DrawCommands[game.Find("Guide").Require<SpriteRenderer>().LastDrawIndex];
+        // The guide turns, so what it covers is the disc out to its farthest visible pixel.
+        Sprite art = guide.Sprite!;
+        float reach = 0f;
+        for (int y = 0; y < art.Height; y++)
+        {
+            for (int x = 0; x < art.Width; x++)
+            {
+                if (art.Pixels[(((y * art.Width) + x) * 4) + 3] > 24)
+                {
+                    reach = MathF.Max(reach, new Vector2(x + 0.5f - (art.Width / 2f), y + 0.5f - (art.Height / 2f)).Length());
+                }
+            }
+        }
+
+        reach *= guide.Size.X / art.Width;
+        for (int k = 1; k <= 20; k++)
+        {
+            DrawCommand picture = game.World.DrawCommands[game.Find("V" + k + "_Picture").Require<SpriteRenderer>().LastDrawIndex];
+            (Vector2 min, Vector2 max) = Box(picture);
+            Vector2 nearest = Vector2.Clamp(guide.Center, min, max);
+            float gap = Vector2.Distance(nearest, guide.Center) - reach;
+            Assert.True(gap >= 2f, $"V{k}_Picture ({min}–{max}) comes within {gap:0.0} px of the guide's arrows, which reach {reach:0.0} px from {guide.Center}");
+        }
+    }
+
+    [Fact]
+    public void The_paused_word_stands_on_a_panel_over_the_paths_dots()
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Main, pictureId: "Th_1_Pic_1");
+        game.Wait(0.5f);
+        game.Tap("Btn_Pause");
+        game.Step(2);
+        DrawCommand[] drawn = game.World.DrawCommands.ToArray();
+        (Vector2 min, Vector2 max) = Bounds(game.World, game.Find("Pause_Title").Require<UiText>());
+        int title = game.Find("Pause_Title").Require<UiText>().LastDrawIndex;
+        int crossing = 0;
+        foreach (UiImage dot in game.World.FindAll<UiImage>().Where(i => i.GameObject.Name.StartsWith("Path_Point_", StringComparison.Ordinal) && i.LastDrawIndex >= 0))
+        {
+            Vector2 c = drawn[dot.LastDrawIndex].Center;
+            if (c.X < min.X || c.X > max.X || c.Y < min.Y || c.Y > max.Y)
+            {
+                continue;
+            }
+
+            crossing++;
+            int cover = TopmostUnder(drawn, title, c);
+            Assert.True(cover > dot.LastDrawIndex && drawn[cover].Color.A == 255, $"{dot.GameObject.Name} at {c} shows through the word");
+        }
+
+        Assert.True(crossing > 0, "no dot of the path runs where the word stands; the check sees nothing");
     }
 
     [Fact]
@@ -179,6 +288,26 @@ public class ReadabilityTests
         Assert.True(Palette.Contrast(label, new Rgba(r, g, b)) >= Palette.LargeTextContrast);
     }
 
+    // The palette's colours of buttons and panels, by name.
+    [Theory]
+    [InlineData(nameof(Palette.Green))]
+    [InlineData(nameof(Palette.Orange))]
+    [InlineData(nameof(Palette.Blue))]
+    [InlineData(nameof(Palette.Purple))]
+    [InlineData(nameof(Palette.Pink))]
+    [InlineData(nameof(Palette.Red))]
+    [InlineData(nameof(Palette.Teal))]
+    [InlineData(nameof(Palette.Yellow))]
+    public void A_label_stands_out_on_every_button_colour_whether_the_button_reacts_or_not(string name)
+    {
+        var color = (Rgba)typeof(Palette).GetField(name)!.GetValue(null)!;
+        double on = Palette.Contrast(Palette.LabelOn(color), color);
+        Assert.True(on >= TextContrast, $"a label on {name} has a contrast of {on:0.00}");
+        Rgba off = color.Shaded(UiButton.DisabledShade);
+        double offContrast = Palette.Contrast(Palette.OffLabelOn(color), off);
+        Assert.True(offContrast >= TextContrast, $"a label on {name} while its button is off has a contrast of {offContrast:0.00}");
+    }
+
     // The canvas box of a text's lines as laid out.
     private static (Vector2 Min, Vector2 Max) Bounds(World world, UiText text)
     {
@@ -192,19 +321,6 @@ public class ReadabilityTests
             _ => center.X - (layout.Width / 2f),
         };
         return (new Vector2(left, center.Y - (layout.Height / 2f)), new Vector2(left + layout.Width, center.Y + (layout.Height / 2f)));
-    }
-
-    private static bool OnFadedButton(GameObject o)
-    {
-        for (GameObject? p = o; p is not null; p = p.Parent)
-        {
-            if (p.Get<UiButton>() is { Interactable: false })
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static (Vector2 Min, Vector2 Max) Box(in DrawCommand c) => (c.Center - (c.Size / 2f), c.Center + (c.Size / 2f));

@@ -180,7 +180,7 @@ public sealed class AdStandIn : IAdvertising, IWorldService
     {
         OverlayPanel panel = OverlayPanel.Open(World, PanelName, new Rgba(12, 12, 20));
         panel.Text("Advertisement Title", 640f, 150f, "Advertisement", 56f, Rgba.White);
-        panel.Image("Advertisement Screen", 640f, 360f, 640f, 300f, new Rgba(60, 60, 90));
+        panel.Body("Advertisement Screen", 640f, 360f, 640f, 300f, new Rgba(60, 60, 90));
         panel.Text("Advertisement Note", 640f, 330f, TestMode ? "A stand-in advertisement (test mode)" : "A stand-in advertisement", 30f, Rgba.White);
         UiText countdown = panel.Text("Advertisement Countdown", 640f, 400f, _countdownTexts[^1], 48f, new Rgba(255, 220, 120));
         UiButton skip = panel.Button("Advertisement Skip", 640f, 600f, 220f, 64f, "Skip", () => End(ShowResult.Skipped));

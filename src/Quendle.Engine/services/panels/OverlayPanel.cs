@@ -49,6 +49,10 @@ public sealed class OverlayPanel : Component, IRunsWhileHeld
         return image;
     }
 
+    /// <summary>A panel's body centred on a canvas point: the game's panel picture in the colour where it hands one in, else a plain rectangle.</summary>
+    public UiImage Body(string name, float x, float y, float width, float height, Rgba color) =>
+        World.Screen.PanelArt?.Panel(color) is Sprite art ? Image(name, x, y, width, height, Rgba.White, art) : Image(name, x, y, width, height, color);
+
     /// <summary>A line of text centred on a canvas point.</summary>
     public UiText Text(string name, float x, float y, string text, float height, Rgba? color = null)
     {
@@ -74,7 +78,7 @@ public sealed class OverlayPanel : Component, IRunsWhileHeld
     /// <summary>A labelled button centred on a canvas point; a click runs the handler.</summary>
     public UiButton Button(string name, float x, float y, float width, float height, string label, Action onClick)
     {
-        UiImage back = Image(name, x, y, width, height, ButtonColor);
+        UiImage back = World.Screen.PanelArt?.Button(ButtonColor) is Sprite art ? Image(name, x, y, width, height, Rgba.White, art) : Image(name, x, y, width, height, ButtonColor);
         back.RaycastTarget = true;
         back.Layer = ShadeLayer + 2;
         UiText text = Text(name + " Label", x, y, label, height * 0.45f, Rgba.White);

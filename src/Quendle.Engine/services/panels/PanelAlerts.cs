@@ -19,9 +19,9 @@ public sealed class PanelAlerts : IAlerts, IWorldService
     {
         World world = _world ?? throw new InvalidOperationException("The alerts have no world to show their panel in.");
         OverlayPanel panel = OverlayPanel.Open(world, PanelName, new Rgba(20, 16, 40, 140));
-        panel.Image("Alert Panel", 640f, 360f, 760f, 340f, new Rgba(250, 247, 238));
-        panel.Text("Alert Title", 640f, 240f, title, 44f);
-        panel.Paragraph("Alert Message", 640f, 280f, 680f, message, 28f, 3);
+        panel.Body("Alert Panel", 640f, 360f, 760f, 360f, new Rgba(250, 247, 238));
+        panel.Text("Alert Title", 640f, 238f, title, 44f);
+        panel.Paragraph("Alert Message", 640f, 276f, 680f, message, 28f, 3);
         panel.Button("Alert OK", 640f, 470f, 200f, 64f, "OK", panel.Close).GameObject.Add<BackControl>();
         panel.Closed = () =>
         {

@@ -88,8 +88,9 @@ public sealed class PanelSharing : ISharing, IWorldService
     {
         World world = _world ?? throw new InvalidOperationException("The sharing has no world to show its panel in.");
         OverlayPanel panel = OverlayPanel.Open(world, PanelName, new Rgba(20, 16, 40, 140));
-        panel.Image("Share Panel", 640f, 360f, 820f, height, new Rgba(250, 247, 238));
-        panel.Text("Share Title", 640f, 360f - (height / 2f) + 40f, subject.Length > 0 ? subject : "Share", 40f);
+        panel.Body("Share Panel", 640f, 360f, 820f, height, new Rgba(250, 247, 238));
+        // The title stands clear of the panel's rim.
+        panel.Text("Share Title", 640f, 360f - (height / 2f) + 52f, subject.Length > 0 ? subject : "Share", 40f);
         panel.Closed = () =>
         {
             if (ReferenceEquals(Current, panel))

@@ -1,0 +1,38 @@
+using Quendle.Engine;
+
+namespace Quendle.Game.Tests;
+
+public class ServicePanelLookTests
+{
+    [Theory]
+    [InlineData("alert", "Alert Panel", "Alert OK")]
+    [InlineData("share", "Share Panel", "Share Copy")]
+    [InlineData("advertisement", "Advertisement Screen", "Advertisement Skip")]
+    public void A_services_panel_wears_the_games_glossy_panel_and_candy_buttons(string panel, string body, string button)
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Home, panels: true, settings: new GameSettings { AdsReadySeconds = 0f });
+        game.Wait(0.5f);
+        switch (panel)
+        {
+            case "alert":
+                game.Services.Alerts.Alert("Alert", "A new screenshot was saved.");
+                break;
+            case "share":
+                game.Services.Sharing.ShareLink("https://store.example.com/apps/quendle", "");
+                break;
+            default:
+                game.Services.Advertising.Initialize("1234567", testMode: true);
+                game.Step();
+                game.Services.Advertising.Show("video");
+                break;
+        }
+
+        game.Step(2);
+        foreach ((string name, Func<Rgba, Sprite> art) in (ReadOnlySpan<(string, Func<Rgba, Sprite>)>)[(body, Art.Panel), (button, Art.Button)])
+        {
+            DrawCommand drawn = game.World.DrawCommands[game.Find(name).Require<UiImage>().LastDrawIndex];
+            Assert.NotNull(drawn.Sprite);
+            Assert.StartsWith(art(Palette.Blue).Name.Split(' ')[0], drawn.Sprite.Name, StringComparison.Ordinal);
+        }
+    }
+}

@@ -53,4 +53,10 @@ public enum IconKind
 
     /// <summary>A camera: keep a photo of the screen.</summary>
     Camera,
+
+    /// <summary>Four picture tiles in a square: the themes and their pictures.</summary>
+    Themes,
+
+    /// <summary>A screen with a play triangle in it: watch a video.</summary>
+    Video,
 }

@@ -20,12 +20,12 @@ internal sealed class RandomChild(RandomGame run)
         [SceneNames.Menu_1] = ["Btn_Go", "Btn_Go", "Btn_Right"],
         [SceneNames.Good_Answer] = [AnswerNames.Return],
         [SceneNames.Bad_Answer] = [AnswerNames.Return],
-        [SceneNames.GameOver] = ["Btn_Watch_Video", AnswerNames.ToThemes],
+        [SceneNames.GameOver] = ["Btn_Watch_Video", AnswerNames.NewGame],
         [SceneNames.Reward] = ["Btn_Reward"],
         [SceneNames.ScoreBeaten] = ["BestPlayerName", "BestPlayerName", "Save_Name", "Save_Name", "Save_Name", "Btn_Themes", "Btn_Board"],
         [SceneNames.ScoresBoard] = ["Btn_Home"],
         [SceneNames.BestPlayer] = ["Btn_Home"],
-        [SceneNames.About] = ["Back"],
+        [SceneNames.About] = ["Back", "Back", "Btn_More_Games"],
         [SceneNames.Exit] = ["No", "Yes"],
         [SceneNames.Achievements] = ["Back"],
         [SceneNames.Menu_GPGS] = ["Back"],
@@ -40,6 +40,12 @@ internal sealed class RandomChild(RandomGame run)
     public int LettersPlayed { get; private set; }
 
     public int ChecksPressed { get; private set; }
+
+    /// <summary>How often the child tapped each named control.</summary>
+    public Dictionary<string, int> Taps { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>How often the good answer's picture was carried, and how often it landed in its disc.</summary>
+    public (int Carried, int Landed) Stickers { get; private set; }
 
     private Random Random => run.Random;
 
@@ -289,6 +295,12 @@ internal sealed class RandomChild(RandomGame run)
     private void UseMenu()
     {
         int roll = Random.Next(100);
+        if (run.Scene == SceneNames.Good_Answer && roll < 20 && World.Find("Picture") is { } sticker && Reachable(sticker))
+        {
+            CarrySticker(sticker);
+            return;
+        }
+
         if (roll < 45 || (run.Scene == SceneNames.Home && RecordWaits && roll < 85))
         {
             GameObject? onwards = Onwards();
@@ -327,6 +339,17 @@ internal sealed class RandomChild(RandomGame run)
         {
             run.Wait(1 + Random.Next(90));
         }
+    }
+
+    // Carries the good answer's picture, most often into its disc, now and then anywhere.
+    private void CarrySticker(GameObject sticker)
+    {
+        GameObject? disc = World.Find("Picture_Disc");
+        Vector2 to = disc is not null && Random.Next(4) > 0 ? World.CanvasPointOf(disc) + new Vector2(Random.Next(-60, 61), Random.Next(-60, 61)) : AnyPoint();
+        run.Did("carries the picture");
+        run.Drag(World.CanvasPointOf(sticker), to, 2 + Random.Next(40));
+        bool landed = disc is not null && World.CanvasPointOf(sticker) == World.CanvasPointOf(disc);
+        Stickers = (Stickers.Carried + 1, Stickers.Landed + (landed ? 1 : 0));
     }
 
     private GameObject? Onwards()
@@ -410,6 +433,7 @@ internal sealed class RandomChild(RandomGame run)
     private void TapObject(GameObject o)
     {
         run.Did("taps " + o.Name);
+        Taps[o.Name] = Taps.GetValueOrDefault(o.Name) + 1;
         if (o.Name == AnswerNames.CheckButton)
         {
             ChecksPressed++;

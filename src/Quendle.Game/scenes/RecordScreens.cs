@@ -103,7 +103,17 @@ public static class RecordScreens
         Rate_App photo = world.Create("Rate_App").Add<Rate_App>();
         record.Share_Result = Ui.Button(world, "Share_Result", null, 640f, 530f, 180f, 90f, Palette.Teal, "Share", 5);
         // Share sends the photo the camera kept, or else takes the screen as it is and sends it in one press.
-        record.Share_Result.OnClick(() => (photo.TwoStepScreenshotPath is null ? (Action)photo.OneStepSharing : photo.ShareScreenshot)());
+        record.Share_Result.OnClick(() =>
+        {
+            if (string.IsNullOrEmpty(photo.TwoStepScreenshotPath))
+            {
+                photo.OneStepSharing();
+            }
+            else
+            {
+                photo.ShareScreenshot();
+            }
+        });
         Ui.IconButton(world, "Btn_Photo", null, 1010f, 640f, 90f, Palette.Teal, IconKind.Camera, 5).OnClick(photo.SaveScreenshot);
         UiButton board = Ui.Button(world, "Btn_Board", null, 860f, 530f, 200f, 90f, Palette.Blue, "Scores", 5);
         board.OnClick(nav.GoToScoresBoard);

@@ -359,8 +359,10 @@ internal sealed class RandomChild(RandomGame run)
         switch (run.Scene)
         {
             case SceneNames.Home:
-                // A new record not yet on the board is entered first, more often than not.
-                return World.Find(Random.Next(RecordWaits ? 4 : 8) < (RecordWaits ? 3 : 1) ? "Btn_Record" : ballsDue ? "Btn_Ball_Play" : "Btn_Enter");
+                // A new record not yet on the board is entered first, more often than not; now and
+                // then the child looks at About, with the maker's links.
+                int pick = Random.Next(RecordWaits ? 4 : 16);
+                return World.Find(pick < (RecordWaits ? 3 : 2) ? "Btn_Record" : pick == 15 ? "Btn_About" : ballsDue ? "Btn_Ball_Play" : "Btn_Enter");
             case SceneNames.Menu_1 when ballsDue:
                 return World.Find("Btn_Home");
             case SceneNames.Menu_2 when ballsDue:

@@ -32,8 +32,9 @@ internal static class BenchRows
         new("Submit_Score", SceneNames.Submit_Score),
         new("FullGameBeaten", SceneNames.FullGameBeaten),
 
-        // A sticker carried to its frame and dropped, carried back and let go, without a pause.
-        new("Drag", DragPlayer.Scene) { WarmUpFrames = 240, Drive = DragPlayer.Drive, Register = DragPlayer.Register },
+        // The good answer's picture carried into its disc and dropped, carried back and let go,
+        // without a pause, once the sparkles are over; a score of 5 keeps the rating panel up.
+        new("Drag", SceneNames.Good_Answer) { WarmUpFrames = 300, Picture = Picture, Prepare = () => GameManager.Score = 5, Drive = DragPlayer.Drive },
 
         // The balloon hovers in its case beside the ball buttons; warmed up until it has first
         // bumped into the case, which the runtime's type checks meet for the first time then.

@@ -28,9 +28,6 @@ internal sealed record BenchScene(string Name, string Scene)
     /// <summary>Brings the opened scene to the state measured; gives what to do before each later frame.</summary>
     public Func<HeadlessHost, Action<int>>? Drive { get; init; }
 
-    /// <summary>Registers a scene that only the benchmark has.</summary>
-    public Action<World>? Register { get; init; }
-
     /// <summary>The object that must stay in the scene while it is measured (an open panel), if any.</summary>
     public string? Holds { get; init; }
 
@@ -44,7 +41,6 @@ internal sealed record BenchScene(string Name, string Scene)
         FakeServiceSet fakes = GameServices.Fakes(seed: 1, quiet: true);
         Services services = Panels ? FakeServices.WithPanels(fakes, GameServices.AdOptions(new GameSettings())) : fakes.Services;
         World world = GameSetup.CreateWorld(services);
-        Register?.Invoke(world);
         GameSetup.Open(world, Scene, Picture);
         var host = new HeadlessHost(world);
         Action<int>? perFrame = Drive?.Invoke(host);

@@ -1,27 +1,22 @@
 using System.Numerics;
 using Quendle.Engine;
-using Quendle.Game;
 
 /// <summary>
-/// Keeps a sticker moving: picked up, carried over a second onto its frame and dropped there,
-/// then carried back over a second and let go over empty space, again and again, in a window
-/// at one and a half times the canvas's size.
+/// Keeps the good answer's picture sticker moving: picked up, carried over a second into its
+/// disc and dropped there, then carried back over a second and let go where it started, again
+/// and again, in a window at one and a half times the canvas's size.
 /// </summary>
 internal static class DragPlayer
 {
-    public const string Scene = "Sticker_Board";
-
     private const int CarryFrames = 60;
-
-    public static void Register(World world) => world.Scenes.Register(Scene, StickerBoard.Build);
 
     public static Action<int> Drive(HeadlessHost host)
     {
         World world = host.World;
         world.Input.ScreenScale = 1.5f;
         host.Step(3);
-        Vector2 home = host.CanvasPointOf(host.Find("Sticker"));
-        Vector2 frame = host.CanvasPointOf(host.Find("Frame"));
+        Vector2 home = host.CanvasPointOf(host.Find("Picture"));
+        Vector2 frame = host.CanvasPointOf(host.Find("Picture_Disc"));
         return f =>
         {
             // Each round: press, carry to the frame, drop; press, carry back home, let go.

@@ -28,11 +28,11 @@ internal static class PanelPlayer
         return _ => { };
     }
 
-    /// <summary>A name typed and saved on the new record, then the share button, before any screenshot: an alert asks for one.</summary>
+    /// <summary>A name typed and saved on the new record, then the photo button: an alert says where the screenshot went.</summary>
     public static Action<int> Alert(HeadlessHost host)
     {
         SaveName(host);
-        host.Tap("Share_Result");
+        host.Tap("Btn_Photo");
         return _ => { };
     }
 

@@ -69,14 +69,16 @@ public sealed class PlayerRoute
         Arrive(SceneNames.Home, "Title", "Btn_Enter", "Btn_Ball_Play", "Login_Btn");
     });
 
-    /// <summary>From "Home" to About (with its picture credits opened and closed), the achievements, the score submission and the sign-in, each with its way back.</summary>
+    /// <summary>From "Home" to About (with its picture credits opened and closed, and the maker's listing opened), the achievements, the score submission and the sign-in, each with its way back.</summary>
     public Stops SideScreens() => Leg(nameof(SideScreens), () =>
     {
-        Go("Btn_About", SceneNames.About, "Title", "Visit", "Btn_Credits");
+        Go("Btn_About", SceneNames.About, "Title", "Visit", "Btn_More_Games", "Btn_Credits");
         Tap("Btn_Credits");
         Game.Step();
         Stop(SceneNames.About, "Credits_Title", "Credit_Font");
         Tap("Btn_Credits_Close");
+        Tap("Btn_More_Games");
+        Stop(SceneNames.About, ("Link opened", Last(Game.Links.Opened)));
         Go("Back", SceneNames.Home, "Title");
 
         foreach ((string button, string scene) in new[] { ("Btn_Achievements", SceneNames.Achievements), ("Btn_Submit_Score", SceneNames.Submit_Score), ("Login_Btn", SceneNames.Menu_GPGS) })
@@ -97,7 +99,7 @@ public sealed class PlayerRoute
         Stop(SceneNames.Home, ("Link opened", Last(Game.Links.Opened)), ("Shared", Last(Game.Sharing.Shared.Select(s => s.Link).ToList())));
     });
 
-    /// <summary>Play, the farm animals, and the first three pictures spelled right; ends on the third good answer.</summary>
+    /// <summary>Play, the farm animals, and the first three pictures spelled right, the first one's picture carried into its disc; ends on the third good answer.</summary>
     public Stops RightAnswers() => Leg(nameof(RightAnswers), () =>
     {
         Go("Btn_Enter", SceneNames.Menu_1, "Title", "Btn_Go");
@@ -113,6 +115,10 @@ public sealed class PlayerRoute
             OpenPicture(RightTheme, p);
             Spell(RightTheme, p, right: true);
             Go(AnswerNames.CheckButton, SceneNames.Good_Answer, "Well_Done", "Picture", "Word_Letter_1");
+            if (p == 1)
+            {
+                CarrySticker("Picture", "Picture_Disc");
+            }
         }
     });
 
@@ -135,20 +141,7 @@ public sealed class PlayerRoute
     {
         Go("Btn_Back", SceneNames.Menu_1, "Title");
         ChooseTheme(WrongTheme);
-        for (int attempt = 1; attempt <= 3; attempt++)
-        {
-            OpenPicture(WrongTheme, 1);
-            Spell(WrongTheme, 1, right: false);
-            Tap(AnswerNames.CheckButton);
-            if (attempt < 3)
-            {
-                Arrive(SceneNames.Bad_Answer, "Try_Again", "Life_1");
-                Tap(AnswerNames.Return);
-                ArriveAtGrid(WrongTheme, 1);
-            }
-        }
-
-        Arrive(SceneNames.GameOver, "Title", AnswerNames.ScoreText, "Btn_Watch_Video");
+        SpellWrongUntilGameOver(WrongTheme, 1);
     });
 
     /// <summary>On the game over a video is ready and watched to the end: the reward screen gives three lives, the fox is spelled right, and the way leads home.</summary>
@@ -161,18 +154,23 @@ public sealed class PlayerRoute
         Game.Advertising.AutoResult = null;
         Game.Advertising.SetReady(AdPlacements.Rewarded, ready: false);
         Go("Btn_Reward", SceneNames.Main, "CurrentScore", "CurrentLives");
-        Spell(WrongTheme, 1, right: true);
-        Go(AnswerNames.CheckButton, SceneNames.Good_Answer, "Well_Done");
-        Tap(AnswerNames.Return);
-        ArriveAtGrid(WrongTheme, 1, 2);
-        Go("Btn_Back", SceneNames.Menu_1, "Title");
-        Go("Btn_Home", SceneNames.Home, "Title");
+        SpellFoxAndGoHome();
     });
 
-    /// <summary>The record button opens the new record; the name is typed (with a slip mended by backspace) and saved, a photo of the screen is saved and shared, and the board and the best player show the name, reached from the record and from "Home".</summary>
+    /// <summary>
+    /// A game over with a new best: the fox's neighbour spelled wrong three times, and the game
+    /// over's new game opens the record screen. The name is typed (with a slip mended by
+    /// backspace) and saved, a photo of the screen is saved and shared, and the board and the
+    /// best player show the name. Home's record button finds the record already on the board, and
+    /// the record screen's way to the themes starts a new game with three lives; the board and the
+    /// best player are reached from "Home" too.
+    /// </summary>
     public Stops NewRecord() => Leg(nameof(NewRecord), () =>
     {
-        Go("Btn_Record", SceneNames.ScoreBeaten, "Title", "Score_Points");
+        Go("Btn_Enter", SceneNames.Menu_1, "Title");
+        ChooseTheme(WrongTheme);
+        SpellWrongUntilGameOver(WrongTheme, 2);
+        Go(AnswerNames.NewGame, SceneNames.ScoreBeaten, "Title", "Score_Points");
         Game.Keyboard.Type(RecordName[..^1] + "x");
         Game.Step();
         Game.Keyboard.Press(Key.Backspace);
@@ -187,6 +185,16 @@ public sealed class PlayerRoute
         Go("Btn_Board", SceneNames.ScoresBoard, "Title", "P1", "ST1");
         Go("Btn_Best", SceneNames.BestPlayer, "Title", "BestPlayerName", "HighScore");
         Go("Btn_Home", SceneNames.Home, "Title");
+
+        // The record is on the board, so the record screen says so; its way on starts a new game.
+        Go("Btn_Record", SceneNames.ScoreBeaten, "Score_Points", "Message");
+        Go("Btn_Themes", SceneNames.Menu_1, "Title");
+        Tap("Btn_Go");
+        ArriveAtGrid(WrongTheme, 1, 2);
+        OpenPicture(WrongTheme, 1);
+        Game.Wait(2f);
+        Stop(SceneNames.Main, "CurrentScore", "CurrentLives");
+        SpellFoxAndGoHome();
 
         // Home's own ways to the board and the best player, and between them.
         Go("Btn_ScoreBoard", SceneNames.ScoresBoard, "P1", "ST1");
@@ -229,7 +237,7 @@ public sealed class PlayerRoute
         else
         {
             Arrive(SceneNames.GameOver, "Title", AnswerNames.ScoreText);
-            Tap(AnswerNames.ToThemes);
+            Tap(AnswerNames.NewGame);
         }
 
         Arrive(SceneNames.Menu_1, "Title");
@@ -313,6 +321,36 @@ public sealed class PlayerRoute
         Stop(SceneNames.Menu_2, ["Grid_Title_" + theme, .. pictures.Select(p => $"Th_{theme}_Picture_{p}")]);
     }
 
+    // Spells the picture wrong three times, the last life going with the third: two bad answers, each back to the grid, then the game over.
+    private void SpellWrongUntilGameOver(int theme, int picture)
+    {
+        for (int attempt = 1; attempt <= 3; attempt++)
+        {
+            OpenPicture(theme, picture);
+            Spell(theme, picture, right: false);
+            Tap(AnswerNames.CheckButton);
+            if (attempt < 3)
+            {
+                Arrive(SceneNames.Bad_Answer, "Try_Again", "Life_1");
+                Tap(AnswerNames.Return);
+                ArriveAtGrid(theme, picture);
+            }
+        }
+
+        Arrive(SceneNames.GameOver, "Title", AnswerNames.ScoreText, AnswerNames.NewGame, "Btn_Watch_Video");
+    }
+
+    // In the play of the fox: spells it right, and goes from the good answer by the grid and the themes home.
+    private void SpellFoxAndGoHome()
+    {
+        Spell(WrongTheme, 1, right: true);
+        Go(AnswerNames.CheckButton, SceneNames.Good_Answer, "Well_Done");
+        Tap(AnswerNames.Return);
+        ArriveAtGrid(WrongTheme, 1, 2);
+        Go("Btn_Back", SceneNames.Menu_1, "Title");
+        Go("Btn_Home", SceneNames.Home, "Title");
+    }
+
     private void OpenPicture(int theme, int picture)
     {
         Go($"Th_{theme}_Pic_{picture}", SceneNames.Main, "CurrentScore", "CurrentLives", "Picture");
@@ -337,6 +375,24 @@ public sealed class PlayerRoute
         }
 
         Stop(SceneNames.Main, ("Word played", string.Concat(pieces.Select(k => row.Letters[k - 1]))));
+    }
+
+    // Carries a sticker with the pointer over its frame, looks at it carried, lets go there, and looks where it lies.
+    private void CarrySticker(string sticker, string frame)
+    {
+        Vector2 from = Game.Host.CanvasPointOf(Game.Find(sticker));
+        Vector2 to = Game.Host.CanvasPointOf(Game.Find(frame));
+        GameObject? hit = Game.World.HitTest(from);
+        if (!IsPartOf(hit, Game.Find(sticker)))
+        {
+            throw new InvalidOperationException($"\"{sticker}\" lies under \"{hit?.Name ?? "nothing"}\", so it cannot be picked up.");
+        }
+
+        Game.Host.Drag(from, to + new Vector2(24f, -18f), frames: 30, release: false);
+        Stop(Game.ActiveScene, ("Carried at", Point(Game.Host.CanvasPointOf(Game.Find(sticker)))));
+        Game.Host.Release(to + new Vector2(24f, -18f));
+        Game.Step();
+        Stop(Game.ActiveScene, ("Sticker at", Point(Game.Host.CanvasPointOf(Game.Find(sticker)))), ("Frame at", Point(to)));
     }
 
     // Shoots, holds the arrow key that takes the paddle away from under the ball, and waits for the death zone.
@@ -488,6 +544,8 @@ public sealed class PlayerRoute
             ?? o.Get<SpriteRenderer>()?.Sprite?.Name
             ?? "(shown)";
     }
+
+    private static string Point(Vector2 p) => Number(p.X) + ", " + Number(p.Y);
 
     private string Height(GameObject o) => Number(Game.Host.CanvasPointOf(o).Y);
 

@@ -15,8 +15,8 @@ public static class AnswerNames
     /// <summary>The return button of the good-answer and bad-answer screens.</summary>
     public const string Return = "Btn_Return";
 
-    /// <summary>The game-over screen's way back to the theme menu.</summary>
-    public const string ToThemes = "Btn_Themes";
+    /// <summary>The game-over screen's way on to a new game.</summary>
+    public const string NewGame = "Btn_New_Game";
 
     /// <summary>The game-over screen's score text.</summary>
     public const string ScoreText = "Current_Score_Text";

@@ -38,6 +38,8 @@ internal static class IconArt
         IconKind.Forward => Arrow(new(108, 64), new(24, 64), 38, 36),
         IconKind.Camera => Camera(),
         IconKind.Medal => Medal(),
+        IconKind.Themes => Union(Union(Painter.RoundRect(22, 22, 60, 60, 9), Painter.RoundRect(68, 22, 106, 60, 9)), Union(Painter.RoundRect(22, 68, 60, 106, 9), Painter.RoundRect(68, 68, 106, 106, 9))),
+        IconKind.Video => Video(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "There is no glyph for this icon."),
     };
 
@@ -130,6 +132,16 @@ internal static class IconArt
         using SKPath star = Star(64, 87, 19, 8);
         SKPath face = disc.Op(star, SKPathOp.Difference) ?? new SKPath(disc);
         return Union(ribbon, face);
+    }
+
+    // A screen on a little stand, the play triangle cut out of it.
+    private static SKPath Video()
+    {
+        SKPath set = Union(Painter.RoundRect(14, 26, 114, 94, 14), Painter.RoundRect(46, 88, 82, 108, 5));
+        using SKPath play = Rounded(Painter.Polygon(new(54, 42), new(84, 60), new(54, 78)), 5);
+        SKPath cut = set.Op(play, SKPathOp.Difference) ?? new SKPath(set);
+        set.Dispose();
+        return cut;
     }
 
     private static SKPath Exit()

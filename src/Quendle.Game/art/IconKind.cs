@@ -56,4 +56,10 @@ public enum IconKind
 
     /// <summary>A medal on its ribbon: the awards, set apart from the best player's cup.</summary>
     Medal,
+
+    /// <summary>Four picture tiles in a square: the themes and their pictures.</summary>
+    Themes,
+
+    /// <summary>A screen with a play triangle in it: watch a video.</summary>
+    Video,
 }

@@ -31,11 +31,11 @@ public static class SceneArt
         SceneNames.Menu_2 => Menu2(ChosenTheme, log),
         SceneNames.Main => pictureId is not null && Picture_Word_Table.TryFind(pictureId, out Picture_Word row) ? Main(row.Theme, row.Picture, log) : Main(1, 1, log),
         SceneNames.About or SceneNames.Exit =>
-            [Art.Sky(), Art.Panel(Palette.Purple), Art.Panel(Palette.Blue), Art.Button(Palette.Blue), Art.Button(Palette.Green), Art.Button(Palette.Red), Art.Button(Palette.Orange)],
+            [Art.Sky(), Art.Panel(Palette.Purple), Art.Panel(Palette.Blue), Art.Button(Palette.Blue), Art.Button(Palette.Green), Art.Button(Palette.Red), Art.Button(Palette.Orange), Art.Button(Palette.Teal)],
         SceneNames.Good_Answer or SceneNames.Bad_Answer or SceneNames.GameOver =>
             [.. ResultScreens.Sprites(scene, log), ResultArt.Badge(scene == SceneNames.Good_Answer), ResultArt.LifeHeart(), ResultArt.PathDot(),
                 ResultArt.Sparkle(0), ResultArt.Sparkle(1), ResultArt.Sparkle(2), Art.RoundButton(RatingPanel.Unlit), Art.RoundButton(Palette.Yellow),
-                Art.RoundButton(Palette.Blue), Art.Button(Palette.Orange), Art.Icon(IconKind.Play), Art.Icon(IconKind.Star), Art.Icon(IconKind.Home)],
+                Art.Button(Palette.Green), Art.Button(Palette.Orange), Art.Icon(IconKind.Play), Art.Icon(IconKind.Star), Art.Icon(IconKind.Themes), Art.Icon(IconKind.Video)],
         SceneNames.ScoresBoard or SceneNames.BestPlayer or SceneNames.ScoreBeaten => Records(),
         SceneNames.Reward => [Art.Sky(), Art.Panel(Palette.Green), Art.BarBack(), Art.BarFill(), Art.Pinwheel(0)],
         SceneNames.Ball_Menu => [Art.Sky(), Art.Panel(Palette.Cream), CaseArt.Back(), CaseArt.Glass(), Art.Wall(true), Art.Wall(false), BallSprites.Balloon(), .. BallSprites.AllBalls(), Art.Button(Palette.Green)],
@@ -165,7 +165,8 @@ public static class SceneArt
 
     private static Sprite[] Records() =>
         [Art.Sky(), Art.Strip(Palette.Yellow), Art.Strip(Palette.Cream), Art.Panel(Palette.Blue), Art.Panel(Palette.Pink), Art.Icon(IconKind.Trophy), Art.Icon(IconKind.Share),
-            Art.Button(Palette.Green), Art.Button(Palette.Orange), Art.Button(Palette.Blue), Art.Button(Palette.Red), Art.RoundButton(Palette.Teal)];
+            Art.Button(Palette.Green), Art.Button(Palette.Orange), Art.Button(Palette.Blue), Art.Button(Palette.Red), Art.RoundButton(Palette.Teal),
+            Art.RoundButton(Palette.Orange), Art.Icon(IconKind.Themes)];
 
     // Everything but the bricks, whose syllables are drawn by lot when the scene is built; one
     // brick painted ahead readies the lettering's font and shaping for the rest.

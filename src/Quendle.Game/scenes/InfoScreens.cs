@@ -49,11 +49,14 @@ public static class InfoScreens
     {
         Navigation nav = Screen(world, "About Quendle", Palette.Purple);
         world.Create("About").Add<About>();
-        PanelText(world, "Message", 335f, "Pick a picture, spin the wheel of letters, drop the right ones and spell its word.\nTen themes, two hundred pictures.", Palette.Purple, 170f);
-        Ui.Button(world, "Visit", null, 380f, 520f, 240f, 90f, Palette.Blue, "Visit us", 5).OnClick(nav.GoToFacebook);
-        Ui.Button(world, "Back", null, 900f, 520f, 240f, 90f, Palette.Green, "Back", 5).OnClick(nav.GoToHome);
+        PanelText(world, "Message", 305f, "Pick a picture, spin the wheel of letters, drop the right ones and spell its word.\nTen themes, two hundred pictures.", Palette.Purple, 170f);
+        // The maker's two links side by side, the pictures' credits and the way back under them.
+        Rate_App store = world.Create("Rate_App").Add<Rate_App>();
+        Ui.Button(world, "Visit", null, 500f, 440f, 240f, 80f, Palette.Blue, "Visit us", 5).OnClick(nav.GoToFacebook);
+        Ui.Button(world, "Btn_More_Games", null, 780f, 440f, 240f, 80f, Palette.Teal, "More games", 5).OnClick(store.BrowseOurMarket);
+        Ui.Button(world, "Back", null, 780f, 535f, 240f, 80f, Palette.Green, "Back", 5).OnClick(nav.GoToHome);
         GameObject credits = PictureCredits(world);
-        Ui.Button(world, "Btn_Credits", null, 640f, 520f, 240f, 90f, Palette.Orange, "Pictures", 5).OnClick(() => credits.SetActive(true));
+        Ui.Button(world, "Btn_Credits", null, 500f, 535f, 240f, 80f, Palette.Orange, "Pictures", 5).OnClick(() => credits.SetActive(true));
     }
 
     // The credit line of every picture set and of the text font, on a modal panel over the About

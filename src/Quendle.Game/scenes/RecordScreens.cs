@@ -104,11 +104,24 @@ public static class RecordScreens
         record.Save_Name.OnClick(record.SetBestPlayerName);
         Rate_App photo = world.Create("Rate_App").Add<Rate_App>();
         record.Share_Result = Ui.Button(world, "Share_Result", null, 640f, 530f, 180f, 90f, Palette.Teal, "Share", 5);
-        record.Share_Result.OnClick(photo.ShareScreenshot);
+        // Share sends the photo the camera kept, or else takes the screen as it is and sends it in one press.
+        record.Share_Result.OnClick(() =>
+        {
+            if (string.IsNullOrEmpty(photo.TwoStepScreenshotPath))
+            {
+                photo.OneStepSharing();
+            }
+            else
+            {
+                photo.ShareScreenshot();
+            }
+        });
         Ui.IconButton(world, "Btn_Photo", null, 1010f, 640f, 90f, Palette.Teal, IconKind.Camera, 5).OnClick(photo.SaveScreenshot);
         UiButton board = Ui.Button(world, "Btn_Board", null, 860f, 530f, 200f, 90f, Palette.Blue, "Scores", 5);
         board.OnClick(nav.GoToScoresBoard);
-        UiButton themes = Ui.IconButton(world, "Btn_Themes", null, 640f, 640f, 90f, Palette.Orange, IconKind.Home, 5);
-        themes.OnClick(record.ResetGameMenu).OnClick(nav.GoToMenu_1);
+        NewGame newGame = world.Create("New_Game").Add<NewGame>();
+        newGame.Navigation = nav;
+        UiButton themes = Ui.IconButton(world, "Btn_Themes", null, 640f, 640f, 90f, Palette.Orange, IconKind.Themes, 5);
+        themes.OnClick(record.ResetGameMenu).OnClick(newGame.FromRecord);
     }
 }

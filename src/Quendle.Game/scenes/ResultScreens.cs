@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quendle.Engine;
 
 namespace Quendle.Game;
@@ -9,6 +10,12 @@ namespace Quendle.Game;
 /// </summary>
 public static class ResultScreens
 {
+    /// <summary>Where the good answer's picture sticker waits to be carried into its disc.</summary>
+    public const float StickerX = 885f, StickerY = 240f;
+
+    // Half the distance between the centres of the game over's two buttons.
+    private const float WayPitch = 140f;
+
     /// <summary>Registers the three screens.</summary>
     public static void Register(SceneManager scenes)
     {
@@ -52,15 +59,16 @@ public static class ResultScreens
         Ui.Image(world, "Panel", null, 640f, 380f, 820f, 400f, Art.Panel(Palette.Green), 1);
         bool chosen = Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row);
 
-        // The solved picture on a white disc between the smiling face and the tick.
-        Ui.Image(world, "Picture_Disc", null, 640f, 225f, 250f, 250f, ResultArt.PictureDisc(), 6);
+        // The solved picture is a sticker beside its white disc, for the child to carry into it;
+        // the smiling face with its tick watches from the other side.
+        StickerBoard.Frame(world, "Picture_Disc", null, 640f, 225f, 250f, ResultArt.PictureDisc(), 6);
         if (chosen)
         {
-            Ui.Image(world, "Picture", null, 640f, 225f, 200f, 200f, PictureArt.Sprite(row.Theme, row.Picture, PictureArt.Large, world.Services.Log), 7);
+            StickerBoard.Sticker(world, "Picture", null, StickerX, StickerY, 200f, PictureArt.Sprite(row.Theme, row.Picture, PictureArt.Large, world.Services.Log), 7);
         }
 
-        Ui.Image(world, "Face", null, 410f, 245f, 150f, 150f, ResultArt.Face(happy: true), 6);
-        Ui.Image(world, "Badge", null, 870f, 245f, 130f, 130f, ResultArt.Badge(right: true), 6);
+        Ui.Image(world, "Face", null, 400f, 245f, 150f, 150f, ResultArt.Face(happy: true), 6);
+        Ui.Image(world, "Badge", null, 465f, 295f, 72f, 72f, ResultArt.Badge(right: true), 7);
         WordTiles(world, chosen ? row.Word : "", 420f);
         Ui.Text(world, "Well_Done", null, 640f, 508f, "Well done!", 50f, 5, Palette.LabelOn(Palette.Green), shadow: false, width: 720f, boxHeight: 64f);
 
@@ -90,23 +98,39 @@ public static class ResultScreens
 
         Ui.Image(world, "Panel", null, 640f, 360f, 760f, 380f, Art.Panel(Palette.Purple), 1);
         Face(world, happy: false);
-        Ui.Text(world, "Title", null, 640f, 330f, "Game over", 60f, 5, Palette.Cream);
-        Ui.Text(world, "Score_Label", null, 640f, 392f, "Score", 30f, 5, Palette.Yellow);
-        over.Current_Score_Text = Ui.Text(world, AnswerNames.ScoreText, null, 640f, 458f, "0", 84f, 5, Palette.Cream);
+        Ui.Text(world, "Title", null, 640f, 322f, "Game over", 60f, 5, Palette.Cream);
+        Ui.Text(world, "Score_Label", null, 640f, 380f, "Score", 30f, 5, Palette.Yellow);
+        over.Current_Score_Text = Ui.Text(world, AnswerNames.ScoreText, null, 640f, 440f, "0", 84f, 5, Palette.Cream);
 
-        UiButton themes = Ui.IconButton(world, AnswerNames.ToThemes, null, 640f, 610f, 132f, Palette.Blue, IconKind.Home, 8);
-        themes.OnClick(over.ShowAvailableInterstitial).OnClick(nav.GoToMenu_1);
-        WatchVideo(world);
+        // The two ways on stand side by side on the panel's lower edge, inside the ring of dots.
+        NewGame newGame = world.Create("New_Game").Add<NewGame>();
+        (newGame.Navigation, newGame.GameOver) = (nav, over);
+        WayButton(world, AnswerNames.NewGame, 640f - WayPitch, Palette.Green, IconKind.Themes, "New game").OnClick(newGame.FromGameOver);
+        WatchVideo(world, 640f + WayPitch);
     }
 
-    // The watch-video button beside the way to the themes, and the line that says when no video can be had.
-    private static void WatchVideo(World world)
+    // The watch-video button beside the new game, and the line that says when no video can be had.
+    private static void WatchVideo(World world, float x)
     {
         VeltraRewardedVideo video = world.Create("VeltraRewardedVideo").Add<VeltraRewardedVideo>();
-        UiButton button = Ui.Button(world, "Btn_Watch_Video", null, 900f, 610f, 260f, 96f, Palette.Orange, "+3 lives", 8);
+        UiButton button = WayButton(world, "Btn_Watch_Video", x, Palette.Orange, IconKind.Video, "+3 lives");
         button.OnClick(video.ShowAvailableRewardedVideo);
         video.URV_Button = button.GameObject;
-        video.No_Video_Text = Ui.Text(world, "No_Video_Text", null, 640f, 525f, "", 30f, 9, Palette.Yellow);
+        video.No_Video_Text = Ui.Text(world, "No_Video_Text", null, 640f, 506f, "", 28f, 9, Palette.Yellow);
+    }
+
+    // A button of the game over: a glyph that says where it leads before its word is read.
+    private static UiButton WayButton(World world, string name, float x, Rgba color, IconKind icon, string label)
+    {
+        const float y = 570f, width = 250f, height = 96f;
+        UiButton button = Ui.Button(world, name, null, x, y, width, height, color, "", 8);
+        Ui.Image(world, name + " Icon", button.GameObject, x - 78f, y - 4f, 62f, 62f, Art.Icon(icon), 9);
+        Rgba ink = Palette.LabelOn(color);
+        UiText text = Ui.Text(world, name + " Label", button.GameObject, x + 32f, y - 4f, label, 38f, 9, ink, shadow: ink != Ui.Ink);
+        text.Wrap = false;
+        text.ShrinkToFit = true;
+        text.GameObject.Require<UiRect>().SizeDelta = new Vector2(150f, height * 0.7f);
+        return button;
     }
 
     // The face sits on the panel's top edge, its badge on its cheek.

@@ -5,7 +5,7 @@ namespace Quendle.Game;
 /// <summary>
 /// Builds stickers that the player drags with the pointer and frames they drop onto. A sticker
 /// and its frame must lie under the same parent for a drop to lay one exactly over the other.
-/// <see cref="Build"/> makes a small board of one sticker and one frame.
+/// The good answer's picture is such a sticker, and its white disc the frame.
 /// </summary>
 public static class StickerBoard
 {
@@ -26,14 +26,5 @@ public static class StickerBoard
         UiImage image = Ui.Image(world, name, parent, x, y, size, size, sprite, layer, color);
         image.RaycastTarget = true;
         return image.GameObject.Add<Drop>();
-    }
-
-    /// <summary>A board: a camera, a "Sticker" on the left and its "Frame" on the right, drawn beneath it.</summary>
-    public static void Build(World world)
-    {
-        Ui.Camera(world, Palette.Cream);
-        GameObject board = Ui.Node(world, "Board", null, 640f, 360f);
-        Frame(world, "Frame", board, 840f, 360f, 180f, Art.Panel(Palette.Blue), 1);
-        Sticker(world, "Sticker", board, 440f, 360f, 120f, Art.RoundButton(Palette.Orange), 5);
     }
 }

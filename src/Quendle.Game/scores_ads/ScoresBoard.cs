@@ -3,8 +3,9 @@ using Quendle.Engine;
 namespace Quendle.Game;
 
 /// <summary>
-/// The board of five: row 1 is the name saved last with the best score, rows 2 to 5 the older
-/// places of the record table. It follows the store every frame, so a wipe shows at once.
+/// The board of five: the five places of the record table, each name beside its own score, so a
+/// best score not yet saved under a name stands on no one's row. It follows the store every
+/// frame, so a wipe shows at once.
 /// </summary>
 public sealed class ScoresBoard : Component, IStarted, IFrameUpdate
 {
@@ -33,8 +34,7 @@ public sealed class ScoresBoard : Component, IStarted, IFrameUpdate
     private void Refresh()
     {
         IPreferences store = Services.Preferences;
-        P1.Text = store.GetString(PreferenceKeys.BestPlayerName);
-        ST1.Text = _scores[0].Text(store.GetInt(PreferenceKeys.HighScore));
+        Row(store, P1, ST1, 0);
         Row(store, P2, ST2, 1);
         Row(store, P3, ST3, 2);
         Row(store, P4, ST4, 3);

@@ -150,13 +150,13 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void The_game_overs_way_back_asks_for_an_interstitial_and_leads_to_the_themes()
+    public void The_game_overs_new_game_asks_for_an_interstitial_and_leads_to_the_themes()
     {
         QuendleHost game = Open(SceneNames.GameOver);
         CheckPlay.StandInFor(game, SceneNames.Menu_1);
         game.Advertising.SetReady(AdPlacements.Interstitial);
 
-        game.Tap(AnswerNames.ToThemes);
+        game.Tap(AnswerNames.NewGame);
 
         Assert.Equal("V", GameManager.SelectedAd);
         Assert.Equal([AdPlacements.Interstitial], game.Advertising.Shown);

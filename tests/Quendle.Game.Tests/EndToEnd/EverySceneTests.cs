@@ -23,6 +23,7 @@ public sealed class EverySceneTests : IDisposable
         Stops side = route.SideScreens();
         Sees(side.At(SceneNames.About), "Title", "About Quendle");
         Sees(side.At(SceneNames.About, 2), "Credits_Title", "Pictures");
+        Sees(side.At(SceneNames.About, 3), "Link opened", "https://store.example.com/makers/quendle-studio");
         Sees(side.At(SceneNames.Achievements), "Title", "Achievements");
         Sees(side.At(SceneNames.Submit_Score), "Title", "Submit your score");
         Sees(side.At(SceneNames.Menu_GPGS), "Title", "Player sign-in");
@@ -40,9 +41,15 @@ public sealed class EverySceneTests : IDisposable
         {
             Sees(right.At(SceneNames.Main, 2 * p), "Word played", words[p - 1]);
             Sees(right.At(SceneNames.Main, (2 * p) - 1), "CurrentScore", $"{(p - 1) * 5:0000}");
-            Sees(right.At(SceneNames.Good_Answer, p), "Picture", $"Picture {words[p - 1]} 320");
-            Sees(right.At(SceneNames.Good_Answer, p), "Well_Done", "Well done!");
+            Sight good = right.All.Where(s => s.Scene == SceneNames.Good_Answer && s.Shows.ContainsKey("Well_Done")).ElementAt(p - 1);
+            Sees(good, "Picture", $"Picture {words[p - 1]} 320");
+            Sees(good, "Well_Done", "Well done!");
         }
+
+        // The first picture carried by the pointer follows it, and lands on its disc.
+        Assert.NotEqual(right.At(SceneNames.Good_Answer, 3)["Frame at"], right.At(SceneNames.Good_Answer, 2)["Carried at"]);
+        Sight carried = right.At(SceneNames.Good_Answer, 3);
+        Sees(carried, "Sticker at", carried["Frame at"]);
 
         Sees(right.At(SceneNames.Menu_2, 2), "Th_4_Picture_1", "Card sheep Validated");
         Sees(right.At(SceneNames.Menu_2, 2), "Th_4_Picture_2", "Card cow Open");
@@ -66,6 +73,7 @@ public sealed class EverySceneTests : IDisposable
         Sees(wrong.At(SceneNames.Menu_2, 3), "Th_3_Picture_1", "Card fox Open");
         Sees(wrong.Last, "Title", "Game over");
         Sees(wrong.Last, AnswerNames.ScoreText, "15");
+        Sees(wrong.Last, AnswerNames.NewGame, "New game");
 
         Stops reward = route.RewardAfterVideo();
         Sees(reward.At(SceneNames.Reward), "Title", "Thanks for watching!");
@@ -75,7 +83,9 @@ public sealed class EverySceneTests : IDisposable
         Sees(reward.At(SceneNames.Menu_2), "Th_3_Picture_1", "Card fox Validated");
         Assert.Equal([AdPlacements.Rewarded], game.Advertising.Shown);
 
+        // A game over with a new best: the new game asks for the name first, and then starts afresh.
         Stops record = route.NewRecord();
+        Sees(record.At(SceneNames.GameOver), AnswerNames.ScoreText, "20");
         Sees(record.At(SceneNames.ScoreBeaten), "Score_Points", "20");
         Sees(record.At(SceneNames.ScoreBeaten, 2), "BestPlayerName", "Nina");
         Sees(record.At(SceneNames.ScoreBeaten, 3), "Message", "Saved! Well done, Nina!");
@@ -85,6 +95,11 @@ public sealed class EverySceneTests : IDisposable
         Sees(record.At(SceneNames.ScoresBoard), "ST1", "20");
         Sees(record.At(SceneNames.BestPlayer), "BestPlayerName", "Nina");
         Sees(record.At(SceneNames.BestPlayer), "HighScore", "20");
+        Sees(record.At(SceneNames.ScoreBeaten, 4), "Message", "This record is already on the board.");
+        Sees(record.At(SceneNames.Main, 8), "CurrentLives", "3");
+        Sees(record.At(SceneNames.Main, 8), "CurrentScore", "0000");
+        Sees(record.At(SceneNames.Menu_2, 4), "Th_3_Picture_1", "Card fox Open");
+        Sees(record.At(SceneNames.Menu_2, 4), "Th_3_Picture_2", $"Card {PictureManifest.Of(3, 2).Word} Locked");
         Sees(record.At(SceneNames.ScoresBoard, 2), "P1", "Nina");
         Sees(record.At(SceneNames.BestPlayer, 2), "BestPlayerName", "Nina");
         Sees(record.At(SceneNames.ScoresBoard, 3), "P1", "Nina");
@@ -111,7 +126,7 @@ public sealed class EverySceneTests : IDisposable
 
         // A tap on any button in sight reaches it, except the About screen's while its credits panel lies over them.
         Sight credits = side.At(SceneNames.About, 2);
-        Assert.Equal(["Visit under Credits", "Back under Credits", "Btn_Credits under Credits"], credits.Covered);
+        Assert.Equal(["Visit under Credits", "Btn_More_Games under Credits", "Back under Credits", "Btn_Credits under Credits"], credits.Covered);
         Assert.All(route.Seen.Where(s => !ReferenceEquals(s, credits)), s => Assert.True(s.Covered.Count == 0, $"{s.Leg} at {s.Scene}: {string.Join(", ", s.Covered)}."));
         Assert.Empty(game.Log.Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message));
 

@@ -20,12 +20,12 @@ internal sealed class RandomChild(RandomGame run)
         [SceneNames.Menu_1] = ["Btn_Go", "Btn_Go", "Btn_Right"],
         [SceneNames.Good_Answer] = [AnswerNames.Return],
         [SceneNames.Bad_Answer] = [AnswerNames.Return],
-        [SceneNames.GameOver] = ["Btn_Watch_Video", AnswerNames.ToThemes],
+        [SceneNames.GameOver] = ["Btn_Watch_Video", AnswerNames.NewGame],
         [SceneNames.Reward] = ["Btn_Reward"],
         [SceneNames.ScoreBeaten] = ["BestPlayerName", "BestPlayerName", "Save_Name", "Save_Name", "Save_Name", "Btn_Themes", "Btn_Board"],
         [SceneNames.ScoresBoard] = ["Btn_Home"],
         [SceneNames.BestPlayer] = ["Btn_Home"],
-        [SceneNames.About] = ["Back"],
+        [SceneNames.About] = ["Back", "Back", "Btn_More_Games"],
         [SceneNames.Exit] = ["No", "Yes"],
         [SceneNames.Achievements] = ["Back"],
         [SceneNames.Menu_GPGS] = ["Back"],
@@ -40,6 +40,12 @@ internal sealed class RandomChild(RandomGame run)
     public int LettersPlayed { get; private set; }
 
     public int ChecksPressed { get; private set; }
+
+    /// <summary>How often the child tapped each named control.</summary>
+    public Dictionary<string, int> Taps { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>How often the good answer's picture was carried, and how often it landed in its disc.</summary>
+    public (int Carried, int Landed) Stickers { get; private set; }
 
     private Random Random => run.Random;
 
@@ -293,6 +299,12 @@ internal sealed class RandomChild(RandomGame run)
     private void UseMenu()
     {
         int roll = Random.Next(100);
+        if (run.Scene == SceneNames.Good_Answer && roll < 20 && World.Find("Picture") is { } sticker && Reachable(sticker))
+        {
+            CarrySticker(sticker);
+            return;
+        }
+
         if (roll < 45 || (run.Scene == SceneNames.Home && RecordWaits && roll < 85))
         {
             GameObject? onwards = Onwards();
@@ -333,6 +345,17 @@ internal sealed class RandomChild(RandomGame run)
         }
     }
 
+    // Carries the good answer's picture, most often into its disc, now and then anywhere.
+    private void CarrySticker(GameObject sticker)
+    {
+        GameObject? disc = World.Find("Picture_Disc");
+        Vector2 to = disc is not null && Random.Next(4) > 0 ? World.CanvasPointOf(disc) + new Vector2(Random.Next(-60, 61), Random.Next(-60, 61)) : AnyPoint();
+        run.Did("carries the picture");
+        run.Drag(World.CanvasPointOf(sticker), to, 2 + Random.Next(40));
+        bool landed = disc is not null && World.CanvasPointOf(sticker) == World.CanvasPointOf(disc);
+        Stickers = (Stickers.Carried + 1, Stickers.Landed + (landed ? 1 : 0));
+    }
+
     private GameObject? Onwards()
     {
         // The child heads for the play it has played less, keeping about a fifth of its play time for the ball.
@@ -340,8 +363,10 @@ internal sealed class RandomChild(RandomGame run)
         switch (run.Scene)
         {
             case SceneNames.Home:
-                // A new record not yet on the board is entered first, more often than not.
-                return World.Find(Random.Next(RecordWaits ? 4 : 8) < (RecordWaits ? 3 : 1) ? "Btn_Record" : ballsDue ? "Btn_Ball_Play" : "Btn_Enter");
+                // A new record not yet on the board is entered first, more often than not; now and
+                // then the child looks at About, with the maker's links.
+                int pick = Random.Next(RecordWaits ? 4 : 16);
+                return World.Find(pick < (RecordWaits ? 3 : 2) ? "Btn_Record" : pick == 15 ? "Btn_About" : ballsDue ? "Btn_Ball_Play" : "Btn_Enter");
             case SceneNames.Menu_1 when ballsDue:
                 return World.Find("Btn_Home");
             case SceneNames.Menu_2 when ballsDue:
@@ -414,6 +439,7 @@ internal sealed class RandomChild(RandomGame run)
     private void TapObject(GameObject o)
     {
         run.Did("taps " + o.Name);
+        Taps[o.Name] = Taps.GetValueOrDefault(o.Name) + 1;
         if (o.Name == AnswerNames.CheckButton)
         {
             ChecksPressed++;

@@ -54,6 +54,7 @@ public sealed class RandomGameTests(ITestOutputHelper output) : IDisposable
         string figures = $"seed {seed}: {run.Frames} frames in {clock.Elapsed.TotalSeconds:0.0} s, {run.Processes} processes; " +
             $"scenes {string.Join(", ", run.Visits.Select(v => $"{v.Key} {v.Value}"))}; " +
             $"{child.LettersPlayed} letters spelled, {checks.WordsJudged} words judged ({checks.RightWords} right, {checks.WordsJudged - checks.RightWords} wrong), {child.ChecksPressed} checks pressed; " +
+            $"the picture carried {child.Stickers.Carried} times, {child.Stickers.Landed} into its disc; {child.Taps.GetValueOrDefault(AnswerNames.NewGame)} new games, {child.Taps.GetValueOrDefault("Btn_More_Games")} visits to the maker's listing; " +
             $"{run.Visits.GetValueOrDefault(SceneNames.Ball_Play)} ball plays, {checks.BricksBroken} bricks; {checks.RecordsSaved} records saved; {run.AdsShown} videos; " +
             $"{checks.MainFrames} frames of word play; {checks.Releases} releases, longest fall {checks.Longest.Fall:0.0} s, longest trip {checks.Longest.Trip:0.0} s";
         output.WriteLine(figures);

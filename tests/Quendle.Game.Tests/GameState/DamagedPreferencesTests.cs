@@ -163,8 +163,8 @@ public sealed class DamagedPreferencesTests : IDisposable
         string[] rows = [.. Enumerable.Range(1, 5).Select(r => game.Find("P" + r).Get<UiText>()!.Text + "|" + game.Find("ST" + r).Get<UiText>()!.Text)];
         Assert.Equal(Enumerable.Repeat("|0", 5), rows);
 
-        // The board reads row one from the best player and the high score, the others from places 2 to 5.
-        string[] read = [PreferenceKeys.BestPlayerName, PreferenceKeys.HighScore, .. PreferenceKeys.Players[1..], .. PreferenceKeys.Scores[1..]];
+        // The board reads the five places of the table.
+        string[] read = [.. PreferenceKeys.Players, .. PreferenceKeys.Scores];
         string[] lines = [.. game.Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message)];
         Assert.Equal(read.Length, lines.Length);
         foreach (string key in read)

@@ -36,11 +36,44 @@ public class BoardTests
         [.. Enumerable.Range(1, 5).Select(r => Text(game, "P" + r) + "|" + Text(game, "ST" + r))];
 
     [Fact]
-    public void Row_one_is_the_name_saved_last_with_the_best_score_and_the_others_come_from_the_table()
+    public void The_rows_are_the_five_places_of_the_table_each_name_beside_its_own_score()
     {
         QuendleHost game = Open("Btn_ScoreBoard", SceneNames.ScoresBoard, FullTable);
 
-        Assert.Equal(["Newest|95", "Bo|80", "Cy|70", "Di|60", "Ed|50"], Rows(game));
+        Assert.Equal(["Ana|90", "Bo|80", "Cy|70", "Di|60", "Ed|50"], Rows(game));
+    }
+
+    [Fact]
+    public void A_new_best_reached_in_play_and_not_yet_saved_under_a_name_stands_beside_no_ones_name()
+    {
+        QuendleHost game = MainPlay.Start("Th_1_Pic_5");
+        IPreferences store = game.Preferences;
+        store.SetInt(PreferenceKeys.HighScore, 3);
+        store.SetString(PreferenceKeys.BestPlayerName, "Lina");
+        store.SetString(PreferenceKeys.Players[0], "Lina");
+        store.SetInt(PreferenceKeys.Scores[0], 3);
+        game.Step();
+        CheckPlay.PlayPieces(game, 1, 2, 3, 4, 5);
+        CheckPlay.PressCheck(game);
+        game.StepUntilScene(SceneNames.Good_Answer, 120);
+        Assert.Equal(5, store.GetInt(PreferenceKeys.HighScore));
+
+        // Back home by the screens' own ways, and on to the board.
+        game.Step();
+        game.Tap(AnswerNames.Return);
+        game.StepUntilScene(SceneNames.Menu_2, 120);
+        game.Wait(0.7f);
+        game.Tap("Btn_Back");
+        game.StepUntilScene(SceneNames.Menu_1, 120);
+        game.Step();
+        game.Tap("Btn_Home");
+        game.StepUntilScene(SceneNames.Home, 120);
+        game.Step();
+        game.Tap("Btn_ScoreBoard");
+        game.StepUntilScene(SceneNames.ScoresBoard, 120);
+        game.Step(2);
+
+        Assert.Equal(["Lina|3", "|0", "|0", "|0", "|0"], Rows(game));
     }
 
     [Fact]
@@ -70,7 +103,7 @@ public class BoardTests
 
         Assert.Equal(SceneNames.ScoresBoard, game.ActiveScene);
         Assert.False(game.Find("Wipe_Confirm").ActiveInHierarchy);
-        Assert.Equal("Newest|95", Rows(game)[0]);
+        Assert.Equal("Ana|90", Rows(game)[0]);
     }
 
     [Fact]

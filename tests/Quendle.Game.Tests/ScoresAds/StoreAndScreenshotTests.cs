@@ -44,21 +44,40 @@ public class StoreAndScreenshotTests
     }
 
     [Fact]
-    public void A_saved_screenshot_is_shared_with_the_share_message_once_the_record_is_in()
+    public void Abouts_more_games_opens_the_makers_listing()
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Home);
+        game.Step(2);
+        game.Tap("Btn_About");
+        game.StepUntilScene(SceneNames.About, 120);
+        game.Step();
+
+        game.Tap("Btn_More_Games");
+
+        Assert.Equal([game.Settings.MakerListingUrl], game.Links.Opened);
+        Assert.NotEqual(game.Settings.StorePageUrl, game.Settings.MakerListingUrl);
+    }
+
+    [Fact]
+    public void Share_before_any_photo_takes_the_screen_and_shares_it_in_one_press_and_after_a_photo_shares_the_photo()
     {
         QuendleHost game = AtRecordSaved();
         game.Tap("Share_Result");
-        Assert.Equal([new AlertEntry(Rate_App.AlertTitle, Rate_App.SaveFirst)], game.Fakes.Alerts.Shown);
-        Assert.Empty(game.Fakes.Sharing.Shared);
+        game.Step();
+
+        const string once = "/screenshots/EM_OneStepScreenshot.png";
+        Assert.Empty(game.Fakes.Alerts.Shown);
+        Assert.Equal([ShareEntry.OfImage(once, Rate_App.sampleMessage, "")], game.Fakes.Sharing.Shared);
 
         game.Tap("Btn_Photo");
         game.Step();
         game.Tap("Share_Result");
 
         const string path = "/screenshots/EM_Screenshot.png";
-        Assert.Equal([Rate_App.TwoStepScreenshotName], game.Fakes.Screenshots.Requested);
-        Assert.Equal(new AlertEntry(Rate_App.AlertTitle, Rate_App.SavedPrefix + path), game.Fakes.Alerts.Shown[^1]);
-        Assert.Equal([ShareEntry.OfImage(path, Rate_App.sampleMessage, "")], game.Fakes.Sharing.Shared);
+        Assert.Equal([Rate_App.OneStepScreenshotName, Rate_App.TwoStepScreenshotName], game.Fakes.Screenshots.Requested);
+        Assert.Equal([new AlertEntry(Rate_App.AlertTitle, Rate_App.SavedPrefix + path)], game.Fakes.Alerts.Shown);
+        Assert.Equal(ShareEntry.OfImage(path, Rate_App.sampleMessage, ""), game.Fakes.Sharing.Shared[^1]);
+        Assert.Equal(2, game.Fakes.Sharing.Shared.Count);
     }
 
     [Fact]

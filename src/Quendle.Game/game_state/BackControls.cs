@@ -22,7 +22,7 @@ public static class BackControls
         [SceneNames.Main] = [new(MainScene.BackButton), new("Btn_Pause", While: "Pause_Shade"), new(AnswerNames.ReminderOk)],
         [SceneNames.Good_Answer] = [new(AnswerNames.Return)],
         [SceneNames.Bad_Answer] = [new(AnswerNames.Return)],
-        [SceneNames.GameOver] = [new(AnswerNames.ToThemes)],
+        [SceneNames.GameOver] = [new(AnswerNames.NewGame)],
         [SceneNames.Reward] = [new("Btn_Reward")],
         [SceneNames.ScoreBeaten] = [new("Btn_Themes")],
         [SceneNames.ScoresBoard] = [new("Btn_Home"), new("Wipe_No")],

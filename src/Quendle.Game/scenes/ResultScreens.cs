@@ -127,6 +127,7 @@ public static class ResultScreens
         Ui.Image(world, name + " Icon", button.GameObject, x - 78f, y - 4f, 62f, 62f, Art.Icon(icon), 9);
         Rgba ink = Palette.LabelOn(color);
         UiText text = Ui.Text(world, name + " Label", button.GameObject, x + 32f, y - 4f, label, 38f, 9, ink, shadow: ink != Ui.Ink);
+        text.OffColor = Palette.OffLabelOn(color);
         text.Wrap = false;
         text.ShrinkToFit = true;
         text.GameObject.Require<UiRect>().SizeDelta = new Vector2(150f, height * 0.7f);

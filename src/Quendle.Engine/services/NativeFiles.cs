@@ -1,0 +1,21 @@
+using System.Runtime.InteropServices;
+
+namespace Quendle.Engine;
+
+/// <summary>What the base library does not tell of a file: its type, from the runtime's own native helper.</summary>
+internal static partial class NativeFiles
+{
+    /// <summary>The runtime's stat, which follows links; 0 when it worked, with the status in the buffer.</summary>
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial int Stat(string path, [Out] byte[] status);
+}
+
+/// <summary>A data file that is not a regular file: a named pipe, a device or a socket.</summary>
+internal sealed class NotAFileException(string path) : IOException($"\"{path}\" is not a regular file");
+
+/// <summary>A data file larger than its reader takes.</summary>
+internal sealed class FileTooLargeException(string path, long length, long limit)
+    : IOException($"\"{path}\" holds {length} bytes, more than the {limit} it may")
+{
+    public long Length => length;
+}

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 
@@ -125,7 +124,7 @@ public sealed class PreferencesFolderTests : IDisposable
     public void A_named_pipe_in_place_of_the_file_is_never_opened_and_never_replaced()
     {
         Skip.If(OperatingSystem.IsWindows(), "Named pipes live outside the file system on Windows.");
-        MakeFifo(PreferencesPath);
+        _folder.Pipe(JsonFilePreferences.FileName);
         var log = new RecordingLog();
 
         // Opening a pipe for reading waits for a writer; none ever comes here.
@@ -136,7 +135,7 @@ public sealed class PreferencesFolderTests : IDisposable
 
         Assert.Equal((9, false), (prefs.GetInt("HighScore"), prefs.WritesThrough));
         Assert.Contains("is not a regular file", Assert.Single(log.Lines).Message);
-        Assert.False(AtomicFile.IsRegularFile(PreferencesPath));
+        Assert.True(TempFolder.IsPipe(PreferencesPath));
         Assert.Equal([JsonFilePreferences.FileName, FolderLock.FileName], _folder.Names());
     }
 
@@ -176,12 +175,5 @@ public sealed class PreferencesFolderTests : IDisposable
         const string tail = "\" } }";
         var text = new StringBuilder(head).Append('x', (int)length - head.Length - tail.Length).Append(tail).ToString();
         return Encoding.UTF8.GetBytes(text);
-    }
-
-    private static void MakeFifo(string path)
-    {
-        using var mkfifo = Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
     }
 }

@@ -77,7 +77,7 @@ public sealed class JsonFilePreferences : IPreferences, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _log.Warning($"The data folder \"{dataFolder}\" cannot be made ({e.Message}), so preferences last only until the game closes.");
+            _log.Warning($"The data folder \"{dataFolder}\" cannot be made ({DataFolders.WhyNotAFolder(dataFolder) ?? e.Message}), so preferences last only until the game closes.");
 
             // Said once: the saves that fail from here on stay quiet, and the first one that works says so.
             _saveFailing = true;

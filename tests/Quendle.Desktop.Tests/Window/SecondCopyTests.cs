@@ -27,7 +27,6 @@ public sealed class SecondCopyTests : IDisposable
             WaitForLog("The first frame was shown", first);
             byte[] preferences = File.ReadAllBytes(DataFile(JsonFilePreferences.FileName));
             byte[] settings = File.ReadAllBytes(DataFile(SettingsFile.FileName));
-            string log = ReadShared(DataFile("quendle.log"));
 
             GameRun second = GameProcess.Run(["--data-dir", _data, "--frames", "30"]);
 
@@ -36,7 +35,9 @@ public sealed class SecondCopyTests : IDisposable
             Assert.Equal($"Quendle is already running with the data folder \"{_data}\"; close it before starting the game again.", line);
             Assert.Equal(preferences, File.ReadAllBytes(DataFile(JsonFilePreferences.FileName)));
             Assert.Equal(settings, File.ReadAllBytes(DataFile(SettingsFile.FileName)));
-            Assert.Equal(log, ReadShared(DataFile("quendle.log")));
+
+            // The first copy goes on logging; the second wrote no line of its own start.
+            Assert.Single(ReadShared(DataFile("quendle.log")).Split('\n'), l => l.Contains("Random numbers are seeded", StringComparison.Ordinal));
             Assert.False(first.HasExited, "the first copy stopped");
         }
         finally

@@ -121,16 +121,14 @@ public sealed class PreferencesFolderTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_named_pipe_in_place_of_the_file_is_never_opened_and_never_replaced()
+    public async Task A_named_pipe_in_place_of_the_file_is_never_opened_and_never_replaced()
     {
         Skip.If(OperatingSystem.IsWindows(), "Named pipes live outside the file system on Windows.");
         _folder.Pipe(JsonFilePreferences.FileName);
         var log = new RecordingLog();
 
         // Opening a pipe for reading waits for a writer; none ever comes here.
-        var opening = Task.Run(() => Reopen(log));
-        Assert.True(opening.Wait(TimeSpan.FromSeconds(30)), "the store still waits on the pipe");
-        using var prefs = opening.Result;
+        using var prefs = await Task.Run(() => Reopen(log)).WaitAsync(TimeSpan.FromSeconds(30));
         prefs.SetInt("HighScore", 9);
 
         Assert.Equal((9, false), (prefs.GetInt("HighScore"), prefs.WritesThrough));

@@ -120,3 +120,13 @@ internal static class AtomicFile
         }
     }
 }
+
+/// <summary>A data file that is not a regular file: a named pipe, a device or a socket.</summary>
+internal sealed class NotAFileException(string path) : IOException($"\"{path}\" is not a regular file");
+
+/// <summary>A data file larger than its reader takes.</summary>
+internal sealed class FileTooLargeException(string path, long length, long limit)
+    : IOException($"\"{path}\" holds {length} bytes, more than the {limit} it may")
+{
+    public long Length => length;
+}

@@ -90,7 +90,7 @@ public sealed class JsonFilePreferences : IPreferences, IDisposable
             if (heldElsewhere)
             {
                 _writesNothing = true;
-                _log.Warning($"Another program holds the data folder \"{dataFolder}\", so the preferences are read from it but nothing is written there; changes last until the game closes.");
+                _log.Warning($"Another open preferences store, in this process or another one, holds the data folder \"{dataFolder}\", so the preferences are read from it but nothing is written there; changes last until the game closes.");
             }
         }
 
@@ -230,7 +230,7 @@ public sealed class JsonFilePreferences : IPreferences, IDisposable
         };
         if (_writesNothing)
         {
-            _log.Warning($"The preferences file {reason}; it is left as it is for the program that holds the folder, and {keeping}.");
+            _log.Warning($"The preferences file {reason}; it is left as it is for the store that holds the folder, and {keeping}.");
             return;
         }
 

@@ -9,13 +9,3 @@ internal static partial class NativeFiles
     [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
     internal static partial int Stat(string path, [Out] byte[] status);
 }
-
-/// <summary>A data file that is not a regular file: a named pipe, a device or a socket.</summary>
-internal sealed class NotAFileException(string path) : IOException($"\"{path}\" is not a regular file");
-
-/// <summary>A data file larger than its reader takes.</summary>
-internal sealed class FileTooLargeException(string path, long length, long limit)
-    : IOException($"\"{path}\" holds {length} bytes, more than the {limit} it may")
-{
-    public long Length => length;
-}

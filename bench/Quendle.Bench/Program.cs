@@ -39,6 +39,7 @@ Console.WriteLine($"{Environment.ProcessorCount} cores, .NET {Environment.Versio
 PictureArt.WarmUp().Wait();
 (double frameMs, double paintMs, int sprites) = FirstMenu2.Measure();
 Console.WriteLine($"first two Menu_2 frames: {frameMs:F1} ms, then {paintMs:F1} ms to paint its {sprites} sprites");
+PreferenceWrites.Report();
 Console.WriteLine();
 
 BenchScene[] rows = [.. BenchRows.All.Where(r => only is null || r.Name == only)];

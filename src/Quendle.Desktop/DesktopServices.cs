@@ -11,9 +11,10 @@ internal static class DesktopServices
     /// network view and clock, the browser and file manager, a random source seeded from the
     /// clock, the log, the audio device, the keyboard, the loop's quit flag, the clipboard, the window's screenshots, and the in-game
     /// panels for alerts, sharing and the advertising stand-in. A data folder that was found
-    /// unwritable (and said so in the log) is read, and changes are kept in memory.
+    /// unwritable (and said so in the log) is read, and changes are kept in memory. The preferences
+    /// keep the folder's lock when the caller took it already.
     /// </summary>
-    public static Services Create(string dataFolder, bool folderWritable, ILog log, IAudioOutput audio, IQuit quit, IScreenshots screenshots)
+    public static Services Create(string dataFolder, bool folderWritable, ILog log, IAudioOutput audio, IQuit quit, IScreenshots screenshots, FolderLock? folderLock = null)
     {
         var random = new SeededRandom();
         log.Info($"Random numbers are seeded with {random.Seed}.");
@@ -25,7 +26,7 @@ internal static class DesktopServices
         links.FailedLater = panelLinks.FailedLater;
         return new Services
         {
-            Preferences = new JsonFilePreferences(dataFolder, log, folderWritable),
+            Preferences = new JsonFilePreferences(dataFolder, log, folderWritable, folderLock),
             Network = new SystemNetwork(log),
             Links = panelLinks,
             Quit = quit,

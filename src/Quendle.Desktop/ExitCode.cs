@@ -14,4 +14,7 @@ internal static class ExitCode
 
     /// <summary>No graphical display could be reached.</summary>
     public const int NoDisplay = 3;
+
+    /// <summary>Another copy of the game holds the data folder.</summary>
+    public const int AlreadyRunning = 4;
 }

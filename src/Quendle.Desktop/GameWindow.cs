@@ -36,6 +36,9 @@ internal sealed class GameWindow
     /// <summary>Whether files can be made in the data folder; when not, the game keeps what it would write in memory.</summary>
     internal bool DataFolderWritable { get; init; } = true;
 
+    /// <summary>The data folder's lock, taken before the window opens; the preferences store keeps it.</summary>
+    internal FolderLock? DataFolderLock { get; init; }
+
     /// <summary>The frame rate the loop keeps; 0 runs as fast as it can, for measuring.</summary>
     internal int TargetFramesPerSecond { get; init; } = FramesPerSecond;
 
@@ -107,7 +110,7 @@ internal sealed class GameWindow
         var audio = new RaylibAudio(_log);
         try
         {
-            Services services = DesktopServices.Create(_dataFolder, DataFolderWritable, _log, audio, quit, screenshots);
+            Services services = DesktopServices.Create(_dataFolder, DataFolderWritable, _log, audio, quit, screenshots, DataFolderLock);
             if (firstScene is SceneNames.Preloader or SceneNames.Home && services.Network is SystemNetwork network)
             {
                 // Home asks for the network from its first frame on.

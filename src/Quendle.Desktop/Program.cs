@@ -26,12 +26,23 @@ if (options.Help)
 string dataFolder = DataFolders.UserData(GameIdentity.Name, options.DataDir);
 string? unwritable = null;
 FileLog? log = null;
+FolderLock? folderLock = null;
 try
 {
     if (Display.Problem(Environment.GetEnvironmentVariable) is string noWindow)
     {
         Console.Error.WriteLine(noWindow);
         return ExitCode.NoDisplay;
+    }
+
+    // One copy of the game at a time keeps the data folder: a second one would write its own
+    // record table over the first one's. The lock goes with the process, however it ends.
+    folderLock = FolderLock.TryTake(dataFolder, out bool alreadyRunning, out _);
+    if (alreadyRunning)
+    {
+        Console.Error.WriteLine($"Quendle is already running with the data folder \"{dataFolder}\"; close it before starting the game again.");
+        RunningNotice.Show(Math.Min(options.Frames ?? RunningNotice.Frames, RunningNotice.Frames));
+        return ExitCode.AlreadyRunning;
     }
 
     // An unwritable folder is said once here; the log, the settings and the preferences then
@@ -43,7 +54,7 @@ try
         log.Warning($"The data folder \"{dataFolder}\" cannot be written ({unwritable}), so the preferences and the settings last only until the game closes and the log goes to standard error alone.");
     }
 
-    if (!new GameWindow(options, dataFolder, log) { DataFolderWritable = unwritable is null }.Run())
+    if (!new GameWindow(options, dataFolder, log) { DataFolderWritable = unwritable is null, DataFolderLock = folderLock }.Run())
     {
         Console.Error.WriteLine(Display.MissingMessage);
         return ExitCode.NoDisplay;
@@ -66,4 +77,5 @@ catch (Exception e)
 finally
 {
     log?.Dispose();
+    folderLock?.Dispose();
 }

@@ -6,9 +6,11 @@ namespace Quendle.Game;
 /// <summary>
 /// The whole game without a window, for tests and the benchmark: a fresh process's state,
 /// every scene, recording fakes for the platform and a seeded random. Drive it as a player
-/// would: step frames or seconds, tap or drag at canvas points or on named objects.
+/// would: step frames or seconds, tap or drag at canvas points or on named objects. Disposing it
+/// ends the "process": its preferences store lets go of the data folder, so the next run on the
+/// folder can write there.
 /// </summary>
-public sealed class QuendleHost
+public sealed class QuendleHost : IDisposable
 {
     private QuendleHost(World world, FakeServiceSet fakes)
     {
@@ -92,6 +94,9 @@ public sealed class QuendleHost
 
     /// <summary>Runs frames.</summary>
     public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Ends the run as a process that quits would: the preferences store lets go of its data folder.</summary>
+    public void Dispose() => (Fakes.Preferences as IDisposable)?.Dispose();
 
     /// <summary>Runs frames for at least the given seconds.</summary>
     public void Wait(float seconds) => Host.Wait(seconds);

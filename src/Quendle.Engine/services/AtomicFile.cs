@@ -7,13 +7,58 @@ internal static class AtomicFile
 {
     /// <summary>
     /// The file's bytes without the UTF-8 byte-order mark that some editors put at the start of a
-    /// text file; the JSON reader takes the mark for a damaged file.
+    /// text file; the JSON reader takes the mark for a damaged file. Only a regular file is read:
+    /// anything else (a named pipe, a device) throws <see cref="NotAFileException"/> without being
+    /// opened, since opening a pipe waits for a writer that may never come. A file of more than
+    /// <paramref name="maxBytes"/> throws <see cref="FileTooLargeException"/> unread.
     /// </summary>
-    public static ReadOnlyMemory<byte> ReadText(string path)
+    public static ReadOnlyMemory<byte> ReadText(string path, long maxBytes = long.MaxValue)
     {
-        byte[] bytes = File.ReadAllBytes(path);
+        if (!IsRegularFile(path))
+        {
+            throw new NotAFileException(path);
+        }
+
+        byte[] bytes;
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1))
+        {
+            long length = stream.Length;
+            if (length > maxBytes)
+            {
+                throw new FileTooLargeException(path, length, maxBytes);
+            }
+
+            bytes = new byte[length];
+            stream.ReadExactly(bytes);
+        }
+
         ReadOnlySpan<byte> mark = [0xEF, 0xBB, 0xBF];
         return bytes.AsSpan().StartsWith(mark) ? bytes.AsMemory(mark.Length) : bytes;
+    }
+
+    /// <summary>
+    /// Whether the path leads (through any links) to a regular file, or to nothing, which a read
+    /// reports as missing. On Windows a data folder holds no pipes or devices, and every path passes.
+    /// </summary>
+    public static bool IsRegularFile(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return true;
+        }
+
+        const int typeBits = 0xF000;
+        const int regular = 0x8000;
+        var status = new byte[256];
+        try
+        {
+            // The runtime's own stat, whose result has the same layout on every Unix: the mode is the second field.
+            return NativeFiles.Stat(path, status) != 0 || (BitConverter.ToInt32(status, 4) & typeBits) == regular;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
+        }
     }
 
     /// <summary>The suffix of the temporary file written beside the target before the rename.</summary>
@@ -74,4 +119,14 @@ internal static class AtomicFile
         {
         }
     }
+}
+
+/// <summary>A data file that is not a regular file: a named pipe, a device or a socket.</summary>
+internal sealed class NotAFileException(string path) : IOException($"\"{path}\" is not a regular file");
+
+/// <summary>A data file larger than its reader takes.</summary>
+internal sealed class FileTooLargeException(string path, long length, long limit)
+    : IOException($"\"{path}\" holds {length} bytes, more than the {limit} it may")
+{
+    public long Length => length;
 }

@@ -42,8 +42,59 @@ public static class DataFolders
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return e.Message;
+            return WhyNotAFolder(folder) ?? e.Message;
         }
+    }
+
+    /// <summary>
+    /// What keeps the path from being a folder, or null when nothing on it does: the path or a
+    /// folder above it is a file, a link that leads round in a loop, or a link to nothing.
+    /// </summary>
+    public static string? WhyNotAFolder(string folder)
+    {
+        string full;
+        try
+        {
+            full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+
+        for (string? path = full; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            string what = path == full ? "it" : $"\"{path}\"";
+            if (WhyNotAFolderItself(path) is string why)
+            {
+                return $"{what} {why}";
+            }
+        }
+
+        return null;
+    }
+
+    private static string? WhyNotAFolderItself(string path)
+    {
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is string target)
+        {
+            FileSystemInfo? end;
+            try
+            {
+                end = entry.ResolveLinkTarget(returnFinalTarget: true);
+            }
+            catch (IOException)
+            {
+                return "is a link that leads round in a loop";
+            }
+
+            return end is null || !(Directory.Exists(end.FullName) || File.Exists(end.FullName)) ? $"is a link to \"{target}\", which is not there"
+                : File.Exists(end.FullName) ? $"is a link to the file \"{end.FullName}\", not to a folder"
+                : null;
+        }
+
+        return File.Exists(path) ? "is a file, not a folder" : null;
     }
 
     /// <summary>

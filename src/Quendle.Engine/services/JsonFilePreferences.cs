@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Quendle.Engine;
@@ -14,27 +15,52 @@ namespace Quendle.Engine;
 /// </code>
 /// "utf16" keeps a string that is not well-formed text (a lone half of a surrogate pair) exactly,
 /// as its UTF-16 code units. A byte-order mark at the start is accepted. Nothing here throws for a
-/// bad file or disk: a damaged file is moved aside and the game starts with the values that were
-/// whole before the damage, a value of the wrong shape is skipped, a read of the wrong type gives
-/// the default, and a failed write keeps the value in memory and the old file as it was. Each of
+/// bad file or disk: a damaged file, or one larger than <see cref="MaxFileBytes"/>, is moved aside
+/// and the game starts with the values that were whole before the damage; an entry of a shape the
+/// store does not know is kept exactly as it was and written back; a read of the wrong type gives
+/// the default; and a failed write keeps the value in memory and the old file as it was. Each of
 /// these says so in the log, once.
+/// <para>
+/// The store holds its data folder (<see cref="FolderLock"/>) while it is open. A second store on
+/// the same folder, in this process or another, reads the file but writes nothing to it, and so
+/// does a store whose file is not a regular file (a named pipe is never even opened): their values
+/// last only as long as the run.
+/// </para>
 /// </summary>
-public sealed class JsonFilePreferences : IPreferences
+public sealed class JsonFilePreferences : IPreferences, IDisposable
 {
     /// <summary>The name of the file in the data folder.</summary>
     public const string FileName = "preferences.json";
 
+    /// <summary>
+    /// The largest file the store reads: far above what a game keeps (a record table is under a
+    /// kilobyte), and small enough that writing the whole file on every change stays quick.
+    /// </summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private readonly PreferenceTable _table;
     private readonly ILog _log;
+
+    // Entries the store cannot read, by key, as the JSON text they were stored as.
+    private readonly Dictionary<string, string> _kept = new(StringComparer.Ordinal);
+    private FolderLock? _lock;
     private bool _saveFailing;
+
+    // Set when nothing may be written: another store holds the folder, the file is not a regular file, or the store is closed.
+    private bool _writesNothing;
 
     /// <summary>
     /// Opens the store in the data folder, creating the folder when missing, and reads what the
     /// file holds. Where the caller found the folder unwritable and said so already, the store
     /// reads what it can and keeps changes in memory without a word, unless a save works after all.
     /// </summary>
-    public JsonFilePreferences(string dataFolder, ILog log, bool folderWritable = true)
+    /// <param name="dataFolder">The folder that holds the file.</param>
+    /// <param name="log">Where the store says what went wrong.</param>
+    /// <param name="folderWritable">False when the caller found the folder unwritable and said so.</param>
+    /// <param name="heldLock">The folder's lock when the caller took it already; the store keeps it and lets it go on <see cref="Dispose"/>.</param>
+    public JsonFilePreferences(string dataFolder, ILog log, bool folderWritable = true, FolderLock? heldLock = null)
     {
+        _lock = heldLock;
         _log = log;
         _table = new PreferenceTable(log);
         FilePath = Path.Combine(dataFolder, FileName);
@@ -51,15 +77,28 @@ public sealed class JsonFilePreferences : IPreferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _log.Warning($"The data folder \"{dataFolder}\" cannot be made ({e.Message}), so preferences last only until the game closes.");
+            _log.Warning($"The data folder \"{dataFolder}\" cannot be made ({DataFolders.WhyNotAFolder(dataFolder) ?? e.Message}), so preferences last only until the game closes.");
 
             // Said once: the saves that fail from here on stay quiet, and the first one that works says so.
             _saveFailing = true;
             return;
         }
 
+        if (_lock is null)
+        {
+            _lock = FolderLock.TryTake(dataFolder, out bool heldElsewhere, out _);
+            if (heldElsewhere)
+            {
+                _writesNothing = true;
+                _log.Warning($"Another open preferences store, in this process or another one, holds the data folder \"{dataFolder}\", so the preferences are read from it but nothing is written there; changes last until the game closes.");
+            }
+        }
+
         Load();
     }
+
+    /// <summary>Whether the store writes its changes to the file: it holds the folder and its file can be written over.</summary>
+    public bool WritesThrough => !_writesNothing;
 
     /// <summary>The full path of the preferences file.</summary>
     public string FilePath { get; }
@@ -82,7 +121,7 @@ public sealed class JsonFilePreferences : IPreferences
     /// <inheritdoc/>
     public void DeleteKey(string key)
     {
-        if (_table.Remove(key) || _saveFailing)
+        if (_table.Remove(key) | _kept.Remove(key) || _saveFailing)
         {
             Save();
         }
@@ -92,13 +131,22 @@ public sealed class JsonFilePreferences : IPreferences
     public void DeleteAll()
     {
         _table.Clear();
+        _kept.Clear();
         Save();
+    }
+
+    /// <summary>Lets go of the data folder; the store writes nothing after this.</summary>
+    public void Dispose()
+    {
+        _writesNothing = true;
+        _lock?.Dispose();
+        _lock = null;
     }
 
     private void Set(string key, PreferenceValue value)
     {
         // An unchanged value is already on disk, unless the last write failed.
-        if (_table.Set(key, value) || _saveFailing)
+        if (_table.Set(key, value) | _kept.Remove(key) || _saveFailing)
         {
             Save();
         }
@@ -114,7 +162,19 @@ public sealed class JsonFilePreferences : IPreferences
         ReadOnlyMemory<byte> text;
         try
         {
-            text = AtomicFile.ReadText(FilePath);
+            text = AtomicFile.ReadText(FilePath, MaxFileBytes);
+        }
+        catch (NotAFileException)
+        {
+            // Renaming a new file over it would take a pipe or a device away from whoever made it.
+            _writesNothing = true;
+            _log.Warning($"The preferences file \"{FilePath}\" is not a regular file, so it is left as it is and the game starts with default preferences, kept until it closes.");
+            return;
+        }
+        catch (FileTooLargeException e)
+        {
+            SetAside($"holds {e.Length} bytes, more than the {MaxFileBytes} a preferences file may", kept: 0);
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -140,10 +200,13 @@ public sealed class JsonFilePreferences : IPreferences
                 if (TryRead(element.RootElement, out var value))
                 {
                     _table.Set(key, value);
+                    _kept.Remove(key);
                 }
                 else
                 {
-                    _log.Warning($"The stored preference \"{key}\" is neither an integer nor a string, so it is ignored.");
+                    _table.Remove(key);
+                    _kept[key] = element.RootElement.GetRawText();
+                    _log.Warning($"The stored preference \"{key}\" is neither an integer nor a string; it reads as its default and is kept in the file as it is.");
                 }
             }
 
@@ -153,7 +216,7 @@ public sealed class JsonFilePreferences : IPreferences
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             // Text that is not UTF-8 shows only when a string is read, as an invalid operation.
-            SetAside($"is damaged ({e.Message})", _table.Count);
+            SetAside($"is damaged ({e.Message})", _table.Count + _kept.Count);
         }
     }
 
@@ -165,6 +228,12 @@ public sealed class JsonFilePreferences : IPreferences
             1 => "the one value read before the damage is kept",
             _ => $"the {kept} values read before the damage are kept",
         };
+        if (_writesNothing)
+        {
+            _log.Warning($"The preferences file {reason}; it is left as it is for the store that holds the folder, and {keeping}.");
+            return;
+        }
+
         try
         {
             var aside = AtomicFile.MoveAside(FilePath);
@@ -240,16 +309,14 @@ public sealed class JsonFilePreferences : IPreferences
 
     private void Save()
     {
-        var stored = new Dictionary<string, StoredPreference>(_table.Count, StringComparer.Ordinal);
-        foreach (var (key, value) in _table.Entries)
+        if (_writesNothing)
         {
-            stored[key] = ToStored(value);
+            return;
         }
 
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(stored, ServicesJsonContext.Default.DictionaryStringStoredPreference);
-            AtomicFile.Write(FilePath, bytes);
+            AtomicFile.Write(FilePath, Serialise());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -270,26 +337,49 @@ public sealed class JsonFilePreferences : IPreferences
         }
     }
 
-    private static StoredPreference ToStored(PreferenceValue value)
+    // The whole file: the values the store knows, then the entries it keeps unread, each exactly as it was.
+    private ReadOnlySpan<byte> Serialise()
     {
-        if (!value.IsString)
+        var buffer = new ArrayBufferWriter<byte>(256 + (64 * (_table.Count + _kept.Count)));
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
-            return new StoredPreference { Int = value.Int };
+            writer.WriteStartObject();
+            foreach (var (key, value) in _table.Entries)
+            {
+                writer.WritePropertyName(key);
+                writer.WriteStartObject();
+                if (!value.IsString)
+                {
+                    writer.WriteNumber("int", value.Int);
+                }
+                else if (IsWellFormed(value.Text!))
+                {
+                    writer.WriteString("string", value.Text);
+                }
+                else
+                {
+                    writer.WriteStartArray("utf16");
+                    foreach (char unit in value.Text!)
+                    {
+                        writer.WriteNumberValue(unit);
+                    }
+
+                    writer.WriteEndArray();
+                }
+
+                writer.WriteEndObject();
+            }
+
+            foreach (var (key, raw) in _kept)
+            {
+                writer.WritePropertyName(key);
+                writer.WriteRawValue(raw, skipInputValidation: true);
+            }
+
+            writer.WriteEndObject();
         }
 
-        var text = value.Text!;
-        if (IsWellFormed(text))
-        {
-            return new StoredPreference { String = text };
-        }
-
-        var units = new int[text.Length];
-        for (var i = 0; i < text.Length; i++)
-        {
-            units[i] = text[i];
-        }
-
-        return new StoredPreference { Utf16 = units };
+        return buffer.WrittenSpan;
     }
 
     // JSON text cannot carry a lone surrogate; the writer would put a replacement character in its place.

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Quendle.Engine;
@@ -28,6 +29,10 @@ public sealed class TextLayout
     /// <summary>Width of the box drawn for a missing character, as a fraction of the font size.</summary>
     public const float BoxAdvance = 0.7f;
 
+    // Line breaks and the other control characters, which a text on one line shows as a space.
+    private static readonly SearchValues<char> s_breaks = SearchValues.Create(
+        "\0\u0001\u0002\u0003\u0004\u0005\u0006\u0007\b\t\n\u000B\f\r\u000E\u000F\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001A\u001B\u001C\u001D\u001E\u001F\u007F\u0085\u2028\u2029");
+
     private readonly List<TextPiece> _pieces = [];
     private readonly List<float> _lineWidths = [];
     private readonly StringBuilder _run = new();
@@ -53,10 +58,18 @@ public sealed class TextLayout
     /// <summary>
     /// Lays the text out at a font size; wraps to the width when it is above zero and wrapping is
     /// asked for; with a box and shrinking, lowers the size (not under the minimum) until every
-    /// line fits the box's width and all lines its height.
+    /// line fits the box's width and all lines its height. On one line, line breaks and other
+    /// control characters show as spaces, nothing wraps, and a line still wider than a width above
+    /// zero is cut after its last whole character that fits with an ellipsis.
     /// </summary>
-    public void Layout(string text, float fontSize, ITextMetrics metrics, float width, float height, bool wrap, bool shrink, float minFontSize)
+    public void Layout(string text, float fontSize, ITextMetrics metrics, float width, float height, bool wrap, bool shrink, float minFontSize, bool oneLine = false)
     {
+        if (oneLine)
+        {
+            text = OnOneLine(text);
+            wrap = false;
+        }
+
         float size = fontSize;
         while (true)
         {
@@ -64,11 +77,67 @@ public sealed class TextLayout
             bool fits = !brokeWord && (width <= 0f || Width <= width + 0.001f) && (height <= 0f || Height <= height + 0.001f);
             if (!shrink || fits || size <= minFontSize)
             {
-                return;
+                break;
             }
 
             size = Math.Max(minFontSize, size * 0.94f);
         }
+
+        if (oneLine && width > 0f && Width > width + 0.001f)
+        {
+            Lay(Shortened(text, size, metrics, width), size, metrics, 0f);
+        }
+    }
+
+    // The text with each run of line breaks and other control characters as one space.
+    private static string OnOneLine(string text)
+    {
+        if (!text.AsSpan().ContainsAny(s_breaks))
+        {
+            return text;
+        }
+
+        var line = new StringBuilder(text.Length);
+        bool inBreak = false;
+        foreach (char c in text)
+        {
+            bool isBreak = s_breaks.Contains(c);
+            if (!isBreak)
+            {
+                line.Append(c);
+            }
+            else if (!inBreak)
+            {
+                line.Append(' ');
+            }
+
+            inBreak = isBreak;
+        }
+
+        return line.ToString();
+    }
+
+    // The longest run of whole characters (text elements) from the start that fits the width with an ellipsis after it.
+    private static string Shortened(string text, float size, ITextMetrics metrics, float width)
+    {
+        string ellipsis = metrics.HasGlyph(0x2026) ? "\u2026" : "...";
+        float room = width - Measure(ellipsis, 0, ellipsis.Length, size, metrics);
+        float x = 0f;
+        int fits = 0;
+        for (int start = 0; start < text.Length;)
+        {
+            int length = System.Globalization.StringInfo.GetNextTextElementLength(text.AsSpan(start));
+            x += Measure(text, start, start + length, size, metrics);
+            if (x > room + 0.001f)
+            {
+                break;
+            }
+
+            start += length;
+            fits = start;
+        }
+
+        return string.Concat(text.AsSpan(0, TrimEnd(text, 0, fits)), ellipsis);
     }
 
     // One pass at one size; true when a word had to be broken to fit the width.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 
@@ -19,7 +20,7 @@ public enum InputContentType
 /// <summary>
 /// A one-line text input field. A click on it gives it the keyboard; a press anywhere else takes
 /// the keyboard away. While it has the keyboard, typed characters are added up to the character
-/// limit, Backspace removes the last one, Enter submits the text to the handlers and lets go of
+/// limit, Backspace removes the last character, Enter submits the text to the handlers and lets go of
 /// the keyboard, and a caret blinks after the text. Its text is shown by <see cref="Label"/>, with
 /// <see cref="Placeholder"/> shown instead while it is empty. Characters the font lacks are kept
 /// and shown as boxes.
@@ -35,18 +36,25 @@ public sealed class UiInputField : Renderer, IFrameUpdate, IPointerClickHandler
     private string _text = "";
     private float _blinkStart;
 
+    // Set when the limit cut a character off: the rest of its code points, typed later, stay out too, until the text gets shorter.
+    private bool _full;
+
     /// <summary>The text typed so far.</summary>
     public string Text
     {
         get => _text;
         set
         {
-            _text = Clip(value ?? "");
+            _text = Clip(value ?? "", out _full);
             Show();
         }
     }
 
-    /// <summary>The most characters the field takes; 0 is no limit. An emoji counts as one.</summary>
+    /// <summary>
+    /// The most characters the field takes; 0 is no limit. A character is a text element, as a
+    /// reader sees one: an emoji of several code points (a family, a flag) or a letter with its
+    /// accent counts once, and is kept whole or not at all.
+    /// </summary>
     public int CharacterLimit { get; set; }
 
     /// <summary>Which characters the field takes.</summary>
@@ -128,8 +136,8 @@ public sealed class UiInputField : Renderer, IFrameUpdate, IPointerClickHandler
         bool changed = Type(keyboard.TypedText);
         if (keyboard.WasPressed(Key.Backspace) && _text.Length > 0)
         {
-            int cut = _text.Length >= 2 && char.IsSurrogatePair(_text[^2], _text[^1]) ? 2 : 1;
-            _text = _text[..^cut];
+            _text = _text[..LastCharacterStart(_text)];
+            _full = false;
             changed = true;
         }
 
@@ -178,38 +186,46 @@ public sealed class UiInputField : Renderer, IFrameUpdate, IPointerClickHandler
 
     private bool CaretShown() => ((((float)Time.RealTime - _blinkStart) / BlinkSeconds) % 2f) < 1f;
 
-    // Adds the typed characters that the content type allows, up to the limit; true when some were added.
+    // Adds the typed characters that the content type allows, up to the limit; true when the text changed.
     private bool Type(ReadOnlySpan<char> typed)
     {
-        if (typed.IsEmpty)
+        if (typed.IsEmpty || _full)
         {
             return false;
         }
 
         _edit.Clear().Append(_text);
-        int count = CountCodepoints(_text);
         bool added = false;
         for (int i = 0; i < typed.Length; i++)
         {
             bool pair = i + 1 < typed.Length && char.IsSurrogatePair(typed[i], typed[i + 1]);
             int cp = pair ? char.ConvertToUtf32(typed[i], typed[i + 1]) : typed[i];
             int width = pair ? 2 : 1;
-            if (Accepts(cp) && (CharacterLimit <= 0 || count < CharacterLimit))
+            if (Accepts(cp))
             {
                 _edit.Append(typed.Slice(i, width));
-                count++;
                 added = true;
             }
 
             i += width - 1;
         }
 
-        if (added)
+        if (!added)
         {
-            _text = _edit.ToString();
+            return false;
         }
 
-        return added;
+        // A code point that joins the last character (an accent, the rest of an emoji) may still come in at the limit.
+        string edited = _edit.ToString();
+        string text = WithinLimit(edited);
+        _full = text.Length < edited.Length;
+        if (text.Length == _text.Length)
+        {
+            return false;
+        }
+
+        _text = text;
+        return true;
     }
 
     private bool Accepts(int cp)
@@ -228,38 +244,54 @@ public sealed class UiInputField : Renderer, IFrameUpdate, IPointerClickHandler
         };
     }
 
-    private string Clip(string text)
+    private string Clip(string text, out bool cut)
     {
         var kept = new StringBuilder(text.Length);
-        int count = 0;
         for (int i = 0; i < text.Length; i++)
         {
             bool pair = char.IsSurrogatePair(text, i);
             int cp = pair ? char.ConvertToUtf32(text, i) : text[i];
-            if (Accepts(cp) && (CharacterLimit <= 0 || count < CharacterLimit))
+            if (Accepts(cp))
             {
                 kept.Append(text, i, pair ? 2 : 1);
-                count++;
             }
 
             i += pair ? 1 : 0;
         }
 
-        return kept.Length == text.Length ? text : kept.ToString();
+        string accepted = kept.Length == text.Length ? text : kept.ToString();
+        string within = WithinLimit(accepted);
+        cut = within.Length < accepted.Length;
+        return within;
     }
 
-    private static int CountCodepoints(string text)
+    // The text up to the end of its last whole character within the limit.
+    private string WithinLimit(string text)
     {
-        int n = 0;
-        for (int i = 0; i < text.Length; i++)
+        if (CharacterLimit <= 0)
         {
-            if (!(char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])))
-            {
-                n++;
-            }
+            return text;
         }
 
-        return n;
+        int length = 0;
+        for (int count = 0; count < CharacterLimit && length < text.Length; count++)
+        {
+            length += StringInfo.GetNextTextElementLength(text.AsSpan(length));
+        }
+
+        return length == text.Length ? text : text[..length];
+    }
+
+    // Where the text's last character (text element) begins.
+    private static int LastCharacterStart(string text)
+    {
+        int start = 0;
+        for (int next = 0; next < text.Length; next += StringInfo.GetNextTextElementLength(text.AsSpan(next)))
+        {
+            start = next;
+        }
+
+        return start;
     }
 
     private static bool IsWithin(GameObject o, GameObject ancestor)

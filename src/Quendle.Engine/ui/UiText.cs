@@ -16,6 +16,7 @@ public sealed class UiText : Renderer
     private Vector2 _laidBox;
     private bool _laidWrap;
     private bool _laidShrink;
+    private bool _laidOneLine;
     private float _laidMin;
     private ITextMetrics? _laidMetrics;
 
@@ -47,6 +48,13 @@ public sealed class UiText : Renderer
 
     /// <summary>Whether the font shrinks until the text fits the box.</summary>
     public bool ShrinkToFit { get; set; }
+
+    /// <summary>
+    /// Whether the text stays on one line: line breaks show as spaces, and a line wider than the
+    /// box (after any shrinking) is cut after its last whole character that fits, with an ellipsis.
+    /// The text itself is kept as it was set.
+    /// </summary>
+    public bool OneLine { get; set; }
 
     /// <summary>Colour of the shadow; fully transparent draws none.</summary>
     public Rgba ShadowColor { get; set; } = Rgba.Clear;
@@ -193,17 +201,18 @@ public sealed class UiText : Renderer
         var box = new Vector2(own.X * MathF.Abs(scale.X), own.Y * MathF.Abs(scale.Y));
         _boxWidth = box.X;
         if (ReferenceEquals(_laidText, Text) && _laidSize == size && _laidBox == box && _laidWrap == Wrap
-            && _laidShrink == ShrinkToFit && _laidMin == MinFontScale && ReferenceEquals(_laidMetrics, metrics))
+            && _laidShrink == ShrinkToFit && _laidOneLine == OneLine && _laidMin == MinFontScale && ReferenceEquals(_laidMetrics, metrics))
         {
             return;
         }
 
-        _layout.Layout(Text, size, metrics, box.X, box.Y, Wrap, ShrinkToFit, size * MinFontScale);
+        _layout.Layout(Text, size, metrics, box.X, box.Y, Wrap, ShrinkToFit, size * MinFontScale, OneLine);
         _laidText = Text;
         _laidSize = size;
         _laidBox = box;
         _laidWrap = Wrap;
         _laidShrink = ShrinkToFit;
+        _laidOneLine = OneLine;
         _laidMin = MinFontScale;
         _laidMetrics = metrics;
     }

@@ -110,10 +110,22 @@ public static class Menu2Scene
         shade.RaycastTarget = true;
         Ui.Image(world, "Reset_Panel", ask, 640f, 360f, 760f, 400f, Art.Panel(Palette.Blue), 41);
         Ui.Text(world, "Reset_Text", ask, 640f, 300f, "Start all the pictures again?", 40f, 42, Palette.TitleOn(Palette.Blue), shadow: false);
-        Ui.Button(world, "Btn_Reset_Yes", ask, 500f, 440f, 220f, 90f, Palette.Red, "Yes", 42)
-            .OnClick(manager.ResetGameData).OnClick(nav.ResetGameData).OnClick(() => ask.SetActive(false));
+
+        // A picture that is opening was chosen open: a reset before it opens would play it locked,
+        // so while a scene change waits the question neither opens nor takes its yes.
+        bool Leaving() => Delayed_Scene_Change.Coming(world) is not null;
+        Ui.Button(world, "Btn_Reset_Yes", ask, 500f, 440f, 220f, 90f, Palette.Red, "Yes", 42).OnClick(() =>
+        {
+            if (!Leaving())
+            {
+                manager.ResetGameData();
+                nav.ResetGameData();
+            }
+
+            ask.SetActive(false);
+        });
         Ui.Button(world, "Btn_Reset_No", ask, 780f, 440f, 220f, 90f, Palette.Green, "No", 42).OnClick(() => ask.SetActive(false));
         ask.SetActive(false);
-        Ui.IconButton(world, "Btn_Reset", null, 1210f, 650f, 90f, Palette.Orange, IconKind.Restart, 20).OnClick(() => ask.SetActive(true));
+        Ui.IconButton(world, "Btn_Reset", null, 1210f, 650f, 90f, Palette.Orange, IconKind.Restart, 20).OnClick(() => ask.SetActive(!Leaving()));
     }
 }

@@ -30,6 +30,7 @@ public static class RecordScreens
             scores[row] = Ui.Text(world, "ST" + n, null, 880f, y, "0", 36f, 5, Ui.Ink, shadow: false);
         }
 
+        Array.ForEach(names, name => OnOneLine(name, 380f));
         (board.P1, board.P2, board.P3, board.P4, board.P5) = (names[0], names[1], names[2], names[3], names[4]);
         (board.ST1, board.ST2, board.ST3, board.ST4, board.ST5) = (scores[0], scores[1], scores[2], scores[3], scores[4]);
 
@@ -44,6 +45,7 @@ public static class RecordScreens
         Ui.Image(world, "Trophy", null, 640f, 240f, 130f, 130f, Art.Icon(IconKind.Trophy), 5);
         BestPlayer best = world.Create("BestPlayer").Add<BestPlayer>();
         best.BestPlayerName = PanelText(world, "BestPlayerName", 350f, "", 56f, Palette.Orange);
+        OnOneLine(best.BestPlayerName, 760f);
         best.HighScore = PanelText(world, "HighScore", 430f, "0", 70f, Palette.Orange);
 
         ResetScores reset = world.Create("ResetScores").Add<ResetScores>();
@@ -65,6 +67,13 @@ public static class RecordScreens
         Ui.Button(world, "Wipe_No", ask, 780f, 420f, 220f, 86f, Palette.Green, "No, keep", 32).OnClick(() => ask.SetActive(false));
         ask.SetActive(false);
         Ui.Button(world, "Btn_Wipe", null, x, 580f, 220f, 86f, Palette.Red, "Reset", 5).OnClick(() => ask.SetActive(true));
+    }
+
+    // A stored name on one line inside its place, shortened with an ellipsis where it is too long.
+    private static void OnOneLine(UiText name, float width)
+    {
+        name.OneLine = true;
+        name.GameObject.Require<UiRect>().SizeDelta = new Vector2(width, 0f);
     }
 
     // A big text on the screen's panel, in the colour that stands out on it.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Quendle.Engine;
 
 namespace Quendle.Game;
@@ -26,33 +27,66 @@ public static class Record_Table
 
     /// <summary>
     /// Why a typed name cannot be saved, or null when it can: it is trimmed, then needs 3 to 12
-    /// characters and no control characters or line breaks.
+    /// characters (text elements: an emoji of several code points is one) on one line. Format and
+    /// other invisible characters (a zero-width space, a direction mark, a byte-order mark) do not
+    /// count toward the 3, and a name may not hold one that the font would draw as a box of its
+    /// own; a joiner inside an emoji, itself drawn as boxes, is part of that character.
     /// </summary>
     public static string? NameProblem(string typed)
     {
         string name = typed.Trim();
-        int length = new StringInfo(name).LengthInTextElements;
-        if (length < MinNameLength)
+        int characters = 0;
+        int seen = 0;
+        TextElementEnumerator elements = StringInfo.GetTextElementEnumerator(name);
+        while (elements.MoveNext())
+        {
+            characters++;
+            bool shows = false;
+            bool boxedShown = false;
+            bool boxedUnseen = false;
+            foreach (Rune rune in elements.GetTextElement().EnumerateRunes())
+            {
+                UnicodeCategory kind = Rune.GetUnicodeCategory(rune);
+                if (Rune.IsControl(rune) || kind is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
+                {
+                    return "A name stays on one line.";
+                }
+
+                bool drawn = TextMetrics.InFontRange(rune.Value);
+                if (IsInvisible(rune, kind, drawn))
+                {
+                    boxedUnseen |= !drawn;
+                }
+                else
+                {
+                    shows = true;
+                    boxedShown |= !drawn;
+                }
+            }
+
+            if (boxedUnseen && !boxedShown)
+            {
+                return "A name cannot hold invisible characters.";
+            }
+
+            seen += shows ? 1 : 0;
+        }
+
+        if (seen < MinNameLength)
         {
             return "A name needs at least 3 letters.";
         }
 
-        if (length > MaxNameLength)
-        {
-            return "A name can have at most 12 letters.";
-        }
-
-        foreach (char c in name)
-        {
-            UnicodeCategory kind = char.GetUnicodeCategory(c);
-            if (char.IsControl(c) || kind is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
-            {
-                return "A name stays on one line.";
-            }
-        }
-
-        return null;
+        return characters > MaxNameLength ? "A name can have at most 12 letters." : null;
     }
+
+    // Format characters, the code points that show nothing (fillers, variation selectors, the
+    // combining grapheme joiner), and blanks the font lacks.
+    private static bool IsInvisible(Rune rune, UnicodeCategory kind, bool drawn) =>
+        kind == UnicodeCategory.Format
+        || (Rune.IsWhiteSpace(rune) && !drawn)
+        || rune.Value is 0x034F or 0x115F or 0x1160 or 0x17B4 or 0x17B5 or (>= 0x180B and <= 0x180F) or 0x3164 or 0xFFA0
+            or (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0000 and <= 0xE0FFF);
 
     /// <summary>
     /// Saves the name as the one saved last and, when the record is at least place 1's score,

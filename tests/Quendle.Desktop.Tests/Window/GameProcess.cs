@@ -15,6 +15,22 @@ internal static class GameProcess
     /// <summary>Runs the game with the arguments, removing the named environment variables and setting others, and waits for it to end.</summary>
     public static GameRun Run(IEnumerable<string> args, IEnumerable<string>? unsetEnvironment = null, int timeoutSeconds = 120, IReadOnlyDictionary<string, string>? setEnvironment = null)
     {
+        using var process = Start(args, unsetEnvironment, setEnvironment);
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not end within {timeoutSeconds} s.\n{output.Result}\n{errors.Result}");
+        }
+
+        process.WaitForExit();
+        return new GameRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game with the arguments and leaves it running; its output and errors are redirected for the caller to read.</summary>
+    public static Process Start(IEnumerable<string> args, IEnumerable<string>? unsetEnvironment = null, IReadOnlyDictionary<string, string>? setEnvironment = null)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -37,16 +53,6 @@ internal static class GameProcess
             start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game's process did not start.");
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not end within {timeoutSeconds} s.\n{output.Result}\n{errors.Result}");
-        }
-
-        process.WaitForExit();
-        return new GameRun(process.ExitCode, output.Result, errors.Result);
+        return Process.Start(start) ?? throw new InvalidOperationException("The game's process did not start.");
     }
 }

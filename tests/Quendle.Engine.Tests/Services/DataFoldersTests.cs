@@ -80,4 +80,37 @@ public sealed class DataFoldersTests
         Assert.False(string.IsNullOrWhiteSpace(why));
         Assert.Equal("", File.ReadAllText(temp.File("plain")));
     }
+
+    public static TheoryData<string, string> NotFolders => new()
+    {
+        { "a file", "it is a file, not a folder" },
+        { "a link loop", "it is a link that leads round in a loop" },
+        { "a dangling link", "it is a link to \"gone\", which is not there" },
+        { "a link to a file", "it is a link to the file \"{0}/plain\", not to a folder" },
+        { "under a file", "\"{0}/plain\" is a file, not a folder" },
+        { "under a dangling link", "\"{0}/dangling\" is a link to \"gone\", which is not there" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotFolders))]
+    public void A_data_folder_that_cannot_be_one_says_what_is_wrong_with_it(string place, string expected)
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("plain"), "");
+        File.CreateSymbolicLink(temp.File("loop-a"), temp.File("loop-b"));
+        File.CreateSymbolicLink(temp.File("loop-b"), temp.File("loop-a"));
+        File.CreateSymbolicLink(temp.File("dangling"), "gone");
+        File.CreateSymbolicLink(temp.File("to-file"), temp.File("plain"));
+        string folder = place switch
+        {
+            "a file" => temp.File("plain"),
+            "a link loop" => temp.File("loop-a"),
+            "a dangling link" => temp.File("dangling"),
+            "a link to a file" => temp.File("to-file"),
+            "under a file" => Path.Combine(temp.File("plain"), "data"),
+            _ => Path.Combine(temp.File("dangling"), "data"),
+        };
+
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, temp.Path), DataFolders.WhyNotWritable(folder));
+    }
 }

@@ -7,9 +7,27 @@ public sealed class JsonFilePreferencesTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly RecordingLog _log = new();
 
-    public void Dispose() => _folder.Dispose();
+    private JsonFilePreferences? _open;
 
-    private JsonFilePreferences Open() => new(_folder.Path, _log);
+    public void Dispose()
+    {
+        _open?.Dispose();
+        _folder.Dispose();
+    }
+
+    // Each open is a new run of the game, so the store of the run before lets go of the folder first.
+    private JsonFilePreferences Open()
+    {
+        _open?.Dispose();
+        return _open = new(_folder.Path, _log);
+    }
+
+    // What the file holds while the store of this run stays open: a second store reads it, and writes nothing.
+    private int StoredInt(string key)
+    {
+        using var second = new JsonFilePreferences(_folder.Path, new RecordingLog());
+        return second.GetInt(key);
+    }
 
     private string PreferencesPath => _folder.File(JsonFilePreferences.FileName);
 
@@ -105,7 +123,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         prefs.DeleteAll();
         prefs.SetInt("HighScore", 1);
 
-        Assert.Equal([JsonFilePreferences.FileName], _folder.Names());
+        Assert.Equal([JsonFilePreferences.FileName, FolderLock.FileName], _folder.Names());
     }
 
     [Fact]
@@ -114,11 +132,11 @@ public sealed class JsonFilePreferencesTests : IDisposable
         var prefs = Open();
         prefs.SetInt("HighScore", 7);
 
-        Assert.Equal(7, Open().GetInt("HighScore"));
+        Assert.Equal(7, StoredInt("HighScore"));
 
         prefs.SetInt("HighScore", 8);
 
-        Assert.Equal(8, Open().GetInt("HighScore"));
+        Assert.Equal(8, StoredInt("HighScore"));
     }
 
     [Fact]
@@ -414,9 +432,13 @@ public sealed class JsonFilePreferencesTests : IDisposable
     {
         var nested = Path.Combine(_folder.Path, "a", "b");
 
-        new JsonFilePreferences(nested, _log).SetInt("HighScore", 4);
+        using (var first = new JsonFilePreferences(nested, _log))
+        {
+            first.SetInt("HighScore", 4);
+        }
 
-        Assert.Equal(4, new JsonFilePreferences(nested, _log).GetInt("HighScore"));
+        using var reopened = new JsonFilePreferences(nested, _log);
+        Assert.Equal(4, reopened.GetInt("HighScore"));
         Assert.Empty(_log.Lines);
     }
 }

@@ -13,6 +13,24 @@ public sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>Makes a named pipe in the folder (Linux and macOS) and gives its path.</summary>
+    public string Pipe(string name)
+    {
+        var path = File(name);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+        return path;
+    }
+
+    /// <summary>Whether the path is a named pipe, as the system's own test tells.</summary>
+    public static bool IsPipe(string path)
+    {
+        using var test = System.Diagnostics.Process.Start("test", ["-p", path]);
+        test.WaitForExit();
+        return test.ExitCode == 0;
+    }
+
     public string[] Names() =>
         Directory.GetFileSystemEntries(Path).Select(System.IO.Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 

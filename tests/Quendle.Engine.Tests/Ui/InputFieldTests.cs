@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Quendle.Engine.Tests;
 
@@ -99,6 +100,50 @@ public class InputFieldTests
         Assert.Equal(kept, f.Field.Text);
         f.Field.Text = typed;
         Assert.Equal(kept, f.Field.Text);
+    }
+
+    private const string Family = "\U0001F468\u200D\U0001F469\u200D\U0001F467\u200D\U0001F466";
+
+    public static TheoryData<int, string, string> WholeCharacters => new()
+    {
+        { 3, Family + Family + Family + "x", Family + Family + Family },
+        { 2, Family + Family + Family, Family + Family },
+        { 16, "abcdefghijklmno" + Family + "p", "abcdefghijklmno" + Family },
+        { 3, "Ze\u0301lia", "Ze\u0301l" },
+        { 2, "\U0001F1EB\U0001F1F7\U0001F1E9\U0001F1EA\U0001F1EE\U0001F1F9", "\U0001F1EB\U0001F1F7\U0001F1E9\U0001F1EA" },
+    };
+
+    // Enumerated when the tests run, so the test runner does not pass the strings through its own serialiser.
+    [Theory]
+    [MemberData(nameof(WholeCharacters), DisableDiscoveryEnumeration = true)]
+    public void The_limit_counts_whole_characters_and_never_keeps_part_of_one(int limit, string typed, string kept)
+    {
+        var f = new Fixture(limit);
+        f.Host.Tap("Name");
+        f.Type(typed);
+        Assert.Equal(kept, f.Field.Text);
+
+        f.Field.Text = "";
+        foreach (Rune rune in typed.EnumerateRunes())
+        {
+            f.Type(rune.ToString());
+        }
+
+        Assert.Equal(kept, f.Field.Text);
+        f.Field.Text = typed;
+        Assert.Equal(kept, f.Field.Text);
+    }
+
+    [Fact]
+    public void Backspace_takes_a_whole_family_and_a_letter_with_its_accent()
+    {
+        var f = new Fixture();
+        f.Host.Tap("Name");
+        f.Type("Ze\u0301" + Family);
+        f.Press(Key.Backspace);
+        Assert.Equal("Ze\u0301", f.Field.Text);
+        f.Press(Key.Backspace);
+        Assert.Equal("Z", f.Field.Text);
     }
 
     [Fact]

@@ -32,6 +32,30 @@ public class TextLayoutTests
         Assert.Equal(expected, Lines(layout));
     }
 
+    private const string Family = "\U0001F468\u200D\U0001F469\u200D\U0001F467\u200D\U0001F466";
+
+    // Characters are 1 wide, a box 1.4, and the font lacks the ellipsis, so three full stops stand for it.
+    public static TheoryData<string, float, string> OneLineCases => new()
+    {
+        { "abcdefghij", 6f, "abc..." },
+        { "a\nb\r\n\nc\u2028d", 0f, "a b c d" },
+        { "ab cd", 10f, "ab cd" },
+        { "ab cdefgh", 6f, "ab..." },
+        { "ab" + Family + "c", 10f, "ab..." },
+        { "ab" + Family + "cdef", 14.9f, "ab□□□□□□□..." },
+        { "abcd", 3f, "..." },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneLineCases), DisableDiscoveryEnumeration = true)]
+    public void On_one_line_breaks_show_as_a_space_and_a_long_line_ends_in_an_ellipsis_after_whole_characters(string text, float width, string expected)
+    {
+        var layout = new TextLayout();
+        layout.Layout(text, 2f, new HalfWidth(), width, 0f, wrap: true, shrink: false, minFontSize: 1f, oneLine: true);
+        Assert.Equal([expected], Lines(layout));
+        Assert.True(width == 0f || layout.Width <= width, $"{layout.Width} is wider than {width}");
+    }
+
     [Fact]
     public void Shrinking_lowers_the_size_until_every_line_fits_the_box()
     {

@@ -244,7 +244,7 @@ internal sealed class GameChecks(RandomGame run)
         Directory.CreateDirectory(run.ReadBackFolder);
         File.Copy(info.FullName, Path.Combine(run.ReadBackFolder, JsonFilePreferences.FileName), overwrite: true);
         var log = new RecordingLog();
-        var read = new JsonFilePreferences(run.ReadBackFolder, log);
+        using var read = new JsonFilePreferences(run.ReadBackFolder, log);
         Assert.True(log.Lines.Count == 0, $"{At}: the preferences file does not read back: {string.Join("; ", log.Lines)}");
         IPreferences store = Game.Preferences;
         foreach (string key in PreferenceKeys.All)

@@ -79,6 +79,7 @@ internal sealed class RandomGame
         if (World.QuitRequested)
         {
             Did("the game quit; a new process starts");
+            Game.Dispose();
             Game = StartProcess();
             Processes++;
             Checks.NewProcess();

@@ -17,7 +17,7 @@ public sealed class DamagedPreferencesTests : IDisposable
     // five stars on the rating panel, and a record saved under a name with a letter of two bytes.
     private static byte[] PlayedFile(string folder)
     {
-        QuendleHost game = QuendleHost.Start(SceneNames.Home, dataFolder: folder);
+        using QuendleHost game = QuendleHost.Start(SceneNames.Home, dataFolder: folder);
         CheckPlay.ToPictureGrid(game);
         foreach ((string picture, int letters) in new[] { ("Th_1_Pic_1", 6), ("Th_1_Pic_2", 7), ("Th_1_Pic_3", 5) })
         {
@@ -104,7 +104,7 @@ public sealed class DamagedPreferencesTests : IDisposable
             }
 
             File.WriteAllBytes(PreferencesPath, file[..cut]);
-            QuendleHost game = QuendleHost.Start(dataFolder: _folder.Path);
+            using QuendleHost game = QuendleHost.Start(dataFolder: _folder.Path);
             game.Step(2);
 
             var expected = played.Where(p => ends[p.Key] <= cut).ToDictionary(StringComparer.Ordinal);
@@ -203,7 +203,7 @@ public sealed class DamagedPreferencesTests : IDisposable
             File.WriteAllText(Path.Combine(PreferencesPath + ".tmp", "inside"), "");
         }
 
-        QuendleHost game = QuendleHost.Start(SceneNames.Home, dataFolder: folder);
+        using QuendleHost game = QuendleHost.Start(SceneNames.Home, dataFolder: folder);
         CheckPlay.ToPictureGrid(game);
         SpellRight(game, "Th_1_Pic_1", 6);
         game.Tap(AnswerNames.Return);

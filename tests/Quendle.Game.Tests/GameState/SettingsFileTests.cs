@@ -194,6 +194,21 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(1, _log.Count(LogLevel.Warning));
     }
 
+    [SkippableFact]
+    public async Task A_named_pipe_in_place_of_the_file_is_left_as_it_is_and_the_defaults_are_used()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Named pipes live outside the file system on Windows.");
+        _folder.Pipe(SettingsFile.FileName);
+
+        // Opening a pipe for reading waits for a writer; none ever comes here.
+        GameSettings settings = await Task.Run(() => GameSettingsFile.Load(_folder.Path, _log)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equivalent(new GameSettings(), settings);
+        Assert.Contains("is not a regular file", Assert.Single(_log.Lines).Message);
+        Assert.True(TempFolder.IsPipe(SettingsPath));
+        Assert.Equal([SettingsFile.FileName], _folder.Names());
+    }
+
     [Fact]
     public void A_folder_known_to_be_unwritable_gives_the_defaults_without_writing_or_a_word()
     {

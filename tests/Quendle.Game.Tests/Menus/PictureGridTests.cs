@@ -156,6 +156,27 @@ public class PictureGridTests
     }
 
     [Fact]
+    public void A_reset_asked_for_while_a_picture_opens_is_not_run_and_the_picture_plays_open()
+    {
+        QuendleHost game = OpenGrid(2, (2, 1, 1), (2, 2, 1));
+        GameManager.Score = 5;
+        GameManager.Lives = 2;
+        Assert.Equal(Picture_States.Open, Picture_States.Get(2, 3));
+
+        // The picture opens half a second after its tap; the round arrow and its yes come in between.
+        game.Tap("Th_2_Pic_3");
+        game.Tap("Btn_Reset");
+        game.Tap("Btn_Reset_Yes");
+        Assert.Equal(SceneNames.Menu_2, game.ActiveScene);
+        game.StepUntilScene(SceneNames.Main);
+
+        Assert.Equal("Th_2_Pic_3", GameManager.SelectedGame);
+        Assert.Equal(Picture_States.Open, Picture_States.Get(2, 3));
+        Assert.Equal((1, 1), (GameManager.Completed[2, 1], GameManager.Completed[2, 2]));
+        Assert.Equal((5, 2), (GameManager.Score, GameManager.Lives));
+    }
+
+    [Fact]
     public void The_grids_own_reset_clears_the_flags_and_keeps_every_state()
     {
         QuendleHost game = OpenGrid(2, (2, 1, 1), (7, 20, 1), (11, 3, 1));

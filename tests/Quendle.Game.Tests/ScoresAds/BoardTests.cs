@@ -77,6 +77,48 @@ public class BoardTests
     }
 
     [Fact]
+    public void A_stored_name_with_line_breaks_or_too_long_shows_on_one_line_inside_its_row_and_stays_as_stored()
+    {
+        string longName = new('W', 10_000);
+        string[] stored = ["Ann\nBo\nCy", "Di\r\nEd", "Jo\u2028Kim", "Lu"];
+        QuendleHost game = Open("Btn_ScoreBoard", SceneNames.ScoresBoard, store =>
+        {
+            store.SetString(PreferenceKeys.BestPlayerName, longName);
+            for (int p = 1; p < 5; p++)
+            {
+                store.SetString(PreferenceKeys.Players[p], stored[p - 1]);
+            }
+        });
+
+        // The name sits between its place number and its score.
+        float left = game.Find("Place_1").Position.X + 1f;
+        float right = game.Find("ST1").Position.X - 1f;
+        string[] shown = new string[5];
+        for (int row = 1; row <= 5; row++)
+        {
+            UiText name = game.Find("P" + row).Get<UiText>()!;
+            TextLayout layout = name.Layout;
+            float middle = name.GameObject.Position.X;
+            Assert.Equal(1, layout.LineCount);
+            Assert.InRange(middle - (layout.Width / 2f), left, right);
+            Assert.InRange(middle + (layout.Width / 2f), left, right);
+            shown[row - 1] = string.Concat(layout.Pieces.Select(piece => piece.Text));
+        }
+
+        Assert.EndsWith("W\u2026", shown[0], StringComparison.Ordinal);
+        Assert.Equal(["Ann Bo Cy", "Di Ed", "Jo Kim", "Lu"], shown[1..]);
+        Assert.Equal([longName, .. stored], Enumerable.Range(1, 5).Select(r => Text(game, "P" + r)));
+
+        game.Tap("Btn_Best");
+        game.StepUntilScene(SceneNames.BestPlayer, 120);
+        game.Step();
+        UiText best = game.Find("BestPlayerName").Get<UiText>()!;
+        Assert.Equal((1, longName), (best.Layout.LineCount, best.Text));
+        Assert.InRange(best.Layout.Width, 1f, game.Find("Panel").Require<UiRect>().Size.X);
+        Assert.EndsWith("W\u2026", best.Layout.Pieces[^1].Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void On_an_empty_store_the_board_and_the_best_player_show_empty_names_and_noughts()
     {
         QuendleHost game = Open("Btn_ScoreBoard", SceneNames.ScoresBoard, _ => { });

@@ -185,6 +185,50 @@ public sealed class RecordTests : IDisposable
         }
     }
 
+    private const string Invisible = "A name cannot hold invisible characters.";
+    private const string Family = "\U0001F468\u200D\U0001F469\u200D\U0001F467\u200D\U0001F466";
+
+    public static TheoryData<string, string?> UnseenCharacters => new()
+    {
+        { "\u200B\u200B\u200B", Invisible },
+        { "\u200F\u200F\u200F", Invisible },
+        { "\uFEFF\uFEFF\uFEFF", Invisible },
+        { "\u3164\u3164\u3164", Invisible },
+        { "Ana\u200B", Invisible },
+        { "\u2066Ana\u2069", Invisible },
+        { "A\uFE0Fna", Invisible },
+        { "Bo\u3000b", Invisible },
+        { "A\u00AD\u00ADb", "A name needs at least 3 letters." },
+        { "An\u00ADa", null },
+        { Family + Family + Family, null },
+        { "\u2764\uFE0F\u2764\uFE0F\u2764\uFE0F", null },
+        { "Ze\u0301lia", null },
+    };
+
+    // Enumerated when the tests run, so the test runner does not pass the strings through its own serialiser.
+    [Theory]
+    [MemberData(nameof(UnseenCharacters), DisableDiscoveryEnumeration = true)]
+    public void A_name_needs_three_characters_that_show_and_none_unseen_that_would_draw_as_a_box(string name, string? problem)
+    {
+        (QuendleHost game, RecordingKeyboard keys) = ToRecordScreen(30);
+        Save(game, keys, name);
+
+        string message = game.Find("Message").Get<UiText>()!.Text;
+        Assert.Equal(problem ?? $"Saved! Well done, {name}!", message);
+        Assert.Equal(problem is null ? name : "", game.Preferences.GetString(PreferenceKeys.BestPlayerName));
+    }
+
+    [Fact]
+    public void The_name_field_keeps_three_family_emoji_whole_and_the_save_stores_them_exactly()
+    {
+        (QuendleHost game, RecordingKeyboard keys) = ToRecordScreen(30, _folder);
+        Save(game, keys, Family + Family + Family);
+
+        Assert.Equal(Family + Family + Family, game.Find("BestPlayerName").Get<UiInputField>()!.Text);
+        using var reopened = new JsonFilePreferences(_folder, new RecordingLog());
+        Assert.Equal(Family + Family + Family, reopened.GetString(PreferenceKeys.Players[0]));
+    }
+
     // The field never takes these characters in, so the save's own check is asked directly.
     [Theory]
     [InlineData("Ann\nBo", "AnnBo")]

@@ -84,6 +84,7 @@ public class BoardTests
         QuendleHost game = Open("Btn_ScoreBoard", SceneNames.ScoresBoard, store =>
         {
             store.SetString(PreferenceKeys.BestPlayerName, longName);
+            store.SetString(PreferenceKeys.Players[0], longName);
             for (int p = 1; p < 5; p++)
             {
                 store.SetString(PreferenceKeys.Players[p], stored[p - 1]);

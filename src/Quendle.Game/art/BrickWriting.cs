@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quendle.Engine;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
@@ -19,7 +20,8 @@ internal static class BrickWriting
     /// <summary>The steps, as a share of the font's size, by which a vowel mark moves away from its letter's ink until it is clear of it.</summary>
     public const float MarkGap = 0.02f;
 
-    private static readonly float[] s_baselines = [.. Enumerable.Repeat(float.NaN, SyllableTable.Rows)];
+    // A memo of what the font gives, the same in every run, so a new run need not see it fresh.
+    private static readonly ConcurrentDictionary<int, float> s_baselines = new();
 
     /// <summary>
     /// The outlines of a syllable's glyphs, placed from the start of its baseline, with the width
@@ -128,14 +130,7 @@ internal static class BrickWriting
     {
         // Worked out for a consonant when one of its bricks is first painted; two painters that
         // race work out the same value.
-        float baseline = Volatile.Read(ref s_baselines[consonant]);
-        if (float.IsNaN(baseline))
-        {
-            baseline = BaselineOf(consonant);
-            Volatile.Write(ref s_baselines[consonant], baseline);
-        }
-
-        return baseline;
+        return s_baselines.GetOrAdd(consonant, BaselineOf);
     }
 
     private static float BaselineOf(int consonant)

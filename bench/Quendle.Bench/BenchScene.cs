@@ -34,7 +34,7 @@ internal sealed record BenchScene(string Name, string Scene)
     /// <summary>Runs the warm-up and the measured frames; with a probe, also takes each part of every measured frame.</summary>
     public BenchResult Run(int frames, bool split = false)
     {
-        GameProcess.RestoreProcessStart();
+        ProcessWideState.RestoreProcessStart();
         Prepare?.Invoke();
 
         // Quiet fakes: a log or sound kept in a list would count as the frame's allocation.

@@ -12,7 +12,7 @@ internal static class FirstMenu2
     /// </summary>
     public static (double FrameMs, double PaintMs, int Sprites) Measure()
     {
-        GameProcess.RestoreProcessStart();
+        ProcessWideState.RestoreProcessStart();
         World world = GameSetup.CreateWorld(GameServices.Fakes(seed: 1, quiet: true).Services);
         long t0 = Stopwatch.GetTimestamp();
         GameSetup.Open(world, SceneNames.Menu_2);

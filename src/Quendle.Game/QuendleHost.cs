@@ -79,7 +79,7 @@ public sealed class QuendleHost : IDisposable
     /// </summary>
     public static QuendleHost Start(string? scene = null, int seed = 1, bool networkReachable = true, string? dataFolder = null, string? pictureId = null, GameSettings? settings = null, bool panels = false, IRandom? random = null)
     {
-        GameProcess.RestoreProcessStart();
+        ProcessWideState.RestoreProcessStart();
         FakeServiceSet fakes = GameServices.Fakes(seed, networkReachable, dataFolder, settings);
         if (random is not null)
         {
@@ -114,7 +114,7 @@ public sealed class QuendleHost : IDisposable
     public GameObject Find(string name) => Host.Find(name);
 
     /// <summary>The letter piece "Letter_&lt;k&gt;" of the play scene.</summary>
-    public GameObject Letter(int k) => Find(Word_Play_Tags.LetterObject(k));
+    public GameObject Letter(int k) => Find(WordPlayTags.LetterObject(k));
 
     /// <summary>
     /// In the play scene, drags the wheel from its hub, as a player would, until the letter stands

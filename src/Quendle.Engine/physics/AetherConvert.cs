@@ -4,8 +4,8 @@ using Vector2 = System.Numerics.Vector2;
 namespace Quendle.Engine;
 
 // The physics library works best with bodies of 0.1 to 10 of its units and moves a body at
-// most 2 of them per step. Half a library unit per world unit suits the letters (about 5 world
-// units), the truck (12) and the floor (128), and allows up to 200 world units per second.
+// most 2 of them per step. Half a library unit per world unit suits moving bodies of about 0.2
+// to 20 world units and long static ground, and allows up to 200 world units per second.
 // Positions, velocities, accelerations and forces scale like lengths, torques like lengths
 // squared; masses are the same on both sides, and angles change from degrees to radians.
 internal static class AetherConvert

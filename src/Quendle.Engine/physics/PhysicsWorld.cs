@@ -15,7 +15,7 @@ namespace Quendle.Engine;
 /// their place back to their objects; and last the contact callbacks run. The fastest a body
 /// can move is 4 world units per step (200 per second). Contacts are tested at each step, not
 /// swept between steps, so a collider should be thicker than a fast body moves in one step
-/// (a letter falling at 90 units per second moves 1.8 units a step).
+/// (a body falling at 90 units per second moves 1.8 units a step).
 /// </summary>
 public sealed class PhysicsWorld
 {

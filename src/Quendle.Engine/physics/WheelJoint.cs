@@ -11,7 +11,7 @@ namespace Quendle.Engine;
 /// on screen, which rolls the vehicle towards +x, a negative one towards -x. Rolling without
 /// slipping, the ground speed is speed × π / 180 × wheel radius: 150 with a wheel of radius
 /// 1.5 makes about 3.9 world units per second. Torque is in mass × world units² per second²;
-/// a truck of 12 × 5 units on wheels of radius 1.5 (mass about 75) gets up to speed in about a
+/// a body of 12 × 5 units on wheels of radius 1.5 (mass about 75) gets up to speed in about a
 /// second with 500. With the motor off, a small rolling resistance brings it to rest.
 /// </summary>
 public sealed class WheelJoint : Component

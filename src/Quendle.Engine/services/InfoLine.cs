@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Quendle.Engine;
 
 /// <summary>
-/// An informational log line with values in it, such as <c>$"Lives left are: {lives}"</c>, built
+/// An informational log line with values in it, such as <c>$"Items loaded: {count}"</c>, built
 /// with the invariant culture, and only for a log that keeps such lines: a log that drops them
 /// costs the caller no text.
 /// </summary>

@@ -8,9 +8,9 @@ namespace Quendle.Engine;
 /// folder, written through on every change. The file is an object of key to typed value:
 /// <code>
 /// {
-///   "HighScore": { "int": 120 },
-///   "Player1": { "string": "Ana" },
-///   "Player2": { "utf16": [ 55357 ] }
+///   "Level": { "int": 120 },
+///   "Name1": { "string": "Ana" },
+///   "Name2": { "utf16": [ 55357 ] }
 /// }
 /// </code>
 /// "utf16" keeps a string that is not well-formed text (a lone half of a surrogate pair) exactly,
@@ -33,7 +33,7 @@ public sealed class JsonFilePreferences : IPreferences, IDisposable
     public const string FileName = "preferences.json";
 
     /// <summary>
-    /// The largest file the store reads: far above what a game keeps (a record table is under a
+    /// The largest file the store reads: far above what a game keeps (a few dozen short entries are under a
     /// kilobyte), and small enough that writing the whole file on every change stays quick.
     /// </summary>
     public const long MaxFileBytes = 1 << 20;

@@ -11,8 +11,8 @@ internal readonly record struct PreferenceValue(int Int, string? Text)
 }
 
 /// <summary>
-/// The typed key-value table behind every preferences store. Reads allocate nothing, so the
-/// play scene can ask for the record every frame. A read of a key that holds the other type
+/// The typed key-value table behind every preferences store. Reads allocate nothing, so a
+/// scene can read a value every frame. A read of a key that holds the other type
 /// gives the default and, where there is a log, says so once for that key.
 /// </summary>
 internal sealed class PreferenceTable(ILog? log = null)

@@ -311,7 +311,7 @@ public sealed class TextLayout
     }
 
     // A run that is the whole text as given keeps that string, so a text set from a table of
-    // ready strings (a countdown, a score) lays out without making a new one.
+    // ready strings (a countdown, a counter) lays out without making a new one.
     private void FlushRun(int line, float left, float right, string? whole = null)
     {
         if (_run.Length > 0)

@@ -33,7 +33,7 @@ public class UiImage : Renderer, IHitArea
     /// <summary>Draw a circle instead of a rectangle when there is no sprite.</summary>
     public bool Round { get; set; }
 
-    /// <summary>Draws the image unturned whatever its object's turn, as a label that stays readable on a turning wheel.</summary>
+    /// <summary>Draws the image unturned whatever its object's turn, as a label that stays readable on a turning parent.</summary>
     public bool Upright { get; set; }
 
     /// <summary>Whether the pointer can hit the image.</summary>

@@ -46,11 +46,11 @@ public sealed class Correction : Component, ICreated, IStarted, IFrameUpdate
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(L), L, 9);
-        Scene_Checks.Require(this, nameof(Pos), Pos, 9);
-        Scene_Checks.Require(this, nameof(Position_1), Position_1);
-        Scene_Checks.Require(this, nameof(Pause_Panel), Pause_Panel);
-        Scene_Checks.Require(this, nameof(AS_Panel_Alert), AS_Panel_Alert);
+        SceneChecks.Require(this, nameof(L), L, 9);
+        SceneChecks.Require(this, nameof(Pos), Pos, 9);
+        SceneChecks.Require(this, nameof(Position_1), Position_1);
+        SceneChecks.Require(this, nameof(Pause_Panel), Pause_Panel);
+        SceneChecks.Require(this, nameof(AS_Panel_Alert), AS_Panel_Alert);
     }
 
     /// <inheritdoc/>

@@ -18,12 +18,12 @@ public sealed class Game_Over : Component, IStarted, IFrameUpdate
     /// <summary>The placement the interstitial request asks for, and shows.</summary>
     public string InterstitialId = AdPlacements.Interstitial;
 
-    private readonly Cached_Number _score = new("0");
+    private readonly CachedNumber _score = new("0");
 
     /// <inheritdoc/>
     public void OnStart()
     {
-        Scene_Checks.Require(this, nameof(Current_Score_Text), Current_Score_Text);
+        SceneChecks.Require(this, nameof(Current_Score_Text), Current_Score_Text);
         GameManager.DeathCounter++;
         Log.Info("Death counter = " + GameManager.DeathCounter.ToString(CultureInfo.InvariantCulture));
     }

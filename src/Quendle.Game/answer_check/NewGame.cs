@@ -18,7 +18,7 @@ public sealed class NewGame : Component, IStarted
     public Game_Over? GameOver;
 
     /// <inheritdoc/>
-    public void OnStart() => Scene_Checks.Require(this, nameof(Navigation), Navigation);
+    public void OnStart() => SceneChecks.Require(this, nameof(Navigation), Navigation);
 
     /// <summary>The game over's way on: the record screen when a new best waits for a name, else the full reset, the interstitial and the themes.</summary>
     public void FromGameOver()

@@ -99,18 +99,18 @@ public sealed class Ball : Component, ICreated, IStarted, ICollisionEnter
             Smoke_1_Fatha!, Smoke_2_Damma!, Smoke_3_Kasra!, Smoke_4_Sokoun!, Smoke_5_Mad_Fath!,
             Smoke_6_Mad_Dam!, Smoke_7_Mad_Kasr!, Smoke_8_Tanwin_Fath!, Smoke_9_Tanwin_Dam!, Smoke_10_Tanwin_Kasr!,
         ];
-        Scene_Checks.Require(this, nameof(AS), AS);
-        Scene_Checks.Require(this, nameof(Finger_Animation), Finger_Animation);
-        Scene_Checks.Require(this, nameof(wall_hit), wall_hit);
-        Scene_Checks.Require(this, nameof(paddle_hit), paddle_hit);
+        SceneChecks.Require(this, nameof(AS), AS);
+        SceneChecks.Require(this, nameof(Finger_Animation), Finger_Animation);
+        SceneChecks.Require(this, nameof(wall_hit), wall_hit);
+        SceneChecks.Require(this, nameof(paddle_hit), paddle_hit);
         for (int mark = 0; mark < SyllableTable.Marks; mark++)
         {
-            Scene_Checks.Require(this, SyllableTable.TemplateNames[mark], _templates[mark]);
+            SceneChecks.Require(this, SyllableTable.TemplateNames[mark], _templates[mark]);
         }
 
         for (int row = 0; row < SyllableTable.Rows; row++)
         {
-            Scene_Checks.RequireAtLeast(this, SyllableTable.ArrayNames[row], _arrays[row], SyllableTable.Marks);
+            SceneChecks.RequireAtLeast(this, SyllableTable.ArrayNames[row], _arrays[row], SyllableTable.Marks);
         }
 
         _effects = new EffectPool(World, _templates);

@@ -22,8 +22,8 @@ public sealed class BallCatcher : Component, ICreated, IFrameUpdate, ICollisionE
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Paddle), Paddle);
-        Scene_Checks.Require(this, nameof(BallBody), BallBody);
+        SceneChecks.Require(this, nameof(Paddle), Paddle);
+        SceneChecks.Require(this, nameof(BallBody), BallBody);
         Park();
     }
 

@@ -8,8 +8,8 @@ public sealed class BallPlayHud : Component, IStarted, IFrameUpdate
     // More lives than a ball play starts with.
     private const int MostLives = 9;
 
-    private readonly Cached_Number _score = new("0000");
-    private readonly Cached_Number _lives = new("0");
+    private readonly CachedNumber _score = new("0000");
+    private readonly CachedNumber _lives = new("0");
 
     public UiText? Score;
     public UiText? Lives;

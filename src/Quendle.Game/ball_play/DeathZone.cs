@@ -33,8 +33,8 @@ public sealed class DeathZone : Component, IStarted, IFrameUpdate, ITriggerEnter
     /// </summary>
     public void OnStart()
     {
-        Scene_Checks.Require(this, nameof(AS_Death_Zone), AS_Death_Zone);
-        Scene_Checks.RequireAtLeast(this, nameof(CLP_Death_Sound), CLP_Death_Sound, 1);
+        SceneChecks.Require(this, nameof(AS_Death_Zone), AS_Death_Zone);
+        SceneChecks.RequireAtLeast(this, nameof(CLP_Death_Sound), CLP_Death_Sound, 1);
         gameId = Services.SettingsAs<GameSettings>().BallAdsGameId;
         if (Ads_Manager.instance is { IsDestroyed: false } ads)
         {

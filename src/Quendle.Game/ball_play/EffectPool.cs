@@ -12,16 +12,16 @@ internal sealed class EffectPool
 {
     private readonly World _world;
     private readonly Prefab[] _templates;
-    private readonly List<Syllable_Effect>[] _copies;
+    private readonly List<SyllableEffect>[] _copies;
 
     public EffectPool(World world, Prefab[] templates)
     {
         _world = world;
         _templates = templates;
-        _copies = new List<Syllable_Effect>[templates.Length];
+        _copies = new List<SyllableEffect>[templates.Length];
         for (int i = 0; i < templates.Length; i++)
         {
-            _copies[i] = new List<Syllable_Effect>(4);
+            _copies[i] = new List<SyllableEffect>(4);
 
             // One hidden copy of each mark is made with the scene, so the first hits build nothing.
             GameObject o = Make(i, Vector3.Zero).GameObject;
@@ -32,8 +32,8 @@ internal sealed class EffectPool
     /// <summary>Plays the effect of a mark at a world point, top-level and unturned.</summary>
     public void Place(int mark, Vector3 position)
     {
-        Syllable_Effect? free = null;
-        List<Syllable_Effect> copies = _copies[mark];
+        SyllableEffect? free = null;
+        List<SyllableEffect> copies = _copies[mark];
         for (int i = 0; i < copies.Count; i++)
         {
             if (!copies[i].IsPlaying && !copies[i].IsDestroyed)
@@ -51,10 +51,10 @@ internal sealed class EffectPool
         free.Play();
     }
 
-    private Syllable_Effect Make(int mark, Vector3 position)
+    private SyllableEffect Make(int mark, Vector3 position)
     {
         GameObject o = _world.Instantiate(_templates[mark], position);
-        Syllable_Effect effect = o.Get<Syllable_Effect>() ?? o.Add<Syllable_Effect>();
+        SyllableEffect effect = o.Get<SyllableEffect>() ?? o.Add<SyllableEffect>();
         _copies[mark].Add(effect);
         return effect;
     }

@@ -16,8 +16,8 @@ public sealed class Menu_Ball_Script : Component, ICreated, IStarted
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Image_Ball), Image_Ball);
-        Scene_Checks.RequireAtLeast(this, nameof(Image_Ball_Sprites), Image_Ball_Sprites, 6);
+        SceneChecks.Require(this, nameof(Image_Ball), Image_Ball);
+        SceneChecks.RequireAtLeast(this, nameof(Image_Ball_Sprites), Image_Ball_Sprites, 6);
     }
 
     /// <summary>The screen opens on the ball chosen last, not always on ball 1.</summary>

@@ -4,7 +4,7 @@ using Quendle.Engine;
 namespace Quendle.Game;
 
 /// <summary>Loads the play scene behind a quickly filling bar while a spinner makes one turn.</summary>
-public sealed class AsyncLoadingMainScene : Scene_Loader, IFrameUpdate
+public sealed class AsyncLoadingMainScene : SceneLoader, IFrameUpdate
 {
     /// <summary>How much of the load's progress the bar gains per frame.</summary>
     public const float FillFactor = 0.1f;

@@ -3,7 +3,7 @@ using Quendle.Engine;
 namespace Quendle.Game;
 
 /// <summary>Spins its object against the drag, every physics step, about the main camera's axis.</summary>
-public sealed class My_Rotator_Left : Drag_Rotator, IFixedStep
+public sealed class My_Rotator_Left : DragRotator, IFixedStep
 {
     public GameObject My_Player = null!;
 

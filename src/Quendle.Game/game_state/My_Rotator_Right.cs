@@ -3,7 +3,7 @@ using Quendle.Engine;
 namespace Quendle.Game;
 
 /// <summary>Spins its object with the drag, every frame, about its camera's axis.</summary>
-public sealed class My_Rotator_Right : Drag_Rotator, IFrameUpdate
+public sealed class My_Rotator_Right : DragRotator, IFrameUpdate
 {
     public GameObject My_Player = null!;
     public Camera MyCam = null!;

@@ -187,7 +187,7 @@ public static class BallPlayScene
                 s.Color = color;
                 s.Size = Ui.Size(80f, 80f);
                 s.Layer = 30;
-                o.Add<Syllable_Effect>();
+                o.Add<SyllableEffect>();
             });
         }
 

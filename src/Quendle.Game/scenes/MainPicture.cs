@@ -17,7 +17,7 @@ public static class MainPicture
     /// <summary>Adds the pictures to the play scene, with the column beside the markers V1 to V20.</summary>
     public static void Build(World world, UI_Manager ui)
     {
-        Play_Picture board = world.Create("Play_Picture").Add<Play_Picture>();
+        PlayPicture board = world.Create("PlayPicture").Add<PlayPicture>();
 
         SpriteRenderer disc = MainLayout.Sprite(world, "Picture_Disc", null, Centre.X, Centre.Y, Side + 50f, Side + 50f, null, 2);
         disc.Round = true;

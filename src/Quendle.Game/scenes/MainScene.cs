@@ -106,8 +106,8 @@ public static class MainScene
 
         for (int k = 0; k < 9; k++)
         {
-            GameObject letter = world.Create(Word_Play_Tags.LetterObject(k + 1), wheel.Holder);
-            letter.Tag = Word_Play_Tags.Letter;
+            GameObject letter = world.Create(WordPlayTags.LetterObject(k + 1), wheel.Holder);
+            letter.Tag = WordPlayTags.Letter;
             letter.LocalScale = new Vector3(0.13f, 0.13f, 1f);
             letter.Position = wheel.Places[k].Position;
             SpriteRenderer sprite = letter.Add<SpriteRenderer>();
@@ -163,7 +163,7 @@ public static class MainScene
         GameObject wings = world.Create("Wings", zone);
         wings.Position = zone.Position;
         TweenClip spin = wings.Add<TweenClip>();
-        spin.Id = Word_Play_Tags.Wing_Rotation;
+        spin.Id = WordPlayTags.Wing_Rotation;
         spin.SpinDegreesPerSecond = -120f;
         for (int k = 0; k < 4; k++)
         {
@@ -244,7 +244,7 @@ public static class MainScene
         for (int k = 0; k <= 9; k++)
         {
             TweenClip move = pointer.GameObject.Add<TweenClip>();
-            move.Id = Word_Play_Tags.Move_Step(k);
+            move.Id = WordPlayTags.Move_Step(k);
             move.Target = MainLayout.At(MainLayout.SlotX(Math.Min(k + 1, 9)) + (k == 9 ? 50f : 0f), MainLayout.SlotsY + 52f);
             move.Duration = 0.4f;
             move.Ease = Ease.QuintOut;
@@ -256,18 +256,18 @@ public static class MainScene
         for (int k = 1; k <= 8; k++)
         {
             float x = (MainLayout.SlotX(k) + MainLayout.SlotX(k + 1)) / 2f;
-            SpriteRenderer bar = Image(world, Word_Play_Tags.Bar(k), null, x, MainLayout.SlotsY + 28f, 24f, 10f, Art.Bar(), 7);
+            SpriteRenderer bar = Image(world, WordPlayTags.Bar(k), null, x, MainLayout.SlotsY + 28f, 24f, 10f, Art.Bar(), 7);
             bar.GameObject.Add<Bar_Trigger>();
             bar.GameObject.Add<BoxCollider>().Size = Ui.Size(24f, 10f);
             bar.GameObject.Add<Rigidbody>().GravityScale = 0f;
             bar.GameObject.Add<FixedJoint>();
             Vector3 rest = bar.GameObject.Position;
             TweenClip up = bar.GameObject.Add<TweenClip>();
-            up.Id = Word_Play_Tags.Bar(k);
+            up.Id = WordPlayTags.Bar(k);
             up.Target = rest + new Vector3(0f, 1.2f, 0f);
             up.Ease = Ease.BackOut;
             TweenClip back = bar.GameObject.Add<TweenClip>();
-            back.Id = Word_Play_Tags.Bar_Back(k);
+            back.Id = WordPlayTags.Bar_Back(k);
             back.Target = rest;
         }
     }

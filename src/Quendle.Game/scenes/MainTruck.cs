@@ -10,13 +10,13 @@ public static class MainTruck
     {
         var grip = new PhysicsMaterial { Friction = 1f, Bounciness = 0f };
         Block(world, "Road", 970f, MainLayout.GroundY, 620f, 24f, Art.Ground(), 10, grip);
-        Block(world, Word_Play_Tags.Buffer, MainLayout.BufferX, MainLayout.TruckY, 24f, 90f, Art.Buffer(), 11, null);
+        Block(world, WordPlayTags.Buffer, MainLayout.BufferX, MainLayout.TruckY, 24f, 90f, Art.Buffer(), 11, null);
 
         var stops = new GameObject[8];
         for (int k = 1; k <= 8; k++)
         {
             float x = MainLayout.FirstStopX + ((k - 1) * MainLayout.StopSpacing);
-            GameObject stop = MainLayout.TriggerBox(world, Word_Play_Tags.Stop(k), x, MainLayout.TruckY, 8f, 110f);
+            GameObject stop = MainLayout.TriggerBox(world, WordPlayTags.Stop(k), x, MainLayout.TruckY, 8f, 110f);
             MainLayout.Sprite(world, "Post_" + k, stop, x, MainLayout.TruckY - 22f, 16f, 48f, Art.Stop(), 9);
             stops[k - 1] = stop;
         }

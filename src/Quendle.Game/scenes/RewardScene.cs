@@ -31,7 +31,7 @@ public static class RewardScene
         loader.Loading_Text = percent;
         loader.Fx_Holder = spinner;
 
-        Reward_Giver giver = world.Create("Reward_Giver").Add<Reward_Giver>();
+        RewardGiver giver = world.Create("RewardGiver").Add<RewardGiver>();
         giver.Navigation = nav;
         giver.Loader = loader;
         giver.Button = Ui.Button(world, "Btn_Reward", null, 640f, 420f, 360f, 110f, Palette.Orange, "Play on", 5);

@@ -36,7 +36,7 @@ public sealed class ScoreBeaten : Component, IStarted, IFrameUpdate
     /// <summary>What the message says while the name can be saved and the record not yet shared.</summary>
     public const string SaveFirst = "Press Save, then you can share";
 
-    private readonly Cached_Number _points = new("0");
+    private readonly CachedNumber _points = new("0");
     private bool _saved;
     private string? _named;
 

@@ -20,7 +20,7 @@ public sealed class ScoresBoard : Component, IStarted, IFrameUpdate
     public UiText ST4 = null!;
     public UiText ST5 = null!;
 
-    private readonly Cached_Number[] _scores = [new("0"), new("0"), new("0"), new("0"), new("0")];
+    private readonly CachedNumber[] _scores = [new("0"), new("0"), new("0"), new("0"), new("0")];
 
     /// <inheritdoc/>
     public void OnStart() => Refresh();

@@ -29,8 +29,8 @@ public sealed class VeltraRewardedVideo : Component, IStarted, IFrameUpdate
     /// <inheritdoc/>
     public void OnStart()
     {
-        Scene_Checks.Require(this, nameof(URV_Button), URV_Button);
-        Scene_Checks.Require(this, nameof(No_Video_Text), No_Video_Text);
+        SceneChecks.Require(this, nameof(URV_Button), URV_Button);
+        SceneChecks.Require(this, nameof(No_Video_Text), No_Video_Text);
         _button = URV_Button.Get<UiButton>() ?? throw new InvalidOperationException($"{URV_Button.Name} carries no button.");
         ads_manager = Ads_Manager.instance;
         No_Video_Text.GameObject.SetActive(false);

@@ -22,8 +22,8 @@ public sealed class Menu_1 : Component, ICreated, IFrameUpdate
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(P), P, 10);
-        Scene_Checks.Require(this, nameof(Theme_Driver), Theme_Driver);
+        SceneChecks.Require(this, nameof(P), P, 10);
+        SceneChecks.Require(this, nameof(Theme_Driver), Theme_Driver);
     }
 
     /// <summary>One theme to the right, up to 10.</summary>

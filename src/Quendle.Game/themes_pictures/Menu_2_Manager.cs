@@ -21,7 +21,7 @@ public sealed class Menu_2_Manager : Component, ICreated, IFrameUpdate
     public static string GridId(int theme) => s_gridIds[theme - 1];
 
     /// <inheritdoc/>
-    public void OnCreated() => Scene_Checks.Require(this, nameof(Grid_Theme), Grid_Theme, 10);
+    public void OnCreated() => SceneChecks.Require(this, nameof(Grid_Theme), Grid_Theme, 10);
 
     /// <inheritdoc/>
     public void OnFrame()

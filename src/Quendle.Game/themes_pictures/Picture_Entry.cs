@@ -65,9 +65,9 @@ public sealed class Picture_Entry : Component, ICreated, IFrameUpdate
         }
 
         PictureName = string.Create(CultureInfo.InvariantCulture, $"Th_{Theme}_Pic_{Picture}");
-        Scene_Checks.Require(this, nameof(AS_Pictures), AS_Pictures);
-        Scene_Checks.Require(this, $"Th_{Theme}_Picture_{Picture}", Picture_Image);
-        Scene_Checks.Require(this, nameof(Grid), Grid);
+        SceneChecks.Require(this, nameof(AS_Pictures), AS_Pictures);
+        SceneChecks.Require(this, $"Th_{Theme}_Picture_{Picture}", Picture_Image);
+        SceneChecks.Require(this, nameof(Grid), Grid);
         if (Sprites is null || Sprites.Length < SpriteCount(Picture))
         {
             throw new InvalidOperationException(

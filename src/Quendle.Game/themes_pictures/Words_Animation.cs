@@ -25,9 +25,9 @@ public sealed class Words_Animation : Component, ICreated, IFrameUpdate
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(X), X, 20);
-        Scene_Checks.Require(this, nameof(Themes_Driver), Themes_Driver);
-        Scene_Checks.Require(this, nameof(Theme), Theme, 10);
+        SceneChecks.Require(this, nameof(X), X, 20);
+        SceneChecks.Require(this, nameof(Themes_Driver), Themes_Driver);
+        SceneChecks.Require(this, nameof(Theme), Theme, 10);
     }
 
     /// <inheritdoc/>

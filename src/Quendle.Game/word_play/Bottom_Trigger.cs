@@ -22,8 +22,8 @@ public sealed class Bottom_Trigger : Component, ICreated, ITriggerEnter
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Smoke), Smoke, 10);
-        Scene_Checks.Require(this, nameof(Pos), Pos, 9);
+        SceneChecks.Require(this, nameof(Smoke), Smoke, 10);
+        SceneChecks.Require(this, nameof(Pos), Pos, 9);
         _puffs = new PuffPool[Smoke.Length];
         for (int v = 0; v < Smoke.Length; v++)
         {
@@ -35,7 +35,7 @@ public sealed class Bottom_Trigger : Component, ICreated, ITriggerEnter
     public void OnTriggerEnter(Contact other)
     {
         rb_col = other.OtherBody;
-        if (other.Tag != Word_Play_Tags.Letter)
+        if (other.Tag != WordPlayTags.Letter)
         {
             return;
         }
@@ -51,7 +51,7 @@ public sealed class Bottom_Trigger : Component, ICreated, ITriggerEnter
         {
             if (slot == k && GameManager.TotalPlayedLetters >= k)
             {
-                World.Tweens.Play(Word_Play_Tags.Move_Step(k));
+                World.Tweens.Play(WordPlayTags.Move_Step(k));
                 letter.Position = Pos[k - 1].Position;
                 letter.EulerAngles = Vector3.Zero;
                 if (rb_col is not null)

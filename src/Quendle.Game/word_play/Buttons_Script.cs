@@ -27,9 +27,9 @@ public sealed class Buttons_Script : Component, ICreated, IFrameUpdate
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Time_Over_Panel), Time_Over_Panel);
-        Scene_Checks.Require(this, nameof(Position_1), Position_1);
-        Scene_Checks.Require(this, nameof(Panel_Down), Panel_Down);
+        SceneChecks.Require(this, nameof(Time_Over_Panel), Time_Over_Panel);
+        SceneChecks.Require(this, nameof(Position_1), Position_1);
+        SceneChecks.Require(this, nameof(Panel_Down), Panel_Down);
     }
 
     /// <inheritdoc/>

@@ -23,12 +23,12 @@ public sealed class Chassis_Controller : Component, ICreated, IStarted, IFrameUp
     {
         rb = GameObject.Require<Rigidbody>();
         audio_manager = FindFirst<Audio_Manager>();
-        Scene_Checks.Require(this, nameof(Stops), Stops, 8);
+        SceneChecks.Require(this, nameof(Stops), Stops, 8);
     }
 
     /// <inheritdoc/>
     public void OnStart() =>
-        letter_counter = Scene_Checks.Require(this, nameof(letter_counter), FindFirst<Letters_Counter>());
+        letter_counter = SceneChecks.Require(this, nameof(letter_counter), FindFirst<Letters_Counter>());
 
     /// <inheritdoc/>
     public void OnFrame()
@@ -56,7 +56,7 @@ public sealed class Chassis_Controller : Component, ICreated, IStarted, IFrameUp
     {
         for (int k = 1; k <= 8; k++)
         {
-            if (other.Name == Word_Play_Tags.Stop(k))
+            if (other.Name == WordPlayTags.Stop(k))
             {
                 Log.Info($"The truck has touched {other.Name}");
                 GameManager.CanMoveLeft = 1;
@@ -73,7 +73,7 @@ public sealed class Chassis_Controller : Component, ICreated, IStarted, IFrameUp
     {
         // Only a truck on its way back parks: the buffer touched again as the truck sets off
         // (parking steps it a little into the buffer) does not stop the trip.
-        if (other.Name != Word_Play_Tags.Buffer || GameManager.CanMoveLeft != 1)
+        if (other.Name != WordPlayTags.Buffer || GameManager.CanMoveLeft != 1)
         {
             return;
         }

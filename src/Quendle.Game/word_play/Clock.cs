@@ -49,10 +49,10 @@ public sealed class Clock : Component, ICreated, IStarted, IFrameUpdate
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(TimerText), TimerText);
-        Scene_Checks.Require(this, nameof(secondHand), secondHand);
-        Scene_Checks.Require(this, nameof(minuteHand), minuteHand);
-        Scene_Checks.Require(this, nameof(hourHand), hourHand);
+        SceneChecks.Require(this, nameof(TimerText), TimerText);
+        SceneChecks.Require(this, nameof(secondHand), secondHand);
+        SceneChecks.Require(this, nameof(minuteHand), minuteHand);
+        SceneChecks.Require(this, nameof(hourHand), hourHand);
         _tick = Second;
     }
 

@@ -19,34 +19,34 @@ public sealed class Green_Circle_Trigger : Component, ICreated, ITriggerStay, IT
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Green_Circle_Sprites), Green_Circle_Sprites, 2);
-        Scene_Checks.Require(this, nameof(Green_Triangle_Sprites), Green_Triangle_Sprites, 2);
-        Scene_Checks.Require(this, nameof(Circle_Wing), Circle_Wing, 4);
+        SceneChecks.Require(this, nameof(Green_Circle_Sprites), Green_Circle_Sprites, 2);
+        SceneChecks.Require(this, nameof(Green_Triangle_Sprites), Green_Triangle_Sprites, 2);
+        SceneChecks.Require(this, nameof(Circle_Wing), Circle_Wing, 4);
     }
 
     /// <inheritdoc/>
     public void OnTriggerStay(Contact other)
     {
-        if (other.Tag != Word_Play_Tags.Letter || GameManager.TruckIsParcked != 1 || GameManager.Playing_Letter != 0)
+        if (other.Tag != WordPlayTags.Letter || GameManager.TruckIsParcked != 1 || GameManager.Playing_Letter != 0)
         {
             return;
         }
 
         Show(1, ReadyTint);
-        World.Tweens.Play(Word_Play_Tags.Wing_Rotation);
+        World.Tweens.Play(WordPlayTags.Wing_Rotation);
         GameManager.CanDropLetter = 1;
     }
 
     /// <inheritdoc/>
     public void OnTriggerExit(Contact other)
     {
-        if (other.Tag != Word_Play_Tags.Letter)
+        if (other.Tag != WordPlayTags.Letter)
         {
             return;
         }
 
         Show(0, IdleTint);
-        World.Tweens.Pause(Word_Play_Tags.Wing_Rotation);
+        World.Tweens.Pause(WordPlayTags.Wing_Rotation);
         GameManager.CanDropLetter = 0;
     }
 

@@ -8,7 +8,7 @@ public static class HitSound
     /// <summary>Plays the source and logs it when the other side of the hit is a letter.</summary>
     public static void OnHit(AudioSource source, Contact other, ILog log)
     {
-        if (other.Tag != Word_Play_Tags.Letter)
+        if (other.Tag != WordPlayTags.Letter)
         {
             return;
         }

@@ -29,11 +29,11 @@ public sealed class Letter_Manager : Component, ICreated, IStarted, IFrameUpdate
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Letters), Letters, 9);
-        Scene_Checks.Require(this, nameof(AS_Spawn_Letter), AS_Spawn_Letter);
-        Scene_Checks.Require(this, nameof(Target_Pos), Target_Pos);
-        Scene_Checks.Require(this, nameof(Drop_Index), Drop_Index);
-        Scene_Checks.Require(this, nameof(canvas), canvas);
+        SceneChecks.Require(this, nameof(Letters), Letters, 9);
+        SceneChecks.Require(this, nameof(AS_Spawn_Letter), AS_Spawn_Letter);
+        SceneChecks.Require(this, nameof(Target_Pos), Target_Pos);
+        SceneChecks.Require(this, nameof(Drop_Index), Drop_Index);
+        SceneChecks.Require(this, nameof(canvas), canvas);
     }
 
     /// <inheritdoc/>
@@ -57,9 +57,9 @@ public sealed class Letter_Manager : Component, ICreated, IStarted, IFrameUpdate
     {
         for (int k = 1; k <= 9; k++)
         {
-            if (GameObject.Name == Word_Play_Tags.LetterObject(k))
+            if (GameObject.Name == WordPlayTags.LetterObject(k))
             {
-                Letter_Name = Word_Play_Tags.LetterSlot(k);
+                Letter_Name = WordPlayTags.LetterSlot(k);
             }
         }
     }
@@ -101,7 +101,7 @@ public sealed class Letter_Manager : Component, ICreated, IStarted, IFrameUpdate
     {
         for (int k = 1; k <= 9; k++)
         {
-            if (Letter_Name == Word_Play_Tags.LetterSlot(k) && rb[k - 1] is { } body)
+            if (Letter_Name == WordPlayTags.LetterSlot(k) && rb[k - 1] is { } body)
             {
                 body.Velocity = new Vector2(0f, 80f);
             }
@@ -113,9 +113,9 @@ public sealed class Letter_Manager : Component, ICreated, IStarted, IFrameUpdate
     {
         for (int k = 1; k <= 8; k++)
         {
-            if (GameManager.TotalPlayedLetters == k + 1 && other.Name == Word_Play_Tags.Bar(k))
+            if (GameManager.TotalPlayedLetters == k + 1 && other.Name == WordPlayTags.Bar(k))
             {
-                World.Tweens.Play(Word_Play_Tags.Bar(k));
+                World.Tweens.Play(WordPlayTags.Bar(k));
             }
         }
     }

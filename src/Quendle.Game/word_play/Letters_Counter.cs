@@ -27,8 +27,8 @@ public sealed class Letters_Counter : Component, ICreated, IStarted, IFrameUpdat
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Number_2_Sprites), Number_2_Sprites, 2);
-        Scene_Checks.Require(this, nameof(Number_3_Sprites), Number_3_Sprites, 2);
+        SceneChecks.Require(this, nameof(Number_2_Sprites), Number_2_Sprites, 2);
+        SceneChecks.Require(this, nameof(Number_3_Sprites), Number_3_Sprites, 2);
         _blinkTwo = () => Blink(Number_2, Number_2_Sprites, 1, _blinkTwo);
         _blinkThree = () => Blink(Number_3, Number_3_Sprites, 2, _blinkThree);
     }
@@ -42,7 +42,7 @@ public sealed class Letters_Counter : Component, ICreated, IStarted, IFrameUpdat
     /// <inheritdoc/>
     public void OnTriggerEnter(Contact other)
     {
-        if (other.Tag != Word_Play_Tags.Letter)
+        if (other.Tag != WordPlayTags.Letter)
         {
             return;
         }

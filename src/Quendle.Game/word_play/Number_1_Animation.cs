@@ -13,7 +13,7 @@ public sealed class Number_1_Animation : Component, IStarted
     /// <inheritdoc/>
     public void OnStart()
     {
-        Scene_Checks.Require(this, nameof(Number_1_Sprites), Number_1_Sprites, 2);
+        SceneChecks.Require(this, nameof(Number_1_Sprites), Number_1_Sprites, 2);
         _blink = Blink;
         After(0.5f, _blink);
     }

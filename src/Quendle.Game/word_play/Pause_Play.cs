@@ -28,9 +28,9 @@ public sealed class Pause_Play : Component, ICreated, IStarted
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Play_Pause_Sprites), Play_Pause_Sprites, 2);
-        Scene_Checks.Require(this, nameof(Play_Pause_Btn), Play_Pause_Btn);
-        Scene_Checks.Require(this, nameof(Shade), Shade);
+        SceneChecks.Require(this, nameof(Play_Pause_Sprites), Play_Pause_Sprites, 2);
+        SceneChecks.Require(this, nameof(Play_Pause_Btn), Play_Pause_Btn);
+        SceneChecks.Require(this, nameof(Shade), Shade);
     }
 
     /// <summary>The button starts from the real time scale, so its first press always does what it shows.</summary>

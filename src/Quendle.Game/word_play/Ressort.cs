@@ -23,15 +23,15 @@ public sealed class Ressort : Component, ICreated, IStarted, IFrameUpdate, IAnim
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Spring_Array), Spring_Array, 2);
-        Scene_Checks.Require(this, nameof(AS_Spring), AS_Spring);
-        Scene_Checks.Require(this, nameof(Anchor), Anchor);
-        Scene_Checks.Require(this, nameof(Head), Head);
+        SceneChecks.Require(this, nameof(Spring_Array), Spring_Array, 2);
+        SceneChecks.Require(this, nameof(AS_Spring), AS_Spring);
+        SceneChecks.Require(this, nameof(Anchor), Anchor);
+        SceneChecks.Require(this, nameof(Head), Head);
     }
 
     /// <inheritdoc/>
     public void OnStart() =>
-        Ressort_Anim = Scene_Checks.Require(this, nameof(Ressort_Anim), Get<Animator>());
+        Ressort_Anim = SceneChecks.Require(this, nameof(Ressort_Anim), Get<Animator>());
 
     /// <inheritdoc/>
     public void OnFrame() => Head.Position = Anchor.Position;

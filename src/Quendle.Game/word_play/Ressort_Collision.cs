@@ -50,11 +50,11 @@ public sealed class Ressort_Collision : Component, ICreated, ITriggerStay, ITrig
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Spring_Array), Spring_Array, 2);
-        Scene_Checks.Require(this, nameof(AS_Spring), AS_Spring);
-        Scene_Checks.Require(this, nameof(Finger), Finger);
-        Scene_Checks.Require(this, nameof(Explosion_Anchor), Explosion_Anchor);
-        Scene_Checks.Require(this, nameof(RessortEffect_1), RessortEffect_1);
+        SceneChecks.Require(this, nameof(Spring_Array), Spring_Array, 2);
+        SceneChecks.Require(this, nameof(AS_Spring), AS_Spring);
+        SceneChecks.Require(this, nameof(Finger), Finger);
+        SceneChecks.Require(this, nameof(Explosion_Anchor), Explosion_Anchor);
+        SceneChecks.Require(this, nameof(RessortEffect_1), RessortEffect_1);
         Finger.SetActive(false);
         _bursts = new PuffPool(World, RessortEffect_1, BurstSeconds);
     }
@@ -62,7 +62,7 @@ public sealed class Ressort_Collision : Component, ICreated, ITriggerStay, ITrig
     /// <inheritdoc/>
     public void OnTriggerStay(Contact other)
     {
-        if (other.Tag != Word_Play_Tags.Letter || other.OtherBody is null || ReferenceEquals(other.OtherBody, _launched))
+        if (other.Tag != WordPlayTags.Letter || other.OtherBody is null || ReferenceEquals(other.OtherBody, _launched))
         {
             return;
         }
@@ -75,7 +75,7 @@ public sealed class Ressort_Collision : Component, ICreated, ITriggerStay, ITrig
     /// <inheritdoc/>
     public void OnTriggerExit(Contact other)
     {
-        if (other.Tag != Word_Play_Tags.Letter)
+        if (other.Tag != WordPlayTags.Letter)
         {
             return;
         }

@@ -3,7 +3,7 @@ using Quendle.Engine;
 namespace Quendle.Game;
 
 /// <summary>The wheel the player spins by dragging: it follows the drag, then coasts to a stop.</summary>
-public sealed class Rotate_Letters : Drag_Rotator, IFixedStep
+public sealed class Rotate_Letters : DragRotator, IFixedStep
 {
     public GameObject TargetWheel = null!;
 

@@ -25,10 +25,10 @@ public sealed class Shuffle_Positions : Component, ICreated, IStarted
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Letters), Letters, 9);
-        Scene_Checks.Require(this, nameof(X_Pos), X_Pos, 9);
-        Scene_Checks.Require(this, nameof(P), P, 8);
-        Scene_Checks.Require(this, nameof(Letters_Holder), Letters_Holder);
+        SceneChecks.Require(this, nameof(Letters), Letters, 9);
+        SceneChecks.Require(this, nameof(X_Pos), X_Pos, 9);
+        SceneChecks.Require(this, nameof(P), P, 8);
+        SceneChecks.Require(this, nameof(Letters_Holder), Letters_Holder);
         for (int k = 0; k < 9; k++)
         {
             rb[k] = Letters[k].Require<Rigidbody>();
@@ -78,10 +78,10 @@ public sealed class Shuffle_Positions : Component, ICreated, IStarted
             rb[k]!.FixedRotation = false;
         }
 
-        World.Tweens.Play(Word_Play_Tags.Move_Step(0));
+        World.Tweens.Play(WordPlayTags.Move_Step(0));
         for (int k = 1; k <= 8; k++)
         {
-            World.Tweens.Play(Word_Play_Tags.Bar_Back(k));
+            World.Tweens.Play(WordPlayTags.Bar_Back(k));
         }
     }
 

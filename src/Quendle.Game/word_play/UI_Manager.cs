@@ -40,9 +40,9 @@ public sealed class UI_Manager : Component, ICreated, IStarted, IFrameUpdate
 
     public string[] Alphabet = [];
 
-    private readonly Cached_Number _score = new("0000");
-    private readonly Cached_Number _lives = new("0");
-    private readonly Cached_Number _best = new("0000");
+    private readonly CachedNumber _score = new("0000");
+    private readonly CachedNumber _lives = new("0");
+    private readonly CachedNumber _best = new("0000");
     private readonly string[] _letters = new string[9];
     private bool _gameOverStarted;
 
@@ -55,19 +55,19 @@ public sealed class UI_Manager : Component, ICreated, IStarted, IFrameUpdate
             Alphabet[k] = ((char)('a' + k)).ToString();
         }
 
-        Scene_Checks.Require(this, nameof(L), L, 9);
-        Scene_Checks.Require(this, nameof(Theme), Theme, 10);
-        Scene_Checks.Require(this, nameof(V), V, 20);
-        Scene_Checks.Require(this, nameof(L_Sprites), L_Sprites, 9);
+        SceneChecks.Require(this, nameof(L), L, 9);
+        SceneChecks.Require(this, nameof(Theme), Theme, 10);
+        SceneChecks.Require(this, nameof(V), V, 20);
+        SceneChecks.Require(this, nameof(L_Sprites), L_Sprites, 9);
         for (int k = 0; k < 9; k++)
         {
-            Scene_Checks.Require(this, $"L{k + 1}_Sprites", L_Sprites[k], 26);
+            SceneChecks.Require(this, $"L{k + 1}_Sprites", L_Sprites[k], 26);
         }
 
-        Scene_Checks.Require(this, nameof(Driver_Themes), Driver_Themes);
-        Scene_Checks.Require(this, nameof(CurrentScore), CurrentScore);
-        Scene_Checks.Require(this, nameof(CurrentLives), CurrentLives);
-        Scene_Checks.Require(this, nameof(HighScoreText), HighScoreText);
+        SceneChecks.Require(this, nameof(Driver_Themes), Driver_Themes);
+        SceneChecks.Require(this, nameof(CurrentScore), CurrentScore);
+        SceneChecks.Require(this, nameof(CurrentLives), CurrentLives);
+        SceneChecks.Require(this, nameof(HighScoreText), HighScoreText);
     }
 
     /// <inheritdoc/>

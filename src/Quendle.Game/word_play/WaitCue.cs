@@ -25,7 +25,7 @@ public sealed class WaitCue : Component, ICreated, IFrameUpdate
     public static bool Waiting => GameManager.Playing_Letter != 0 || GameManager.TruckIsParcked != 1;
 
     /// <inheritdoc/>
-    public void OnCreated() => Scene_Checks.Require(this, nameof(Faded), Faded, Faded.Length);
+    public void OnCreated() => SceneChecks.Require(this, nameof(Faded), Faded, Faded.Length);
 
     /// <inheritdoc/>
     public void OnFrame()

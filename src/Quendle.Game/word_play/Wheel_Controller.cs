@@ -6,7 +6,7 @@ namespace Quendle.Game;
 public sealed class Wheel_Controller : Component, IStarted, IFrameUpdate
 {
     public WheelJoint wj = null!;
-    public Joint_Motor jm;
+    public JointMotor jm;
     public Audio_Manager? audio_manager;
 
     /// <inheritdoc/>
@@ -14,7 +14,7 @@ public sealed class Wheel_Controller : Component, IStarted, IFrameUpdate
     {
         audio_manager = FindFirst<Audio_Manager>();
         wj = GameObject.Require<WheelJoint>();
-        jm = new Joint_Motor(0f, 0f);
+        jm = new JointMotor(0f, 0f);
     }
 
     /// <inheritdoc/>
@@ -66,7 +66,7 @@ public sealed class Wheel_Controller : Component, IStarted, IFrameUpdate
 
     private void Drive(float speed)
     {
-        jm = new Joint_Motor(speed, 500f);
+        jm = new JointMotor(speed, 500f);
         wj.UseMotor = true;
         wj.MotorSpeed = jm.motorSpeed;
         wj.MaxMotorTorque = jm.maxMotorTorque;

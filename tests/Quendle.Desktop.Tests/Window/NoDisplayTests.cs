@@ -15,7 +15,7 @@ public sealed class NoDisplayTests : IDisposable
 
         // No display named at all, or one whose X server does not answer.
         Dictionary<string, string> set = display is null ? [] : new() { ["DISPLAY"] = display };
-        GameRun run = GameProcess.Run(["--data-dir", _data, "--frames", "5"], unsetEnvironment: ["DISPLAY", "WAYLAND_DISPLAY"], setEnvironment: set);
+        GameRun run = BuiltGame.Run(["--data-dir", _data, "--frames", "5"], unsetEnvironment: ["DISPLAY", "WAYLAND_DISPLAY"], setEnvironment: set);
 
         Assert.Equal(3, run.ExitCode);
         Assert.Equal(Display.MissingMessage, run.AllText.Trim());
@@ -53,7 +53,7 @@ public sealed class NoDisplayTests : IDisposable
             Task<string?> number = server.StandardOutput.ReadLineAsync();
             Assert.True(number.Wait(TimeSpan.FromSeconds(20)), "Xvfb gave no display number");
 
-            GameRun run = GameProcess.Run(
+            GameRun run = BuiltGame.Run(
                 ["--data-dir", _data, "--frames", "5"],
                 unsetEnvironment: ["WAYLAND_DISPLAY"],
                 setEnvironment: new Dictionary<string, string> { ["DISPLAY"] = ":" + number.Result!.Trim() });
@@ -73,7 +73,7 @@ public sealed class NoDisplayTests : IDisposable
     [InlineData("--frames")]
     public void A_command_line_mistake_prints_the_usage_and_exits_with_2(string arg)
     {
-        GameRun run = GameProcess.Run([arg]);
+        GameRun run = BuiltGame.Run([arg]);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("Usage: Quendle [options]", run.Errors);

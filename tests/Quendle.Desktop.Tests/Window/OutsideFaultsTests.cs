@@ -50,7 +50,7 @@ public sealed partial class OutsideFaultsTests : IDisposable
         Skip.IfNot(OperatingSystem.IsLinux(), "The folders that refuse root are Linux ones.");
         string folder = UnwritableFolder(place);
 
-        GameRun run = GameProcess.Run(["--data-dir", folder, "--frames", "30"]);
+        GameRun run = BuiltGame.Run(["--data-dir", folder, "--frames", "30"]);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.AllText}");
         string line = Assert.Single(Warnings(run));
@@ -67,7 +67,7 @@ public sealed partial class OutsideFaultsTests : IDisposable
         string folder = UnwritableFolder("under a regular file");
 
         // A screenshot whose folder would have to be inside a file cannot be written.
-        GameRun run = GameProcess.Run(["--data-dir", folder, "--frames", "2", "--screenshot", Path.Combine(_data, "plain", "shot.png")]);
+        GameRun run = BuiltGame.Run(["--data-dir", folder, "--frames", "2", "--screenshot", Path.Combine(_data, "plain", "shot.png")]);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("Quendle stopped because of an unexpected error.\n", run.Errors);
@@ -90,7 +90,7 @@ public sealed partial class OutsideFaultsTests : IDisposable
             ["PULSE_SERVER"] = "unix:" + Path.Combine(_data, "no-pulse"),
             ["JACK_NO_START_SERVER"] = "1",
         };
-        GameRun run = GameProcess.Run(["--data-dir", _data, "--frames", "30", "--screenshot", shot], setEnvironment: hidden);
+        GameRun run = BuiltGame.Run(["--data-dir", _data, "--frames", "30", "--screenshot", shot], setEnvironment: hidden);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.AllText}");
         Assert.Equal([NoSound], Warnings(run, withSound: true));

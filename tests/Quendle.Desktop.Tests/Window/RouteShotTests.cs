@@ -14,7 +14,7 @@ public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
     // Set to 1 to play all two hundred pictures through to the full-game screen; it takes minutes.
     private const string FullGameOption = "QUENDLE_FULL_GAME";
 
-    public void Dispose() => Quendle.Game.GameProcess.RestoreProcessStart();
+    public void Dispose() => Quendle.Game.ProcessWideState.RestoreProcessStart();
 
     [SkippableFact]
     public void Every_scene_reached_by_its_controls_is_drawn_with_something_to_see()

@@ -20,7 +20,7 @@ public sealed class SecondCopyTests : IDisposable
     {
         TestPaths.SkipWithoutDisplay();
         File.WriteAllText(DataFile(JsonFilePreferences.FileName), """{ "Score1": { "int": 50 }, "Player1": { "string": "Ana" } }""");
-        using Process first = GameProcess.Start(["--data-dir", _data, "--frames", "100000"]);
+        using Process first = BuiltGame.Start(["--data-dir", _data, "--frames", "100000"]);
         Task<string> firstErrors = first.StandardError.ReadToEndAsync();
         try
         {
@@ -28,7 +28,7 @@ public sealed class SecondCopyTests : IDisposable
             byte[] preferences = File.ReadAllBytes(DataFile(JsonFilePreferences.FileName));
             byte[] settings = File.ReadAllBytes(DataFile(SettingsFile.FileName));
 
-            GameRun second = GameProcess.Run(["--data-dir", _data, "--frames", "30"]);
+            GameRun second = BuiltGame.Run(["--data-dir", _data, "--frames", "30"]);
 
             Assert.True(second.ExitCode == AlreadyRunning, $"exit code {second.ExitCode}\n{second.AllText}");
             string line = Assert.Single(second.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -48,7 +48,7 @@ public sealed class SecondCopyTests : IDisposable
 
         // The killed copy's lock file stays behind, and its lock went with it.
         Assert.True(File.Exists(DataFile(FolderLock.FileName)));
-        GameRun next = GameProcess.Run(["--data-dir", _data, "--frames", "30"]);
+        GameRun next = BuiltGame.Run(["--data-dir", _data, "--frames", "30"]);
         Assert.True(next.ExitCode == 0, $"exit code {next.ExitCode}\n{next.AllText}\nfirst copy: {firstErrors.Result}");
         using var store = new JsonFilePreferences(_data, new RecordingLog());
         Assert.Equal((50, "Ana"), (store.GetInt("Score1"), store.GetString("Player1")));

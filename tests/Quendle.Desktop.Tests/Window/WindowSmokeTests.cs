@@ -15,7 +15,7 @@ public sealed class WindowSmokeTests : IDisposable
         TestPaths.SkipWithoutDisplay();
         string shot = Path.Combine(_data, name);
 
-        GameRun run = GameProcess.Run(["--data-dir", _data, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot]);
+        GameRun run = BuiltGame.Run(["--data-dir", _data, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot]);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.AllText}");
         Assert.True(File.Exists(shot), "no screenshot was saved\n" + run.AllText);
@@ -36,7 +36,7 @@ public sealed class WindowSmokeTests : IDisposable
         string file = Path.Combine(_data, "a-file");
         File.WriteAllText(file, "not a folder");
 
-        GameRun run = GameProcess.Run(["--data-dir", _data, "--frames", "2", "--screenshot", Path.Combine(file, "shot.png")]);
+        GameRun run = BuiltGame.Run(["--data-dir", _data, "--frames", "2", "--screenshot", Path.Combine(file, "shot.png")]);
 
         string log = Path.Combine(_data, "quendle.log");
         Assert.Equal(1, run.ExitCode);

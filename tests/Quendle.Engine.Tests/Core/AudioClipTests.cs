@@ -6,7 +6,7 @@ public sealed class AudioClipTests
     public void A_clip_from_a_file_reads_its_bytes_once_on_demand_and_has_no_samples()
     {
         int reads = 0;
-        AudioClip clip = AudioClip.FromFile("Syllable", ".ogg", () =>
+        AudioClip clip = AudioClip.FromFile("Voice", ".ogg", () =>
         {
             reads++;
             return [1, 2, 3];

@@ -184,7 +184,7 @@ public class PointerTests
         int presses = 0;
         HeadlessHost host = TestWorld.WithScenes(world, ("A", w =>
         {
-            GameObject parent = w.Create("Letter");
+            GameObject parent = w.Create("Holder");
             parent.Add<PressBinding>().OnPress(() => presses++);
             w.Create("Face", parent).Add<UiImage>().Size = new Vector2(10f, 10f);
         }

@@ -44,21 +44,21 @@ public class TweenTests
         HeadlessHost host = TestWorld.WithScenes(world, ("A", w =>
         {
             TweenClip spin = w.Create("Wing").Add<TweenClip>();
-            spin.Id = "Wing_Rotation";
+            spin.Id = "Wing_Spin";
             spin.SpinDegreesPerSecond = 90f;
         }
         ));
         GameObject wing = host.Find("Wing");
-        world.Tweens.Play("Wing_Rotation");
+        world.Tweens.Play("Wing_Spin");
         host.Wait(1f);
         float turned = wing.EulerAngles.Z;
         Assert.InRange(turned, 85f, 95f);
-        world.Tweens.Play("Wing_Rotation");
+        world.Tweens.Play("Wing_Spin");
         world.Time.TimeScale = 0f;
         host.Wait(1f);
         Assert.Equal(turned, wing.EulerAngles.Z);
         world.Time.TimeScale = 1f;
-        world.Tweens.Pause("Wing_Rotation");
+        world.Tweens.Pause("Wing_Spin");
         host.Wait(1f);
         Assert.Equal(turned, wing.EulerAngles.Z);
     }

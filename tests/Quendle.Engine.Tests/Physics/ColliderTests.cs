@@ -50,13 +50,13 @@ public class ColliderTests
     {
         var world = new World(PhysicsTestServices.Create());
         world.Create("Camera").Add<Camera>();
-        GameObject letter = world.Create("Letter");
-        BoxCollider box = letter.Add<BoxCollider>();
+        GameObject target = world.Create("Target");
+        BoxCollider box = target.Add<BoxCollider>();
         box.Size = new Vector2(4f, 4f);
         world.Frame(0.02f);
 
         // The canvas centre is the world origin.
-        Assert.Same(letter, world.HitTest(new Vector2(640f, 360f)));
+        Assert.Same(target, world.HitTest(new Vector2(640f, 360f)));
         box.Enabled = false;
         Assert.Null(world.HitTest(new Vector2(640f, 360f)));
     }

@@ -257,15 +257,15 @@ public class ContactTests
         scene.Ground("Ground", y: -30f);
         BoxCollider landing = scene.Zone("Landing", new Vector2(0f, -10f), new Vector2(20f, 2f));
         ContactLog log = landing.GameObject.Add<ContactLog>();
-        var slot = new Vector3(12.5f, 7.25f, 0f);
-        Rigidbody letter = scene.Box("Letter", new Vector2(0f, 10f));
-        letter.GameObject.EulerAngles = new Vector3(0f, 0f, 20f);
+        var place = new Vector3(12.5f, 7.25f, 0f);
+        Rigidbody box = scene.Box("Box", new Vector2(0f, 10f));
+        box.GameObject.EulerAngles = new Vector3(0f, 0f, 20f);
         log.React = (kind, other) =>
         {
             if (kind == "enter")
             {
                 GameObject o = other.Other;
-                o.Position = slot;
+                o.Position = place;
                 o.EulerAngles = Vector3.Zero;
                 other.OtherBody!.BodyType = BodyType.Static;
                 o.LocalScale = new Vector3(1.5f, 1.5f, 1f);
@@ -275,8 +275,8 @@ public class ContactTests
         scene.Run(3f);
 
         Assert.Equal(1, log.Count("enter"));
-        Assert.Equal(slot, letter.GameObject.Position);
-        Assert.Equal(Vector3.Zero, letter.GameObject.EulerAngles);
-        Assert.True(letter.GameObject.Get<BoxCollider>()!.Contains(new Vector2(13.9f, 8.6f)));
+        Assert.Equal(place, box.GameObject.Position);
+        Assert.Equal(Vector3.Zero, box.GameObject.EulerAngles);
+        Assert.True(box.GameObject.Get<BoxCollider>()!.Contains(new Vector2(13.9f, 8.6f)));
     }
 }

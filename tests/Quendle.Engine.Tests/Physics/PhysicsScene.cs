@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Quendle.Engine.Tests;
 
-// A headless world with the play scene's gravity and helpers to put boxes, balls and
+// A headless world with a strong gravity and helpers to put boxes, balls and
 // triggers into it and to run it one physics step per frame.
 internal sealed class PhysicsScene
 {

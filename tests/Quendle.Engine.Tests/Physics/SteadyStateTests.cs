@@ -13,17 +13,17 @@ public class SteadyStateTests
         BoxCollider zone = scene.Zone("Zone", new Vector2(0f, 10f), new Vector2(30f, 30f));
         zone.GameObject.Add<ContactLog>().Enabled = false;
 
-        // Letters held on a wheel that turns, a pile resting on the floor, a truck driving.
-        GameObject wheel = scene.World.Create("Wheel");
-        Rigidbody hub = wheel.Add<Rigidbody>();
+        // Boxes held on a turntable, a pile resting on the floor, a vehicle driving.
+        GameObject turntable = scene.World.Create("Turntable");
+        Rigidbody hub = turntable.Add<Rigidbody>();
         hub.BodyType = BodyType.Kinematic;
         hub.AngularVelocity = 40f;
         for (int i = 0; i < 9; i++)
         {
             float a = i * 40f * MathF.PI / 180f;
-            Rigidbody letter = scene.Box($"Letter_{i + 1}", new Vector2(8f * MathF.Cos(a), 8f * MathF.Sin(a)), new Vector2(2f, 2f), wheel);
-            letter.GameObject.Add<FixedJoint>();
-            TrailRenderer trail = letter.GameObject.Add<TrailRenderer>();
+            Rigidbody held = scene.Box($"Held{i + 1}", new Vector2(8f * MathF.Cos(a), 8f * MathF.Sin(a)), new Vector2(2f, 2f), turntable);
+            held.GameObject.Add<FixedJoint>();
+            TrailRenderer trail = held.GameObject.Add<TrailRenderer>();
             trail.Emitting = true;
         }
 

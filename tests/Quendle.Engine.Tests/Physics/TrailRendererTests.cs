@@ -105,7 +105,7 @@ public class TrailRendererTests
     {
         var world = new World(PhysicsTestServices.Create());
         world.Create("Camera").Add<Camera>();
-        GameObject o = world.Create("Letter");
+        GameObject o = world.Create("Mover");
         TrailRenderer trail = o.Add<TrailRenderer>();
         trail.Lifetime = 0.5f;
         trail.Width = 2f;

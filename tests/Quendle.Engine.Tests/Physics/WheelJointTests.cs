@@ -20,11 +20,11 @@ public class WheelJointTests
     [InlineData(Build.JointOnRootWheels)]
     [InlineData(Build.JointOnChildWheels)]
     [InlineData(Build.JointsOnChassis)]
-    public void The_motor_drives_the_truck_right_at_plus_150_back_at_minus_150_and_it_stops_with_the_motor_off(Build build)
+    public void The_motor_drives_the_vehicle_right_at_plus_150_back_at_minus_150_and_it_stops_with_the_motor_off(Build build)
     {
         var scene = new PhysicsScene();
         scene.Ground(y: 0f, width: 400f);
-        (Rigidbody chassis, WheelJoint[] joints) = BuildTruck(scene, build);
+        (Rigidbody chassis, WheelJoint[] joints) = BuildVehicle(scene, build);
         scene.Run(1f);
         float start = chassis.GameObject.Position.X;
         Assert.InRange(chassis.GameObject.Position.Y, 4.6f, 5.1f);
@@ -53,11 +53,11 @@ public class WheelJointTests
     }
 
     [Fact]
-    public void A_parked_truck_with_a_static_chassis_stays_where_it_is_put()
+    public void A_parked_vehicle_with_a_static_chassis_stays_where_it_is_put()
     {
         var scene = new PhysicsScene();
         scene.Ground(y: 0f, width: 400f);
-        (Rigidbody chassis, WheelJoint[] joints) = BuildTruck(scene, Build.JointOnRootWheels);
+        (Rigidbody chassis, WheelJoint[] joints) = BuildVehicle(scene, Build.JointOnRootWheels);
         Drive(joints, 150f);
         scene.Run(2f);
 
@@ -83,25 +83,25 @@ public class WheelJointTests
     }
 
     [Fact]
-    public void The_truck_collides_with_a_buffer_and_enters_a_stop()
+    public void The_vehicle_collides_with_a_buffer_and_enters_a_stop()
     {
         var scene = new PhysicsScene();
         scene.Ground(y: 0f, width: 400f);
-        (Rigidbody chassis, WheelJoint[] joints) = BuildTruck(scene, Build.JointOnRootWheels);
+        (Rigidbody chassis, WheelJoint[] joints) = BuildVehicle(scene, Build.JointOnRootWheels);
         ContactLog log = chassis.GameObject.Add<ContactLog>();
-        BoxCollider stop = scene.Zone("P1", new Vector2(20f, 5f), new Vector2(1f, 10f));
-        GameObject buffer = scene.World.Create("P0");
+        BoxCollider stop = scene.Zone("Stop", new Vector2(20f, 5f), new Vector2(1f, 10f));
+        GameObject buffer = scene.World.Create("Buffer");
         buffer.Position = new Vector3(-12f, 4f, 0f);
         buffer.Add<BoxCollider>().Size = new Vector2(1f, 6f);
         log.React = (kind, other) =>
         {
-            if (kind == "enter" && other.Name == "P1")
+            if (kind == "enter" && other.Name == "Stop")
             {
                 stop.Enabled = false;
                 Drive(joints, -150f);
             }
 
-            if (kind == "collision" && other.Name == "P0")
+            if (kind == "collision" && other.Name == "Buffer")
             {
                 chassis.BodyType = BodyType.Static;
                 foreach (WheelJoint j in joints)
@@ -114,8 +114,8 @@ public class WheelJointTests
         Drive(joints, 150f);
         scene.Run(20f);
 
-        Assert.Equal(["P1"], log.Of("enter").Select(e => e.Other));
-        Assert.Contains(log.Of("collision"), e => e.Other == "P0");
+        Assert.Equal(["Stop"], log.Of("enter").Select(e => e.Other));
+        Assert.Contains(log.Of("collision"), e => e.Other == "Buffer");
         Assert.Equal(BodyType.Static, chassis.BodyType);
 
         // The chassis's left side (6 from its centre) rests against the buffer's right side at -11.5.
@@ -132,7 +132,7 @@ public class WheelJointTests
         }
     }
 
-    private static (Rigidbody Chassis, WheelJoint[] Joints) BuildTruck(PhysicsScene scene, Build build)
+    private static (Rigidbody Chassis, WheelJoint[] Joints) BuildVehicle(PhysicsScene scene, Build build)
     {
         Rigidbody chassis = scene.Box("Chassis", new Vector2(0f, 5.3f), new Vector2(12f, 5f));
         var joints = new WheelJoint[2];

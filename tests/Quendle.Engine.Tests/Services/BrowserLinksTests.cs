@@ -42,7 +42,7 @@ public sealed class BrowserLinksTests
     }
 
     [Theory]
-    [InlineData("https://store.example.com/apps/quendle")]
+    [InlineData("https://store.example.com/apps/game")]
     [InlineData("http://example.com")]
     [InlineData("HTTPS://EXAMPLE.COM/Path?q=1#top")]
     [InlineData("https://пример.рф/игра")]

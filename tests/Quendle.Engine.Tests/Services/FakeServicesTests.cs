@@ -6,7 +6,7 @@ public sealed class FakeServicesTests
     public void The_set_hands_out_the_same_fakes_that_the_services_use()
     {
         var preferences = new MemoryPreferences();
-        preferences.SetInt("HighScore", 30);
+        preferences.SetInt("Level", 30);
 
         var fakes = FakeServices.Create(seed: 9, networkReachable: false, preferences: preferences);
 
@@ -35,7 +35,7 @@ public sealed class FakeServicesTests
     {
         var fakes = FakeServices.Create(quiet: true);
         var world = new World(fakes.Services);
-        var source = world.Create("Truck").Add<AudioSource>();
+        var source = world.Create("Speaker").Add<AudioSource>();
 
         fakes.Services.Log.Warning("dropped");
         source.PlayOneShot(new AudioClip("Horn", 22050, () => new short[1]), 1f);
@@ -87,7 +87,7 @@ public sealed class FakeServicesTests
     {
         var fakes = FakeServices.Create();
         var world = new World(fakes.Services);
-        var source = world.Create("Truck").Add<AudioSource>();
+        var source = world.Create("Speaker").Add<AudioSource>();
         var horn = new AudioClip("Horn", 22050, () => new short[1]);
         var thud = new AudioClip("Thud", 22050, () => new short[1]);
         source.Clip = horn;
@@ -99,9 +99,9 @@ public sealed class FakeServicesTests
 
         Assert.Equal(
             [
-                new AudioEntry(AudioCall.Play, "Truck", "Horn", 0.5f),
-                new AudioEntry(AudioCall.OneShot, "Truck", "Thud", 0.8f),
-                new AudioEntry(AudioCall.Stop, "Truck", "", 0f),
+                new AudioEntry(AudioCall.Play, "Speaker", "Horn", 0.5f),
+                new AudioEntry(AudioCall.OneShot, "Speaker", "Thud", 0.8f),
+                new AudioEntry(AudioCall.Stop, "Speaker", "", 0f),
             ],
             fakes.Audio.Entries);
         Assert.Equal(1, fakes.Audio.CountOf(AudioCall.OneShot, "Thud"));
@@ -111,16 +111,16 @@ public sealed class FakeServicesTests
     public void Memory_preferences_keep_types_apart_and_forget_everything_on_delete()
     {
         var prefs = new MemoryPreferences();
-        prefs.SetString("Player1", "Ana");
-        prefs.SetInt("Score1", 15);
+        prefs.SetString("Name1", "Ana");
+        prefs.SetInt("Count1", 15);
 
-        Assert.Equal(0, prefs.GetInt("Player1"));
-        Assert.Equal("-", prefs.GetString("Score1", "-"));
-        Assert.Equal(15, prefs.GetInt("Score1"));
+        Assert.Equal(0, prefs.GetInt("Name1"));
+        Assert.Equal("-", prefs.GetString("Count1", "-"));
+        Assert.Equal(15, prefs.GetInt("Count1"));
 
         prefs.DeleteAll();
 
-        Assert.False(prefs.HasKey("Player1"));
+        Assert.False(prefs.HasKey("Name1"));
         Assert.Equal(0, prefs.Count);
     }
 }

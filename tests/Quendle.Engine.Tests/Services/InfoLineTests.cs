@@ -27,8 +27,8 @@ public class InfoLineTests
             CultureInfo.CurrentCulture = comma;
             var recording = new RecordingLog();
             ILog log = recording;
-            log.Info($"Pro :{0.25f}, lives {3}, {"P4"}");
-            Assert.Equal("Pro :0.25, lives 3, P4", Assert.Single(recording.Lines).Message);
+            log.Info($"Load :{0.25f}, tries {3}, {"P4"}");
+            Assert.Equal("Load :0.25, tries 3, P4", Assert.Single(recording.Lines).Message);
         }
         finally
         {

@@ -36,7 +36,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         "",
         "Ana",
         "say \"hello\"",
-        @"C:\games\quendle\",
+        @"C:\games\saved\",
         "two\nlines\r\nand\ttab",
         "\0nul inside",
         "Łódź Ærøskøbing Straße",
@@ -54,11 +54,11 @@ public sealed class JsonFilePreferencesTests : IDisposable
     [MemberData(nameof(TrickyStrings), DisableDiscoveryEnumeration = true)]
     public void A_string_comes_back_exactly_after_a_restart(string text)
     {
-        Open().SetString("Player1", text);
+        Open().SetString("Name1", text);
 
         var reopened = Open();
 
-        Assert.Equal(text, reopened.GetString("Player1", "default"));
+        Assert.Equal(text, reopened.GetString("Name1", "default"));
         Assert.Empty(_log.Lines);
     }
 
@@ -66,14 +66,14 @@ public sealed class JsonFilePreferencesTests : IDisposable
     public void Deleting_one_key_leaves_the_others_and_lasts_across_a_restart()
     {
         var first = Open();
-        first.SetInt("Score1", 40);
+        first.SetInt("Count1", 40);
         first.SetString("Other", "kept");
-        first.DeleteKey("Score1");
+        first.DeleteKey("Count1");
         first.DeleteKey("Never");
 
         var reopened = Open();
 
-        Assert.Equal((false, "kept"), (reopened.HasKey("Score1"), reopened.GetString("Other")));
+        Assert.Equal((false, "kept"), (reopened.HasKey("Count1"), reopened.GetString("Other")));
         Assert.Empty(_log.Lines);
     }
 
@@ -81,33 +81,33 @@ public sealed class JsonFilePreferencesTests : IDisposable
     public void Integers_and_strings_keep_their_types_across_a_restart()
     {
         var first = Open();
-        first.SetInt("HighScore", 120);
-        first.SetInt("Score1", int.MinValue);
-        first.SetInt("Score2", int.MaxValue);
-        first.SetString("BestPlayerName", "120");
+        first.SetInt("Level", 120);
+        first.SetInt("Count1", int.MinValue);
+        first.SetInt("Count2", int.MaxValue);
+        first.SetString("LongName", "120");
 
         var reopened = Open();
 
-        Assert.Equal(120, reopened.GetInt("HighScore"));
-        Assert.Equal(int.MinValue, reopened.GetInt("Score1"));
-        Assert.Equal(int.MaxValue, reopened.GetInt("Score2"));
-        Assert.Equal("120", reopened.GetString("BestPlayerName"));
-        Assert.Equal(0, reopened.GetInt("BestPlayerName"));
-        Assert.Equal("none", reopened.GetString("HighScore", "none"));
-        Assert.False(reopened.HasKey("Game_Rated"));
+        Assert.Equal(120, reopened.GetInt("Level"));
+        Assert.Equal(int.MinValue, reopened.GetInt("Count1"));
+        Assert.Equal(int.MaxValue, reopened.GetInt("Count2"));
+        Assert.Equal("120", reopened.GetString("LongName"));
+        Assert.Equal(0, reopened.GetInt("LongName"));
+        Assert.Equal("none", reopened.GetString("Level", "none"));
+        Assert.False(reopened.HasKey("Rated"));
     }
 
     [Fact]
     public void Setting_a_key_again_replaces_its_value_and_its_type()
     {
         var prefs = Open();
-        prefs.SetString("Player1", "Ana");
-        prefs.SetInt("Player1", 3);
+        prefs.SetString("Name1", "Ana");
+        prefs.SetInt("Name1", 3);
 
         var reopened = Open();
 
-        Assert.Equal(3, reopened.GetInt("Player1", -1));
-        Assert.Equal("none", reopened.GetString("Player1", "none"));
+        Assert.Equal(3, reopened.GetInt("Name1", -1));
+        Assert.Equal("none", reopened.GetString("Name1", "none"));
     }
 
     [Fact]
@@ -116,12 +116,12 @@ public sealed class JsonFilePreferencesTests : IDisposable
         var prefs = Open();
         for (var i = 1; i <= 5; i++)
         {
-            prefs.SetInt($"Score{i}", i * 10);
+            prefs.SetInt($"Count{i}", i * 10);
             prefs.SetString($"Player{i}", $"P{i}");
         }
 
         prefs.DeleteAll();
-        prefs.SetInt("HighScore", 1);
+        prefs.SetInt("Level", 1);
 
         Assert.Equal([JsonFilePreferences.FileName, FolderLock.FileName], _folder.Names());
     }
@@ -130,35 +130,35 @@ public sealed class JsonFilePreferencesTests : IDisposable
     public void Every_set_is_on_disk_before_it_returns()
     {
         var prefs = Open();
-        prefs.SetInt("HighScore", 7);
+        prefs.SetInt("Level", 7);
 
-        Assert.Equal(7, StoredInt("HighScore"));
+        Assert.Equal(7, StoredInt("Level"));
 
-        prefs.SetInt("HighScore", 8);
+        prefs.SetInt("Level", 8);
 
-        Assert.Equal(8, StoredInt("HighScore"));
+        Assert.Equal(8, StoredInt("Level"));
     }
 
     [Fact]
     public void DeleteAll_removes_every_key_and_leaves_an_empty_store_on_disk()
     {
         var prefs = Open();
-        prefs.SetInt("HighScore", 50);
-        prefs.SetString("Player1", "Ana");
+        prefs.SetInt("Level", 50);
+        prefs.SetString("Name1", "Ana");
 
         prefs.DeleteAll();
 
-        Assert.False(prefs.HasKey("HighScore"));
-        Assert.Equal(0, prefs.GetInt("HighScore"));
+        Assert.False(prefs.HasKey("Level"));
+        Assert.Equal(0, prefs.GetInt("Level"));
         var reopened = Open();
-        Assert.False(reopened.HasKey("HighScore"));
-        Assert.False(reopened.HasKey("Player1"));
+        Assert.False(reopened.HasKey("Level"));
+        Assert.False(reopened.HasKey("Name1"));
         Assert.Equal("{}", File.ReadAllText(PreferencesPath).Trim());
     }
 
     public static TheoryData<string, byte[]> DamagedFiles => new()
     {
-        { "cut off in the middle of the first value", Encoding.UTF8.GetBytes("{\n  \"HighScore\": { \"int\": 12") },
+        { "cut off in the middle of the first value", Encoding.UTF8.GetBytes("{\n  \"Level\": { \"int\": 12") },
         { "garbage bytes", [0xFF, 0xFE, 0x00, 0x13, 0x9C, 0x42, 0x00, 0x7F] },
         { "empty", [] },
         { "an array in place of the object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
@@ -173,26 +173,26 @@ public sealed class JsonFilePreferencesTests : IDisposable
 
         var prefs = Open();
 
-        Assert.False(prefs.HasKey("HighScore"), why);
+        Assert.False(prefs.HasKey("Level"), why);
         Assert.Equal(1, _log.Count(LogLevel.Warning));
         var aside = Assert.Single(Directory.GetFiles(_folder.Path, JsonFilePreferences.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllBytes(aside));
         Assert.True(_log.Contains(Path.GetFileName(aside)));
         Assert.False(File.Exists(PreferencesPath));
 
-        prefs.SetInt("HighScore", 3);
+        prefs.SetInt("Level", 3);
 
-        Assert.Equal(3, Open().GetInt("HighScore"));
+        Assert.Equal(3, Open().GetInt("Level"));
     }
 
     public static TheoryData<string, byte[]> DamagedAfterTheFirstValue => new()
     {
-        { "cut off in the middle of a write", Encoding.UTF8.GetBytes("{\n  \"HighScore\": { \"int\": 12 },\n  \"Player1\": { \"str") },
-        { "no comma between two values", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 } "Player1": { "string": "Ana" } }""") },
-        { "bytes that are not UTF-8 in a later text", [.. Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 }, "Player1": { "string": "A"""), 0xC3, 0x28, .. "\" } }"u8] },
-        { "something after the end of the object", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 } } and more""") },
-        { "a second object after the first", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 } }{ "Player1": { "string": "Ana" } }""") },
-        { "a comment", Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 12 }, // best so far""") },
+        { "cut off in the middle of a write", Encoding.UTF8.GetBytes("{\n  \"Level\": { \"int\": 12 },\n  \"Name1\": { \"str") },
+        { "no comma between two values", Encoding.UTF8.GetBytes("""{ "Level": { "int": 12 } "Name1": { "string": "Ana" } }""") },
+        { "bytes that are not UTF-8 in a later text", [.. Encoding.UTF8.GetBytes("""{ "Level": { "int": 12 }, "Name1": { "string": "A"""), 0xC3, 0x28, .. "\" } }"u8] },
+        { "something after the end of the object", Encoding.UTF8.GetBytes("""{ "Level": { "int": 12 } } and more""") },
+        { "a second object after the first", Encoding.UTF8.GetBytes("""{ "Level": { "int": 12 } }{ "Name1": { "string": "Ana" } }""") },
+        { "a comment", Encoding.UTF8.GetBytes("""{ "Level": { "int": 12 }, // kept for later""") },
     };
 
     [Theory]
@@ -203,13 +203,13 @@ public sealed class JsonFilePreferencesTests : IDisposable
 
         var prefs = Open();
 
-        Assert.Equal((12, false), (prefs.GetInt("HighScore"), prefs.HasKey("Player1")));
+        Assert.Equal((12, false), (prefs.GetInt("Level"), prefs.HasKey("Name1")));
         LogLine warning = Assert.Single(_log.Lines);
         Assert.Contains("the one value read before the damage is kept", warning.Message);
         var aside = Assert.Single(Directory.GetFiles(_folder.Path, JsonFilePreferences.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllBytes(aside));
         Assert.True(File.Exists(PreferencesPath), why);
-        Assert.Equal(12, new JsonFilePreferences(_folder.Path, new RecordingLog()).GetInt("HighScore"));
+        Assert.Equal(12, new JsonFilePreferences(_folder.Path, new RecordingLog()).GetInt("Level"));
     }
 
     [Fact]
@@ -230,27 +230,27 @@ public sealed class JsonFilePreferencesTests : IDisposable
     {
         File.WriteAllText(PreferencesPath, """
             {
-              "HighScore": { "int": 42 },
-              "Score1": { "int": "twelve" },
-              "Score2": { "int": 3.5 },
-              "Score3": { "int": 99999999999 },
-              "Score4": 17,
-              "Player1": { "string": "Ana" },
-              "Player2": { "string": 5 },
-              "Player3": { "int": 1, "string": "both" },
-              "Player4": { },
-              "Player5": { "colour": "red" },
-              "BestPlayerName": { "utf16": [ 65, "B" ] },
-              "Game_Rated": { "int": 1 }
+              "Level": { "int": 42 },
+              "Count1": { "int": "twelve" },
+              "Count2": { "int": 3.5 },
+              "Count3": { "int": 99999999999 },
+              "Count4": 17,
+              "Name1": { "string": "Ana" },
+              "Name2": { "string": 5 },
+              "Name3": { "int": 1, "string": "both" },
+              "Name4": { },
+              "Name5": { "colour": "red" },
+              "LongName": { "utf16": [ 65, "B" ] },
+              "Rated": { "int": 1 }
             }
             """);
 
         var prefs = Open();
 
-        Assert.Equal(42, prefs.GetInt("HighScore"));
-        Assert.Equal("Ana", prefs.GetString("Player1"));
-        Assert.Equal(1, prefs.GetInt("Game_Rated"));
-        string[] skipped = ["Score1", "Score2", "Score3", "Score4", "Player2", "Player3", "Player4", "Player5", "BestPlayerName"];
+        Assert.Equal(42, prefs.GetInt("Level"));
+        Assert.Equal("Ana", prefs.GetString("Name1"));
+        Assert.Equal(1, prefs.GetInt("Rated"));
+        string[] skipped = ["Count1", "Count2", "Count3", "Count4", "Name2", "Name3", "Name4", "Name5", "LongName"];
         foreach (var key in skipped)
         {
             Assert.False(prefs.HasKey(key), key);
@@ -264,13 +264,13 @@ public sealed class JsonFilePreferencesTests : IDisposable
     [Fact]
     public void A_file_that_begins_with_a_byte_order_mark_is_read_and_left_in_place()
     {
-        byte[] text = Encoding.UTF8.GetBytes("""{ "HighScore": { "int": 120 }, "Player1": { "string": "Zoé" } }""");
+        byte[] text = Encoding.UTF8.GetBytes("""{ "Level": { "int": 120 }, "Name1": { "string": "Zoé" } }""");
         File.WriteAllBytes(PreferencesPath, [0xEF, 0xBB, 0xBF, .. text]);
 
         var prefs = Open();
 
-        Assert.Equal(120, prefs.GetInt("HighScore"));
-        Assert.Equal("Zoé", prefs.GetString("Player1"));
+        Assert.Equal(120, prefs.GetInt("Level"));
+        Assert.Equal("Zoé", prefs.GetString("Name1"));
         Assert.Empty(_log.Lines);
         Assert.True(File.Exists(PreferencesPath));
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
@@ -279,23 +279,23 @@ public sealed class JsonFilePreferencesTests : IDisposable
     [Fact]
     public void A_read_of_the_wrong_type_gives_the_default_with_one_warning_for_that_key()
     {
-        File.WriteAllText(PreferencesPath, """{ "HighScore": { "string": "120" }, "Player1": { "int": 7 }, "Score1": { "int": 5 } }""");
+        File.WriteAllText(PreferencesPath, """{ "Level": { "string": "120" }, "Name1": { "int": 7 }, "Count1": { "int": 5 } }""");
         var prefs = Open();
 
-        int[] scores = [prefs.GetInt("HighScore", -1), prefs.GetInt("HighScore", -1), prefs.GetInt("Score1")];
-        string[] names = [prefs.GetString("Player1", "nobody"), prefs.GetString("Player1", "nobody")];
+        int[] values = [prefs.GetInt("Level", -1), prefs.GetInt("Level", -1), prefs.GetInt("Count1")];
+        string[] names = [prefs.GetString("Name1", "nobody"), prefs.GetString("Name1", "nobody")];
 
-        Assert.Equal([-1, -1, 5], scores);
+        Assert.Equal([-1, -1, 5], values);
         Assert.Equal(["nobody", "nobody"], names);
         Assert.Equal(2, _log.Count(LogLevel.Warning));
-        Assert.True(_log.Contains("\"HighScore\" holds text where a number belongs"));
-        Assert.True(_log.Contains("\"Player1\" holds a number where text belongs"));
+        Assert.True(_log.Contains("\"Level\" holds text where a number belongs"));
+        Assert.True(_log.Contains("\"Name1\" holds a number where text belongs"));
 
         // Once set with its own type the key reads back, and a later mix-up warns again.
-        prefs.SetInt("HighScore", 130);
-        Assert.Equal(130, prefs.GetInt("HighScore"));
-        prefs.SetString("HighScore", "high");
-        Assert.Equal(0, prefs.GetInt("HighScore"));
+        prefs.SetInt("Level", 130);
+        Assert.Equal(130, prefs.GetInt("Level"));
+        prefs.SetString("Level", "high");
+        Assert.Equal(0, prefs.GetInt("Level"));
         Assert.Equal(3, _log.Count(LogLevel.Warning));
     }
 
@@ -323,15 +323,15 @@ public sealed class JsonFilePreferencesTests : IDisposable
         var prefs = new JsonFilePreferences(dataFolder, _log);
         for (var i = 0; i < 20; i++)
         {
-            prefs.SetInt("HighScore", i);
-            prefs.SetString("Player1", $"Ana {i}");
+            prefs.SetInt("Level", i);
+            prefs.SetString("Name1", $"Ana {i}");
         }
 
         prefs.DeleteAll();
-        prefs.SetInt("Score1", 5);
+        prefs.SetInt("Count1", 5);
 
-        Assert.Equal(5, prefs.GetInt("Score1"));
-        Assert.False(prefs.HasKey("HighScore"));
+        Assert.Equal(5, prefs.GetInt("Count1"));
+        Assert.False(prefs.HasKey("Level"));
         Assert.Equal(1, _log.Count(LogLevel.Warning));
         Assert.DoesNotContain(_folder.Names(), n => n.EndsWith(".tmp", StringComparison.Ordinal));
     }
@@ -346,35 +346,35 @@ public sealed class JsonFilePreferencesTests : IDisposable
     public void A_save_that_fails_leaves_the_old_file_as_it_was_and_the_next_one_that_works_writes_it_all()
     {
         var prefs = Open();
-        prefs.SetInt("HighScore", 40);
-        prefs.SetString("Player1", "Ana");
+        prefs.SetInt("Level", 40);
+        prefs.SetString("Name1", "Ana");
         byte[] old = File.ReadAllBytes(PreferencesPath);
         BlockSaves();
 
-        prefs.SetInt("HighScore", 50);
-        prefs.SetString("Player2", "Bo");
+        prefs.SetInt("Level", 50);
+        prefs.SetString("Name2", "Bo");
 
         Assert.Equal(old, File.ReadAllBytes(PreferencesPath));
-        Assert.Equal((50, "Bo"), (prefs.GetInt("HighScore"), prefs.GetString("Player2")));
+        Assert.Equal((50, "Bo"), (prefs.GetInt("Level"), prefs.GetString("Name2")));
         Assert.Equal(1, _log.Count(LogLevel.Warning));
 
         UnblockSaves();
-        prefs.SetString("Player3", "Cy");
+        prefs.SetString("Name3", "Cy");
 
         var reopened = Open();
-        Assert.Equal((50, "Ana", "Bo", "Cy"), (reopened.GetInt("HighScore"), reopened.GetString("Player1"), reopened.GetString("Player2"), reopened.GetString("Player3")));
+        Assert.Equal((50, "Ana", "Bo", "Cy"), (reopened.GetInt("Level"), reopened.GetString("Name1"), reopened.GetString("Name2"), reopened.GetString("Name3")));
     }
 
     [Fact]
     public void A_read_only_file_is_read_and_what_changes_is_kept()
     {
-        File.WriteAllText(PreferencesPath, """{ "HighScore": { "int": 3 }, "Player1": { "string": "Ana" } }""");
+        File.WriteAllText(PreferencesPath, """{ "Level": { "int": 3 }, "Name1": { "string": "Ana" } }""");
         File.SetAttributes(PreferencesPath, FileAttributes.ReadOnly);
         try
         {
             var prefs = Open();
-            var read = (prefs.GetInt("HighScore"), prefs.GetString("Player1"));
-            prefs.SetInt("HighScore", 5);
+            var read = (prefs.GetInt("Level"), prefs.GetString("Name1"));
+            prefs.SetInt("Level", 5);
 
             // A save renames a new file over the old one: on Unix the folder alone decides whether
             // that may happen, while on Windows a read-only file refuses it, and the value stays in
@@ -382,8 +382,8 @@ public sealed class JsonFilePreferencesTests : IDisposable
             bool replaced = !OperatingSystem.IsWindows();
             var reopened = new JsonFilePreferences(_folder.Path, new RecordingLog());
             Assert.Equal((3, "Ana"), read);
-            Assert.Equal(5, prefs.GetInt("HighScore"));
-            Assert.Equal((replaced ? 5 : 3, "Ana"), (reopened.GetInt("HighScore"), reopened.GetString("Player1")));
+            Assert.Equal(5, prefs.GetInt("Level"));
+            Assert.Equal((replaced ? 5 : 3, "Ana"), (reopened.GetInt("Level"), reopened.GetString("Name1")));
             Assert.Equal(replaced ? 0 : 1, _log.Count(LogLevel.Warning));
         }
         finally
@@ -395,21 +395,21 @@ public sealed class JsonFilePreferencesTests : IDisposable
     [Fact]
     public void A_folder_known_to_be_unwritable_is_read_and_changes_stay_in_memory_without_a_word()
     {
-        File.WriteAllText(PreferencesPath, """{ "HighScore": { "int": 3 } }""");
+        File.WriteAllText(PreferencesPath, """{ "Level": { "int": 3 } }""");
         byte[] old = File.ReadAllBytes(PreferencesPath);
         BlockSaves();
 
         var prefs = new JsonFilePreferences(_folder.Path, _log, folderWritable: false);
-        prefs.SetInt("HighScore", 5);
+        prefs.SetInt("Level", 5);
 
-        Assert.Equal(5, prefs.GetInt("HighScore"));
+        Assert.Equal(5, prefs.GetInt("Level"));
         Assert.Equal(old, File.ReadAllBytes(PreferencesPath));
         Assert.Empty(_log.Lines);
 
         UnblockSaves();
-        prefs.SetInt("HighScore", 6);
+        prefs.SetInt("Level", 6);
 
-        Assert.Equal(6, Open().GetInt("HighScore"));
+        Assert.Equal(6, Open().GetInt("Level"));
         Assert.Equal(LogLevel.Info, Assert.Single(_log.Lines).Level);
     }
 
@@ -418,12 +418,12 @@ public sealed class JsonFilePreferencesTests : IDisposable
     {
         Directory.CreateDirectory(PreferencesPath);
         var prefs = Open();
-        prefs.SetInt("HighScore", 9);
+        prefs.SetInt("Level", 9);
 
         Directory.Delete(PreferencesPath);
-        prefs.SetInt("HighScore", 9);
+        prefs.SetInt("Level", 9);
 
-        Assert.Equal(9, Open().GetInt("HighScore"));
+        Assert.Equal(9, Open().GetInt("Level"));
         Assert.True(_log.Contains("again"));
     }
 
@@ -434,11 +434,11 @@ public sealed class JsonFilePreferencesTests : IDisposable
 
         using (var first = new JsonFilePreferences(nested, _log))
         {
-            first.SetInt("HighScore", 4);
+            first.SetInt("Level", 4);
         }
 
         using var reopened = new JsonFilePreferences(nested, _log);
-        Assert.Equal(4, reopened.GetInt("HighScore"));
+        Assert.Equal(4, reopened.GetInt("Level"));
         Assert.Empty(_log.Lines);
     }
 }

@@ -192,19 +192,19 @@ public sealed class PanelTests
             return picture;
         });
 
-        sharing.ShareImage(image, "Hello, this is my new score", "");
+        sharing.ShareImage(image, "Hello, look at this", "");
         scene.Host.Step();
         UiImage thumbnail = scene.Host.Find("Share Thumbnail").Require<UiImage>();
         Assert.Same(picture, thumbnail.Sprite);
         Assert.Equal(PanelSharing.ThumbnailHeight, thumbnail.Size.Y);
         Assert.Equal([image], asked);
-        Assert.Equal("Hello, this is my new score", Line(scene, "Share Text 1"));
+        Assert.Equal("Hello, look at this", Line(scene, "Share Text 1"));
 
         scene.Host.Tap("Share Copy");
         scene.Host.Tap("Share Open Folder");
         scene.TapScene();
 
-        Assert.Equal("Hello, this is my new score", scene.Fakes.Clipboard.Text);
+        Assert.Equal("Hello, look at this", scene.Fakes.Clipboard.Text);
         Assert.Equal([temp.Path], scene.Fakes.Links.OpenedFolders);
         Assert.Equal(0, scene.Clicks);
     }

@@ -22,16 +22,16 @@ public sealed class PreferencesFolderTests : IDisposable
         using var ana = new JsonFilePreferences(_folder.Path, anaLog);
         using (var bob = new JsonFilePreferences(_folder.Path, bobLog))
         {
-            ana.SetInt("Score1", 50);
-            ana.SetString("Player1", "Ana");
-            bob.SetInt("Score1", 60);
-            bob.SetString("Player1", "Bob");
+            ana.SetInt("Count1", 50);
+            ana.SetString("Name1", "Ana");
+            bob.SetInt("Count1", 60);
+            bob.SetString("Name1", "Bob");
             bob.DeleteAll();
 
             // The second copy's run goes on in memory.
             Assert.Equal((false, true), (bob.WritesThrough, ana.WritesThrough));
-            Assert.Equal(0, bob.GetInt("Score1"));
-            ana.SetInt("Score2", 40);
+            Assert.Equal(0, bob.GetInt("Count1"));
+            ana.SetInt("Count2", 40);
         }
 
         LogLine warning = Assert.Single(bobLog.Lines);
@@ -39,7 +39,7 @@ public sealed class PreferencesFolderTests : IDisposable
         Assert.Empty(anaLog.Lines);
         ana.Dispose();
         using var next = Reopen();
-        Assert.Equal((50, "Ana", 40), (next.GetInt("Score1"), next.GetString("Player1"), next.GetInt("Score2")));
+        Assert.Equal((50, "Ana", 40), (next.GetInt("Count1"), next.GetString("Name1"), next.GetInt("Count2")));
     }
 
     [Fact]
@@ -47,15 +47,15 @@ public sealed class PreferencesFolderTests : IDisposable
     {
         File.WriteAllText(_folder.File(FolderLock.FileName), "left by a run that was killed");
         var first = Reopen();
-        first.SetInt("HighScore", 5);
+        first.SetInt("Level", 5);
         first.Dispose();
-        first.SetInt("HighScore", 6);
+        first.SetInt("Level", 6);
 
         var log = new RecordingLog();
         using var second = Reopen(log);
-        second.SetInt("Score1", 7);
+        second.SetInt("Count1", 7);
 
-        Assert.Equal((5, true), (second.GetInt("HighScore"), second.WritesThrough));
+        Assert.Equal((5, true), (second.GetInt("Level"), second.WritesThrough));
         Assert.Empty(log.Lines);
         using (var third = Reopen())
         {
@@ -64,7 +64,7 @@ public sealed class PreferencesFolderTests : IDisposable
 
         second.Dispose();
         using var fourth = Reopen();
-        Assert.Equal(7, fourth.GetInt("Score1"));
+        Assert.Equal(7, fourth.GetInt("Count1"));
     }
 
     public static TheoryData<string> UnknownShapes => new()
@@ -81,13 +81,13 @@ public sealed class PreferencesFolderTests : IDisposable
     [MemberData(nameof(UnknownShapes))]
     public void An_entry_the_store_cannot_read_is_written_back_exactly_as_it_was(string raw)
     {
-        File.WriteAllText(PreferencesPath, $$"""{ "HighScore": { "int": 3 }, "Volume": {{raw}}, "Player1": { "string": "Ana" } }""");
+        File.WriteAllText(PreferencesPath, $$"""{ "Level": { "int": 3 }, "Volume": {{raw}}, "Name1": { "string": "Ana" } }""");
         var log = new RecordingLog();
         using (var prefs = Reopen(log))
         {
             Assert.Equal((0, "", false), (prefs.GetInt("Volume"), prefs.GetString("Volume"), prefs.HasKey("Volume")));
-            prefs.SetInt("HighScore", 4);
-            prefs.DeleteKey("Player1");
+            prefs.SetInt("Level", 4);
+            prefs.DeleteKey("Name1");
         }
 
         Assert.Contains("\"Volume\"", Assert.Single(log.Lines).Message);
@@ -95,7 +95,7 @@ public sealed class PreferencesFolderTests : IDisposable
         Assert.Equal(raw, file.RootElement.GetProperty("Volume").GetRawText());
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
         using var reopened = Reopen();
-        Assert.Equal((4, false), (reopened.GetInt("HighScore"), reopened.HasKey("Player1")));
+        Assert.Equal((4, false), (reopened.GetInt("Level"), reopened.HasKey("Name1")));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class PreferencesFolderTests : IDisposable
         using (var prefs = Reopen())
         {
             prefs.SetInt("Volume", 2);
-            prefs.SetInt("HighScore", 1);
+            prefs.SetInt("Level", 1);
         }
 
         using var file = JsonDocument.Parse(File.ReadAllBytes(PreferencesPath));
@@ -129,9 +129,9 @@ public sealed class PreferencesFolderTests : IDisposable
 
         // Opening a pipe for reading waits for a writer; none ever comes here.
         using var prefs = await Task.Run(() => Reopen(log)).WaitAsync(TimeSpan.FromSeconds(30));
-        prefs.SetInt("HighScore", 9);
+        prefs.SetInt("Level", 9);
 
-        Assert.Equal((9, false), (prefs.GetInt("HighScore"), prefs.WritesThrough));
+        Assert.Equal((9, false), (prefs.GetInt("Level"), prefs.WritesThrough));
         Assert.Contains("is not a regular file", Assert.Single(log.Lines).Message);
         Assert.True(TempFolder.IsPipe(PreferencesPath));
         Assert.Equal([JsonFilePreferences.FileName, FolderLock.FileName], _folder.Names());
@@ -145,8 +145,8 @@ public sealed class PreferencesFolderTests : IDisposable
         var log = new RecordingLog();
         using (var prefs = Reopen(log))
         {
-            Assert.Equal(0, prefs.GetInt("HighScore"));
-            prefs.SetInt("Score1", 1);
+            Assert.Equal(0, prefs.GetInt("Level"));
+            prefs.SetInt("Count1", 1);
         }
 
         Assert.Contains("more than the 1048576 a preferences file may", Assert.Single(log.Lines).Message);
@@ -162,14 +162,14 @@ public sealed class PreferencesFolderTests : IDisposable
         var log = new RecordingLog();
         using var prefs = Reopen(log);
 
-        Assert.Equal(12, prefs.GetInt("HighScore"));
+        Assert.Equal(12, prefs.GetInt("Level"));
         Assert.Empty(log.Lines);
     }
 
-    // A whole preferences file of exactly the length: the high score, and a long name to make up the rest.
+    // A whole preferences file of exactly the length: one number, and a long text to make up the rest.
     private static byte[] Padded(long length)
     {
-        const string head = "{ \"HighScore\": { \"int\": 12 }, \"Pad\": { \"string\": \"";
+        const string head = "{ \"Level\": { \"int\": 12 }, \"Pad\": { \"string\": \"";
         const string tail = "\" } }";
         var text = new StringBuilder(head).Append('x', (int)length - head.Length - tail.Length).Append(tail).ToString();
         return Encoding.UTF8.GetBytes(text);

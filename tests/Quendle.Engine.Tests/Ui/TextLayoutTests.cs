@@ -94,7 +94,7 @@ public class TextLayoutTests
         World world = TestWorld.Create();
         HeadlessHost host = TestWorld.WithScenes(world, ("A", _ => { }));
         UiText text = UiElements.Text(world.Screen.SceneCanvas().GameObject, "Message", new Vector2(640f, 360f), new Vector2(300f, 200f),
-            "Pick a picture, spin the wheel of letters, drop the right ones and spell its word \u4E2D", 30f);
+            "Press the button, turn the dial to the number you want and read the result here \u4E2D", 30f);
         host.Step();
         DrawCommand[] drawn = world.DrawCommands.ToArray();
         DrawCommand[] lines = drawn.Where(c => c.Kind == DrawKind.Text).ToArray();

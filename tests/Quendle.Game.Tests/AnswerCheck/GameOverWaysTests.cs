@@ -8,7 +8,7 @@ public sealed class GameOverWaysTests : IDisposable
 {
     private const string Picture = "Th_1_Pic_5";
 
-    public void Dispose() => GameProcess.RestoreProcessStart();
+    public void Dispose() => ProcessWideState.RestoreProcessStart();
 
     // The last life lost on a wrong word, played on the wheel; the stored best is set first.
     private static QuendleHost ToGameOver(int score, int storedBest)

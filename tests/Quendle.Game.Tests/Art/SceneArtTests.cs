@@ -163,7 +163,7 @@ public class SceneArtTests
         }
         finally
         {
-            GameProcess.RestoreProcessStart();
+            ProcessWideState.RestoreProcessStart();
         }
     }
 
@@ -267,7 +267,7 @@ public class SceneArtTests
     {
         try
         {
-            GameProcess.RestoreProcessStart();
+            ProcessWideState.RestoreProcessStart();
             var log = new RecordingLog();
             SceneArt.AheadKey before = SceneArt.KeyOf(SceneNames.Menu_1);
             Menu_1.Theme_Index = 5;
@@ -290,7 +290,7 @@ public class SceneArtTests
         }
         finally
         {
-            GameProcess.RestoreProcessStart();
+            ProcessWideState.RestoreProcessStart();
         }
     }
 

@@ -5,7 +5,7 @@ namespace Quendle.Game.Tests;
 
 public sealed class BallPlayTests : IDisposable
 {
-    public void Dispose() => GameProcess.RestoreProcessStart();
+    public void Dispose() => ProcessWideState.RestoreProcessStart();
 
     [Fact]
     public void The_ball_waits_on_the_paddle_with_the_hint_until_the_first_shot_then_flies_straight_up()
@@ -141,7 +141,7 @@ public sealed class BallPlayTests : IDisposable
         // The ball comes back down onto the paddle, which plays its hit and places no effect.
         Assert.True(game.Host.StepUntil(() => game.Audio.CountOf(AudioCall.OneShot, "PaddleHit") > 0, 600), "the ball never came back to the paddle");
         Assert.Equal(score + 1, GameManager.Score);
-        Assert.Equal(SyllableTable.Marks, game.World.Roots.Count(o => o.Get<Syllable_Effect>() is not null));
+        Assert.Equal(SyllableTable.Marks, game.World.Roots.Count(o => o.Get<SyllableEffect>() is not null));
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public sealed class BallPlayTests : IDisposable
         body.Velocity = new Vector2(-30f, 8f);
         Assert.True(game.Host.StepUntil(() => game.Audio.CountOf(AudioCall.OneShot, "WallHit") > 0, 300), "the ball never hit the left wall");
         Assert.True(body.Velocity.X > 0f, "the ball did not bounce off the wall");
-        Assert.DoesNotContain(game.World.Roots, o => o.ActiveSelf && o.Get<Syllable_Effect>() is not null);
+        Assert.DoesNotContain(game.World.Roots, o => o.ActiveSelf && o.Get<SyllableEffect>() is not null);
     }
 
     [Fact]

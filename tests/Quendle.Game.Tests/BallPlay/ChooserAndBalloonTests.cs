@@ -5,7 +5,7 @@ namespace Quendle.Game.Tests;
 
 public sealed class ChooserAndBalloonTests : IDisposable
 {
-    public void Dispose() => GameProcess.RestoreProcessStart();
+    public void Dispose() => ProcessWideState.RestoreProcessStart();
 
     [Theory]
     [InlineData(1)]

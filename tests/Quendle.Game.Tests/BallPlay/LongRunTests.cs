@@ -5,7 +5,7 @@ namespace Quendle.Game.Tests;
 
 public sealed class LongRunTests : IDisposable
 {
-    public void Dispose() => GameProcess.RestoreProcessStart();
+    public void Dispose() => ProcessWideState.RestoreProcessStart();
 
     // Ten thousand physics steps with the paddle left alone and hard random kicks on top of the
     // ball's own nudges: the ball stays inside the walls, under the top wall, and leaves the field

@@ -60,7 +60,7 @@ public sealed class SyllableTableTests : IDisposable
         return rows;
     }
 
-    public void Dispose() => GameProcess.RestoreProcessStart();
+    public void Dispose() => ProcessWideState.RestoreProcessStart();
 
     [Theory]
     [MemberData(nameof(Rows))]
@@ -146,5 +146,5 @@ public sealed class SyllableTableTests : IDisposable
     }
 
     private List<GameObject> ActiveEffects() =>
-        [.. _game.World.Roots.Where(o => o.ActiveSelf && o.Get<Syllable_Effect>() is not null)];
+        [.. _game.World.Roots.Where(o => o.ActiveSelf && o.Get<SyllableEffect>() is not null)];
 }

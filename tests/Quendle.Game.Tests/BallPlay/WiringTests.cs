@@ -2,7 +2,7 @@ namespace Quendle.Game.Tests;
 
 public sealed class WiringTests : IDisposable
 {
-    public void Dispose() => GameProcess.RestoreProcessStart();
+    public void Dispose() => ProcessWideState.RestoreProcessStart();
 
     [Theory]
     [InlineData("dha2_Array", 9, "needs at least 10 entries in dha2_Array, but has 9")]

@@ -7,7 +7,7 @@ public sealed class EverySceneTests : IDisposable
 {
     private const string Store = "https://store.example.com/apps/quendle";
 
-    public void Dispose() => GameProcess.RestoreProcessStart();
+    public void Dispose() => ProcessWideState.RestoreProcessStart();
 
     [Fact]
     public void From_the_preloader_every_scene_is_reached_by_its_controls_and_shows_what_it_should()

@@ -6,7 +6,7 @@ public sealed class FullGameTests : IDisposable
     // Two hundred words on the wheel take about five minutes, too long for every run of the suite.
     private const string Option = "QUENDLE_FULL_GAME";
 
-    public void Dispose() => GameProcess.RestoreProcessStart();
+    public void Dispose() => ProcessWideState.RestoreProcessStart();
 
     [SkippableFact]
     public void Every_picture_spelled_right_in_one_run_opens_the_full_game_screen_from_home()

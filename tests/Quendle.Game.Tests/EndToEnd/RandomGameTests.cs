@@ -26,7 +26,7 @@ public sealed class RandomGameTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose()
     {
-        GameProcess.RestoreProcessStart();
+        ProcessWideState.RestoreProcessStart();
         Directory.Delete(_folder, recursive: true);
     }
 

@@ -4,7 +4,7 @@ namespace Quendle.Game.Tests;
 
 public sealed class RewardAfterBallPlayTests : IDisposable
 {
-    public void Dispose() => GameProcess.RestoreProcessStart();
+    public void Dispose() => ProcessWideState.RestoreProcessStart();
 
     // After a ball play's game over, before any picture was chosen in the run, the reward has no
     // picture to bring back: the play scene would open with no word to spell and no way out.

@@ -22,10 +22,10 @@ public class ProcessStartTests
     {
         Dirty();
 
-        GameProcess.RestoreProcessStart();
+        ProcessWideState.RestoreProcessStart();
 
         var differences = new List<string>();
-        Assembly game = typeof(GameProcess).Assembly;
+        Assembly game = typeof(ProcessWideState).Assembly;
         var fresh = new AssemblyLoadContext("fresh process", isCollectible: true);
         try
         {
@@ -69,7 +69,7 @@ public class ProcessStartTests
         game.World.Scenes.Load(SceneNames.Home);
         game.Step(5);
 
-        foreach (Type type in typeof(GameProcess).Assembly.GetTypes().Where(IsOwnType))
+        foreach (Type type in typeof(ProcessWideState).Assembly.GetTypes().Where(IsOwnType))
         {
             foreach (FieldInfo field in StaticFields(type).Where(f => !f.IsInitOnly))
             {
@@ -163,7 +163,7 @@ public class ProcessStartTests
             }
 
             FieldInfo[] fields = InstanceFields(type);
-            if (type.IsValueType && type.Assembly != typeof(GameProcess).Assembly && fields.All(f => f.FieldType.IsValueType))
+            if (type.IsValueType && type.Assembly != typeof(ProcessWideState).Assembly && fields.All(f => f.FieldType.IsValueType))
             {
                 if (!now.Equals(fresh))
                 {

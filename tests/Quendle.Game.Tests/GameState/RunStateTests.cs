@@ -54,7 +54,7 @@ public class RunStateTests
         Assert.Equal(["Th_1_pic_1_Completed", "Th_1_pic_2_Completed"], names[..2]);
         Assert.Equal("Th_2_pic_1_Completed", names[20]);
         Assert.Equal("Th_12_pic_20_Completed", names[^1]);
-        GameProcess.RestoreProcessStart();
+        ProcessWideState.RestoreProcessStart();
         GameManager.Completed["Th_3_pic_12_Completed"] = 1;
         Assert.Equal(1, GameManager.Completed[3, 12]);
         Assert.Throws<ArgumentException>(() => GameManager.Completed["Th_3_Pic_12_Completed"]);

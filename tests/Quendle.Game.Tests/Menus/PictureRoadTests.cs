@@ -33,7 +33,7 @@ public class PictureRoadTests
 
         Assert.Equal("Th_3_Pic_1", GameManager.SelectedGame);
         Assert.Equal(1, UI_Manager.Driver_Index);
-        Assert.Equal("fox", game.Find("Play_Picture").Require<Play_Picture>().Word);
+        Assert.Equal("fox", game.Find("PlayPicture").Require<PlayPicture>().Word);
         Assert.Equal("Picture fox 320", game.Find("Picture").Require<SpriteRenderer>().Sprite!.Name);
         Assert.Equal("foxzapurm", string.Concat(game.Get<UI_Manager>().L.Select(l => l.Sprite!.Name[^1])));
         for (int k = 1; k <= 3; k++)
@@ -79,7 +79,7 @@ public class PictureRoadTests
         Assert.Equal(open, GameManager.SelectedGame);
         Assert.Equal(1, UI_Manager.Driver_Index);
         Assert.Equal(1, Words_Animation.Driver_Position);
-        Assert.Equal("fox", game.Find("Play_Picture").Require<Play_Picture>().Word);
+        Assert.Equal("fox", game.Find("PlayPicture").Require<PlayPicture>().Word);
         Assert.Equal(1, game.Audio.CountOf(AudioCall.Play, "Click"));
     }
 
@@ -95,7 +95,7 @@ public class PictureRoadTests
 
         Assert.Equal("Th_5_Pic_7", GameManager.SelectedGame);
         Assert.Equal(7, UI_Manager.Driver_Index);
-        Assert.Equal("scissors", game.Find("Play_Picture").Require<Play_Picture>().Word);
+        Assert.Equal("scissors", game.Find("PlayPicture").Require<PlayPicture>().Word);
     }
 
     [Theory]

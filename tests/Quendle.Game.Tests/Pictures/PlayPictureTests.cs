@@ -12,7 +12,7 @@ public class PlayPictureTests
     public void Play_screen_shows_the_picture_big_the_theme_small_and_fades_the_slots_past_the_word(string id, string word, int theme)
     {
         QuendleHost game = MainPlay.Start(id);
-        Play_Picture board = game.Find("Play_Picture").Require<Play_Picture>();
+        PlayPicture board = game.Find("PlayPicture").Require<PlayPicture>();
 
         Assert.Equal(word, board.Word);
         Assert.Equal($"Picture {word} {PictureArt.Large}", board.Picture.Sprite!.Name);
@@ -23,7 +23,7 @@ public class PlayPictureTests
 
         for (int k = 1; k <= 9; k++)
         {
-            Rgba expected = k <= word.Length ? Rgba.White : Play_Picture.SpareSlot;
+            Rgba expected = k <= word.Length ? Rgba.White : PlayPicture.SpareSlot;
             Assert.Equal(expected, game.Find("Slot_" + k).Require<SpriteRenderer>().Color);
         }
     }
@@ -32,7 +32,7 @@ public class PlayPictureTests
     public void Big_picture_fills_a_good_part_of_the_screen_and_the_column_stands_by_the_markers()
     {
         QuendleHost game = MainPlay.Start("Th_4_Pic_2");
-        Play_Picture board = game.Find("Play_Picture").Require<Play_Picture>();
+        PlayPicture board = game.Find("PlayPicture").Require<PlayPicture>();
 
         // Seen across a room: at least a third of the screen's height.
         Assert.True(board.Picture.Size.Y * Ui.PixelsPerUnit >= 720f / 3f);
@@ -46,13 +46,13 @@ public class PlayPictureTests
     public void A_new_picture_name_changes_the_pictures_and_a_name_of_no_picture_keeps_them()
     {
         QuendleHost game = MainPlay.Start("Th_2_Pic_14");
-        Play_Picture board = game.Find("Play_Picture").Require<Play_Picture>();
+        PlayPicture board = game.Find("PlayPicture").Require<PlayPicture>();
         Assert.Equal("okra", board.Word);
 
         GameManager.SelectedGame = "Th_9_Pic_3";
         game.Step();
         Assert.Equal("coat", board.Word);
-        Assert.Equal(Play_Picture.SpareSlot, game.Find("Slot_5").Require<SpriteRenderer>().Color);
+        Assert.Equal(PlayPicture.SpareSlot, game.Find("Slot_5").Require<SpriteRenderer>().Color);
 
         GameManager.SelectedGame = "Btn_Play";
         game.Step();

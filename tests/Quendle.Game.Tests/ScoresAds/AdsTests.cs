@@ -138,7 +138,7 @@ public class AdsTests
         game.Tap("Btn_Reward");
         Assert.True(game.Find("Bar_Fill").ActiveInHierarchy, "the press shows the bar that fills");
         game.Tap("Btn_Reward");
-        game.Find("Reward_Giver").Get<Reward_Giver>()!.Give();
+        game.Find("RewardGiver").Get<RewardGiver>()!.Give();
         Assert.Equal((35, 3), (GameManager.Score, GameManager.Lives));
         Assert.False(game.Find("Btn_Reward").Get<UiButton>()!.Interactable);
 

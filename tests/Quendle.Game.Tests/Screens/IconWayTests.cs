@@ -7,7 +7,7 @@ public sealed class IconWayTests : IDisposable
 {
     private static readonly IconKind[] s_ways = [IconKind.Home, IconKind.Themes];
 
-    public void Dispose() => GameProcess.RestoreProcessStart();
+    public void Dispose() => ProcessWideState.RestoreProcessStart();
 
     private static string LeadsTo(IconKind icon) => icon == IconKind.Home ? SceneNames.Home : SceneNames.Menu_1;
 

@@ -76,7 +76,7 @@ public class AttemptTests
 
         for (int k = 1; k <= 8; k++)
         {
-            Assert.True(game.Find(Word_Play_Tags.Stop(k)).Require<Collider>().Enabled);
+            Assert.True(game.Find(WordPlayTags.Stop(k)).Require<Collider>().Enabled);
         }
 
         MainPlay.Play(game, 4);
@@ -93,7 +93,7 @@ public class AttemptTests
         GameManager.TruckIsParcked = 0;
         for (int k = 1; k <= 8; k++)
         {
-            game.Find(Word_Play_Tags.Stop(k)).Require<Collider>().Enabled = false;
+            game.Find(WordPlayTags.Stop(k)).Require<Collider>().Enabled = false;
         }
 
         game.World.Scenes.Load(SceneNames.Main);
@@ -113,7 +113,7 @@ public class AttemptTests
         QuendleHost game = MainPlay.Start("Th_1_Pic_5");
         for (int k = 1; k <= 8; k++)
         {
-            game.Find(Word_Play_Tags.Stop(k)).Require<Collider>().Enabled = false;
+            game.Find(WordPlayTags.Stop(k)).Require<Collider>().Enabled = false;
         }
 
         GameManager.Truck_Reminder = 1;

@@ -18,7 +18,7 @@ public class PlayScreenTests
         {
             for (int k = 1; k <= 9; k++)
             {
-                GameObject letter = World.Find(Word_Play_Tags.LetterObject(k))!;
+                GameObject letter = World.Find(WordPlayTags.LetterObject(k))!;
                 TrailRenderer trail = letter.Require<TrailRenderer>();
                 for (int i = 1; i < trail.PointCount; i++)
                 {
@@ -48,7 +48,7 @@ public class PlayScreenTests
         Vector3[] barRest = new Vector3[8];
         for (int k = 1; k <= 8; k++)
         {
-            barRest[k - 1] = game.Find(Word_Play_Tags.Bar(k)).Position;
+            barRest[k - 1] = game.Find(WordPlayTags.Bar(k)).Position;
         }
 
         for (int k = 1; k <= 4; k++)
@@ -71,7 +71,7 @@ public class PlayScreenTests
         // Bar k rises when the letter of slot k + 1 parks beside it.
         for (int k = 1; k <= 8; k++)
         {
-            float rise = game.Find(Word_Play_Tags.Bar(k)).Position.Y - barRest[k - 1].Y;
+            float rise = game.Find(WordPlayTags.Bar(k)).Position.Y - barRest[k - 1].Y;
             Assert.True(k <= 3 ? rise > 1f : MathF.Abs(rise) < 1e-3f, $"bar {k} rose {rise}");
         }
 
@@ -80,7 +80,7 @@ public class PlayScreenTests
         game.Wait(1.5f);
         for (int k = 1; k <= 3; k++)
         {
-            Assert.True(MathF.Abs(game.Find(Word_Play_Tags.Bar(k)).Position.Y - barRest[k - 1].Y) < 1e-3f);
+            Assert.True(MathF.Abs(game.Find(WordPlayTags.Bar(k)).Position.Y - barRest[k - 1].Y) < 1e-3f);
         }
     }
 

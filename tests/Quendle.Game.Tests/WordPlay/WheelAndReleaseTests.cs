@@ -127,9 +127,9 @@ public class WheelAndReleaseTests
     {
         QuendleHost game = MainPlay.Start();
         GameManager.TotalPlayedLetters = counted;
-        GameObject barObject = game.Find(Word_Play_Tags.Bar(bar));
+        GameObject barObject = game.Find(WordPlayTags.Bar(bar));
         MainPlay.Letter(game, 1).Require<Letter_Manager>().OnCollisionEnter(new Contact(barObject, null));
-        Assert.Equal(plays, game.World.Tweens.IsPlaying(Word_Play_Tags.Bar(bar)));
+        Assert.Equal(plays, game.World.Tweens.IsPlaying(WordPlayTags.Bar(bar)));
     }
 
     [Fact]
@@ -210,7 +210,7 @@ public class WheelAndReleaseTests
         Assert.Equal(1, GameManager.CanDropLetter);
         Assert.Same(zone.Green_Circle_Sprites[1], zone.GreenCircle.Sprite);
         Assert.Equal(new Rgba(50, 160, 85), zone.Circle_Wing[0].Color);
-        Assert.True(game.World.Tweens.IsPlaying(Word_Play_Tags.Wing_Rotation));
+        Assert.True(game.World.Tweens.IsPlaying(WordPlayTags.Wing_Rotation));
 
         // The letter's neighbours stand outside the zone while it stands in it, so its release empties the zone.
         game.Host.Tap(game.Host.CanvasPointOf(letter));
@@ -218,6 +218,6 @@ public class WheelAndReleaseTests
         Assert.Equal(0, GameManager.CanDropLetter);
         Assert.Same(zone.Green_Circle_Sprites[0], zone.GreenCircle.Sprite);
         Assert.Equal(new Rgba(204, 34, 41), zone.Circle_Wing[0].Color);
-        Assert.False(game.World.Tweens.IsPlaying(Word_Play_Tags.Wing_Rotation));
+        Assert.False(game.World.Tweens.IsPlaying(WordPlayTags.Wing_Rotation));
     }
 }

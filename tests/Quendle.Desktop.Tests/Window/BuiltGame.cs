@@ -10,7 +10,7 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
 }
 
 /// <summary>Runs the built game in a process of its own, as a player's shell would.</summary>
-internal static class GameProcess
+internal static class BuiltGame
 {
     /// <summary>Runs the game with the arguments, removing the named environment variables and setting others, and waits for it to end.</summary>
     public static GameRun Run(IEnumerable<string> args, IEnumerable<string>? unsetEnvironment = null, int timeoutSeconds = 120, IReadOnlyDictionary<string, string>? setEnvironment = null)

@@ -1,7 +1,7 @@
 namespace Quendle.Game;
 
 /// <summary>Tags, object names and tween ids of the play scene.</summary>
-public static class Word_Play_Tags
+public static class WordPlayTags
 {
     /// <summary>The tag of the nine letter pieces.</summary>
     public const string Letter = "Letter";

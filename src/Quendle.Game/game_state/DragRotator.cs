@@ -7,7 +7,7 @@ namespace Quendle.Game;
 /// Turns an object while the player drags the pointer up or down after pressing on this
 /// component's object; on release the spin goes on at the drag's running average and dies away.
 /// </summary>
-public abstract class Drag_Rotator : Component, IPointerDownHandler
+public abstract class DragRotator : Component, IPointerDownHandler
 {
     public float rotationSpeed;
     public float lerpSpeed = 2.0f;

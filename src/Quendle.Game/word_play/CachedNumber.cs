@@ -7,7 +7,7 @@ namespace Quendle.Game;
 /// every frame cost nothing; the texts of a range the number will run through can be made up
 /// front, so a change within it costs nothing either.
 /// </summary>
-public sealed class Cached_Number(string format)
+public sealed class CachedNumber(string format)
 {
     private int _value;
     private string? _text;

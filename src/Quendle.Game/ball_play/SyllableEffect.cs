@@ -4,7 +4,7 @@ using Quendle.Engine;
 namespace Quendle.Game;
 
 /// <summary>A vowel mark's puff over a hit brick: it swells, rises and fades, then hides itself until it is played again.</summary>
-public sealed class Syllable_Effect : Component, IFrameUpdate
+public sealed class SyllableEffect : Component, IFrameUpdate
 {
     private SpriteRenderer? _sprite;
     private Rgba _color = Rgba.White;

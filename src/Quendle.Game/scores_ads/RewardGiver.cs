@@ -8,7 +8,7 @@ namespace Quendle.Game;
 /// game that ended in the ball play before any picture was chosen has no word to bring back, so
 /// the press leads to the themes instead, where the player picks one.
 /// </summary>
-public sealed class Reward_Giver : Component
+public sealed class RewardGiver : Component
 {
     public Navigation Navigation = null!;
     public AsyncLoadingMainScene Loader = null!;

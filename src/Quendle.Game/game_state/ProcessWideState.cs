@@ -1,7 +1,7 @@
 namespace Quendle.Game;
 
 /// <summary>The game's process-wide state as a whole.</summary>
-public static class GameProcess
+public static class ProcessWideState
 {
     /// <summary>Puts every static field of the game back to its value at process start, as a new run would find it.</summary>
     public static void RestoreProcessStart()

@@ -3,7 +3,7 @@ using Quendle.Engine;
 namespace Quendle.Game;
 
 /// <summary>Wiring checks that make a scene that lacks an object fail loudly when it is built.</summary>
-public static class Scene_Checks
+public static class SceneChecks
 {
     /// <summary>Throws, naming the component and the list, unless the list has exactly the count of live entries.</summary>
     public static void Require<T>(Component owner, string listName, T?[]? list, int count)

@@ -3,7 +3,7 @@ using Quendle.Engine;
 namespace Quendle.Game;
 
 /// <summary>What the two loading screens share: their bar and text, and the press that starts a load, once at a time.</summary>
-public abstract class Scene_Loader : Component
+public abstract class SceneLoader : Component
 {
     public UiText Loading_Text = null!;
     public UiImage Progress_Image = null!;

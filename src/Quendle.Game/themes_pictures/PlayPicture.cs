@@ -7,7 +7,7 @@ namespace Quendle.Game;
 /// small down the picture column, and the answer slots beyond the word's length faded, so the
 /// slots left bright count the word's letters. It follows the selected picture name every frame.
 /// </summary>
-public sealed class Play_Picture : Component, ICreated, IFrameUpdate
+public sealed class PlayPicture : Component, ICreated, IFrameUpdate
 {
     /// <summary>Tint of an answer slot that the word does not reach.</summary>
     public static readonly Rgba SpareSlot = new(255, 255, 255, 70);
@@ -29,9 +29,9 @@ public sealed class Play_Picture : Component, ICreated, IFrameUpdate
     /// <inheritdoc/>
     public void OnCreated()
     {
-        Scene_Checks.Require(this, nameof(Picture), Picture);
-        Scene_Checks.Require(this, nameof(Column), Column, Picture_Word_Table.PicturesPerTheme);
-        Scene_Checks.Require(this, nameof(Slots), Slots, Picture_Word.LetterCount);
+        SceneChecks.Require(this, nameof(Picture), Picture);
+        SceneChecks.Require(this, nameof(Column), Column, Picture_Word_Table.PicturesPerTheme);
+        SceneChecks.Require(this, nameof(Slots), Slots, Picture_Word.LetterCount);
     }
 
     /// <inheritdoc/>

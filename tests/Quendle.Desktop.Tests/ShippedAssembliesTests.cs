@@ -28,7 +28,7 @@ public sealed class ShippedAssembliesTests
             .Order(StringComparer.Ordinal)
             .ToArray();
 
-        Assert.Empty(found);
+        Assert.True(found.Length == 0, "Test drivers in the shipped game:\n" + string.Join('\n', found));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class ShippedAssembliesTests
             .Where(line => line.EndsWith("Quendle.Testing", StringComparison.Ordinal) || line.Contains("-> xunit", StringComparison.OrdinalIgnoreCase))
             .ToArray();
 
-        Assert.Empty(references);
+        Assert.True(references.Length == 0, "Shipped assemblies that reference test code:\n" + string.Join('\n', references));
     }
 
     [Fact]

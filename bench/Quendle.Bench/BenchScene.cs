@@ -39,7 +39,7 @@ internal sealed record BenchScene(string Name, string Scene)
 
         // Quiet fakes: a log or sound kept in a list would count as the frame's allocation.
         FakeServiceSet fakes = GameServices.Fakes(seed: 1, quiet: true);
-        Services services = Panels ? FakeServices.WithPanels(fakes, GameServices.AdOptions(new GameSettings())) : fakes.Services;
+        Services services = Panels ? FakeServices.WithPanels(fakes, new GameSettings().AdOptions()) : fakes.Services;
         World world = GameSetup.CreateWorld(services);
         GameSetup.Open(world, Scene, Picture);
         var host = new HeadlessHost(world);

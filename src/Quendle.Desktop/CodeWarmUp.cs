@@ -263,7 +263,7 @@ internal static class CodeWarmUp
     /// </summary>
     internal static World RunSmallWorld()
     {
-        var world = new World(FakeServices.Create(quiet: true).Services);
+        var world = new World(SmallWorldServices());
         world.Physics.Gravity = new Vector2(0f, -9.81f);
         GameObject ground = world.Create("Ground");
         ground.Add<Rigidbody>().BodyType = BodyType.Static;
@@ -309,5 +309,77 @@ internal static class CodeWarmUp
         }
 
         return world;
+    }
+
+    /// <summary>
+    /// Services for the small world, which reach nothing of the game's: it keeps no preferences,
+    /// reads no keys, takes no screenshots and writes nothing to the log.
+    /// </summary>
+    private static Services SmallWorldServices()
+    {
+        var log = new SilentLog();
+        var links = new BrowserLinks(log);
+        var untouched = new Untouched();
+        return new Services
+        {
+            Preferences = untouched,
+            Network = untouched,
+            Links = links,
+            Quit = new QuitFlag(),
+            Random = new SeededRandom(1),
+            Log = log,
+            Audio = new SilentAudio(),
+            Keyboard = untouched,
+            TimeOfDay = new SystemTimeOfDay(),
+            Alerts = new PanelAlerts(),
+            Sharing = new PanelSharing(untouched, links),
+            Advertising = new AdStandIn(new AdStandInOptions(), log),
+            Clipboard = untouched,
+            Screenshots = untouched,
+        };
+    }
+
+    /// <summary>The services the small world has but never uses, each doing nothing.</summary>
+    private sealed class Untouched : IPreferences, INetwork, IKeyboard, IClipboard, IScreenshots
+    {
+        public bool IsReachable => false;
+
+        public ReadOnlySpan<char> TypedText => [];
+
+        public int GetInt(string key, int defaultValue = 0) => defaultValue;
+
+        public void SetInt(string key, int value)
+        {
+        }
+
+        public string GetString(string key, string defaultValue = "") => defaultValue;
+
+        public void SetString(string key, string value)
+        {
+        }
+
+        public bool HasKey(string key) => false;
+
+        public void DeleteKey(string key)
+        {
+        }
+
+        public void DeleteAll()
+        {
+        }
+
+        public bool IsDown(Key key) => false;
+
+        public bool WasPressed(Key key) => false;
+
+        public void BeginFrame()
+        {
+        }
+
+        public void SetText(string text)
+        {
+        }
+
+        public void Capture(string fileName, Action<string?> done) => done(null);
     }
 }

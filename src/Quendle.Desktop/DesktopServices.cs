@@ -37,7 +37,7 @@ internal static class DesktopServices
             TimeOfDay = new SystemTimeOfDay(),
             Alerts = new PanelAlerts(),
             Sharing = sharing,
-            Advertising = new AdStandIn(GameServices.AdOptions(settings), log),
+            Advertising = new AdStandIn(settings.AdOptions(), log),
             Clipboard = clipboard,
             Screenshots = screenshots,
             Settings = settings,

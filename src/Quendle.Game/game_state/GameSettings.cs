@@ -1,3 +1,5 @@
+using Quendle.Engine;
+
 namespace Quendle.Game;
 
 /// <summary>
@@ -33,4 +35,7 @@ public sealed class GameSettings
 
     /// <summary>When set, every advertisement fails to show (desktop stand-in).</summary>
     public bool AdsAlwaysFail { get; set; }
+
+    /// <summary>How these settings ask the advertising stand-in to behave.</summary>
+    public AdStandInOptions AdOptions() => new(ReadySeconds: AdsReadySeconds, NeverReady: AdsNeverReady, AlwaysFail: AdsAlwaysFail);
 }

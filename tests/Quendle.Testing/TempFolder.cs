@@ -19,7 +19,11 @@ public sealed class TempFolder : IDisposable
         var path = File(name);
         using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
         mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
+        if (mkfifo.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"mkfifo exited with {mkfifo.ExitCode}.");
+        }
+
         return path;
     }
 

@@ -86,7 +86,7 @@ public sealed class QuendleHost : IDisposable
             fakes = fakes with { Services = fakes.Services with { Random = random } };
         }
 
-        World world = GameSetup.CreateWorld(panels ? FakeServices.WithPanels(fakes, GameServices.AdOptions(fakes.Services.SettingsAs<GameSettings>())) : fakes.Services);
+        World world = GameSetup.CreateWorld(panels ? FakeServices.WithPanels(fakes, fakes.Services.SettingsAs<GameSettings>().AdOptions()) : fakes.Services);
         var host = new QuendleHost(world, fakes);
         GameSetup.Open(world, scene, pictureId);
         return host;

@@ -2,7 +2,7 @@ using Quendle.Engine;
 
 namespace Quendle.Game;
 
-/// <summary>The game's services for runs without a window (the tests, the headless host and the benchmark), and the settings of the desktop's.</summary>
+/// <summary>The game's services for runs without a window (the tests, the headless host and the benchmark).</summary>
 public static class GameServices
 {
     /// <summary>
@@ -16,8 +16,4 @@ public static class GameServices
         IPreferences? preferences = dataFolder is null ? null : new JsonFilePreferences(dataFolder, log);
         return FakeServices.Create(seed, networkReachable, preferences, log, settings ?? new GameSettings(), quiet);
     }
-
-    /// <summary>How the settings ask the advertising stand-in to behave.</summary>
-    public static AdStandInOptions AdOptions(GameSettings settings) =>
-        new(ReadySeconds: settings.AdsReadySeconds, NeverReady: settings.AdsNeverReady, AlwaysFail: settings.AdsAlwaysFail);
 }

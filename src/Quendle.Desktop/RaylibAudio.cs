@@ -33,6 +33,13 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     /// <summary>Whether an audio device is open.</summary>
     public bool IsReady { get; }
 
+    /// <summary>How many sources hold a sound of their own.</summary>
+    internal int SourceCount => _voices.Count;
+
+    /// <summary>Whether the source's own clip is sounding now.</summary>
+    internal bool IsSounding(AudioSource source) =>
+        _voices.TryGetValue(source, out Voice? voice) && voice.Clip is not null && Raylib.IsSoundPlaying(voice.Alias);
+
     /// <inheritdoc/>
     public void Play(AudioSource source, AudioClip clip, float volume)
     {

@@ -15,12 +15,15 @@ public sealed class RaylibAudioTests
         world.Scenes.LoadNow("Sounds");
         GameObject speaker = world.Create("Speaker");
         AudioSource source = speaker.Add<AudioSource>();
+        AudioSource once = world.Create("Once").Add<AudioSource>();
         var beep = new AudioClip("beep", 22050, () => Tone(22050, 0.05f));
         var empty = new AudioClip("empty", 22050, () => []);
         source.Clip = beep;
         source.Loop = true;
+        once.Clip = beep;
 
         source.Play();
+        once.Play();
         source.PlayOneShot(beep, 0.5f);
         for (int i = 0; i < RaylibAudio.ShotsPerClip + 3; i++)
         {
@@ -28,14 +31,30 @@ public sealed class RaylibAudioTests
         }
 
         source.PlayOneShot(empty, 1f);
-        Thread.Sleep(120);
+        Assert.Equal(audio.IsReady ? 2 : 0, audio.SourceCount);
+
+        // The two started the same short clip together: once the one that does not loop has
+        // ended, the looping one is started over and sounds again.
+        Assert.True(SpinWait.SpinUntil(() => { audio.Update(); return !audio.IsSounding(once); }, TimeSpan.FromSeconds(20)), "the clip never ended");
+        if (audio.IsReady)
+        {
+            Assert.True(SpinWait.SpinUntil(() => { audio.Update(); return audio.IsSounding(source); }, TimeSpan.FromSeconds(20)), "the looping clip was not started over");
+        }
+
+
+        // A stopped source stays silent, loop or not.
+        source.Stop();
         audio.Update();
+        audio.Update();
+        Assert.False(audio.IsSounding(source));
         source.Clip = empty;
         source.Play();
-        source.Stop();
+        Assert.False(audio.IsSounding(source));
         world.Destroy(speaker);
+        world.Destroy(world.Find("Once")!);
         world.Frame(1f / 60f);
         audio.Update();
+        Assert.Equal(0, audio.SourceCount);
 
         // Without a device the game is silent and says so once; with one, nothing is logged at all.
         int warnings = fakes.Log.Count(LogLevel.Warning);

@@ -36,7 +36,7 @@ public static class FakeServices
         bool networkReachable = true,
         IPreferences? preferences = null,
         RecordingLog? log = null,
-        object? settings = null,
+        IGameSettings? settings = null,
         bool quiet = false)
     {
         var set = new FakeServiceSet(

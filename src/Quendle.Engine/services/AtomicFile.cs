@@ -106,6 +106,36 @@ internal static class AtomicFile
         return target;
     }
 
+    /// <summary>
+    /// Moves a damaged file of the kind named (preferences, settings) aside and says in the log
+    /// why, and what is kept of it: <paramref name="kept"/> of the things named (value, setting)
+    /// read before the damage, or, when none was, <paramref name="none"/>. Returns whether the file
+    /// was moved; one that cannot be moved stays where it is, and the log says why.
+    /// </summary>
+    internal static bool SetAside(string path, string kind, string reason, int kept, string thing, string none, ILog log)
+    {
+        var keeping = Keeping(kept, thing, none);
+        try
+        {
+            var aside = MoveAside(path);
+            log.Warning($"The {kind} file {reason}; it was moved to \"{aside}\" and {keeping}.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The {kind} file {reason} and cannot be moved aside ({e.Message}); {keeping}.");
+            return false;
+        }
+    }
+
+    /// <summary>What is kept of a damaged file: the things read before the damage, or else what happens instead.</summary>
+    internal static string Keeping(int kept, string thing, string none) => kept switch
+    {
+        0 => none,
+        1 => $"the one {thing} read before the damage is kept",
+        _ => $"the {kept} {thing}s read before the damage are kept",
+    };
+
     private static void TryDelete(string path)
     {
         try

@@ -222,32 +222,16 @@ public sealed class JsonFilePreferences : IPreferences, IDisposable
 
     private void SetAside(string reason, int kept)
     {
-        var keeping = kept switch
-        {
-            0 => "the game starts with default preferences",
-            1 => "the one value read before the damage is kept",
-            _ => $"the {kept} values read before the damage are kept",
-        };
+        const string None = "the game starts with default preferences";
         if (_writesNothing)
         {
-            _log.Warning($"The preferences file {reason}; it is left as it is for the store that holds the folder, and {keeping}.");
+            _log.Warning($"The preferences file {reason}; it is left as it is for the store that holds the folder, and {AtomicFile.Keeping(kept, "value", None)}.");
             return;
         }
 
-        try
-        {
-            var aside = AtomicFile.MoveAside(FilePath);
-            _log.Warning($"The preferences file {reason}; it was moved to \"{aside}\" and {keeping}.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The damaged file stays where it is: nothing is written over it until the game changes a value.
-            _log.Warning($"The preferences file {reason} and cannot be moved aside ({e.Message}); {keeping}.");
-            return;
-        }
-
-        // What was saved goes back on disk at once, in a whole file of its own.
-        if (kept > 0)
+        // A damaged file that cannot be moved stays where it is: nothing is written over it until
+        // the game changes a value. What was saved goes back on disk at once, in a whole file of its own.
+        if (AtomicFile.SetAside(FilePath, "preferences", reason, kept, "value", None, _log) && kept > 0)
         {
             Save();
         }

@@ -150,11 +150,11 @@ public sealed record Services
     public required IScreenshots Screenshots { get; init; }
 
     /// <summary>The game's own settings, of the game's own type; the engine only hands them on.</summary>
-    public object? Settings { get; init; }
+    public IGameSettings? Settings { get; init; }
 
     /// <summary>The game's settings as their type; throws, naming the type, when none of it was handed in.</summary>
     public T SettingsAs<T>()
-        where T : class =>
+        where T : class, IGameSettings =>
         Settings as T ?? throw new InvalidOperationException($"The services carry no settings of the type {typeof(T).Name}.");
 
     /// <summary>Hands the world to every service that shows panels in it.</summary>

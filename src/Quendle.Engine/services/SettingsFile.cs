@@ -46,7 +46,10 @@ public static class SettingsFile
         }
 
         T read = check(OfRightKinds(values, settings, log), log);
-        return damage is null ? read : SetAside(path, damage, values.Count, read, writing, log);
+        // A damaged file is moved aside, and what was whole in it written back as a file of its own.
+        return damage is not null && AtomicFile.SetAside(path, "settings", damage, values.Count, "setting", "the default settings are used", log)
+            ? Write(path, read, writing(), log)
+            : read;
     }
 
     // Reads the settings one by one into the table of values by name; null when the file is whole,
@@ -120,29 +123,6 @@ public static class SettingsFile
         JsonValueKind.Array => "a list",
         _ => "nothing",
     };
-
-    private static T SetAside<T>(string path, string reason, int kept, T read, Func<JsonTypeInfo<T>> writing, ILog log)
-        where T : class, new()
-    {
-        var keeping = kept switch
-        {
-            0 => "the default settings are used",
-            1 => "the one setting read before the damage is kept",
-            _ => $"the {kept} settings read before the damage are kept",
-        };
-        try
-        {
-            var aside = AtomicFile.MoveAside(path);
-            log.Warning($"The settings file {reason}; it was moved to \"{aside}\" and {keeping}.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The settings file {reason} and cannot be moved aside ({e.Message}); {keeping}.");
-            return read;
-        }
-
-        return Write(path, read, writing(), log);
-    }
 
     private static T WriteDefaults<T>(string path, Func<JsonTypeInfo<T>> writing, ILog log)
         where T : class, new() => Write(path, new T(), writing(), log);

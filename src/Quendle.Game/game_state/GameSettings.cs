@@ -7,7 +7,7 @@ namespace Quendle.Game;
 /// maker's pages, the advertising identifiers, and how the desktop's advertising stand-in
 /// behaves. A new instance holds the defaults; the identifiers are harmless placeholders.
 /// </summary>
-public sealed class GameSettings
+public sealed class GameSettings : IGameSettings
 {
     /// <summary>The game's page in the store, where the rating panel sends the player.</summary>
     public string StorePageUrl { get; set; } = "https://store.example.com/apps/quendle";

@@ -97,14 +97,15 @@ public sealed unsafe class CanvasProbe : IDisposable
     /// <summary>Gives the hidden window a new size, in pixels, and waits until it has it.</summary>
     public void ResizeWindow(int width, int height) => Run(() =>
     {
+        // The window manager answers a resize a few events later.
         Raylib.SetWindowSize(width, height);
-        for (int i = 0; i < 100 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
-        {
-            Raylib.PollInputEvents();
-            Thread.Sleep(10);
-        }
-
-        return true;
+        return SpinWait.SpinUntil(
+            () =>
+            {
+                Raylib.PollInputEvents();
+                return Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height;
+            },
+            TimeSpan.FromSeconds(20));
     });
 
     /// <summary>Draws and shows one frame in the hidden window as the game does, answering the screenshots asked for before it.</summary>

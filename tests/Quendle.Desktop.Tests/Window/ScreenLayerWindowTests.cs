@@ -56,18 +56,8 @@ public sealed class ScreenLayerWindowTests
     {
         TestPaths.SkipWithoutDisplay();
         Assert.True(_probe.IsOpen, "the hidden window did not open");
-        Vector2 screen = _probe.OnWindow(() =>
-        {
-            // The window manager answers a resize a few events later.
-            Raylib.SetWindowSize(width, height);
-            for (int i = 0; i < 100 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
-            {
-                Thread.Sleep(10);
-                Raylib.PollInputEvents();
-            }
-
-            return new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        });
+        _probe.ResizeWindow(width, height);
+        Vector2 screen = _probe.OnWindow(() => new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         Assert.Equal(new Vector2(width, height), screen);
         var box = Letterbox.Fit(screen.X, screen.Y);
 
@@ -139,29 +129,21 @@ public sealed class ScreenLayerWindowTests
             Xdotool("windowfocus", "--sync", id);
             // Frames run while xdotool types: it maps a spare key to a character that the keyboard
             // lacks only for as long as it takes to send it, so the window must read it at once.
-            void Send(params string[] args)
+            // They go on until xdotool is done and what it sent has arrived, within a generous limit.
+            bool Send(Func<bool> arrived, params string[] args)
             {
                 using Process typing = StartXdotool(args);
-                _probe.OnWindow(() =>
-                {
-                    for (int i = 0; i < 400 && !typing.HasExited; i++)
+                bool came = _probe.OnWindow(() => SpinWait.SpinUntil(
+                    () =>
                     {
                         Raylib.PollInputEvents();
                         world.Frame(1f / 60f);
-                        Thread.Sleep(2);
-                    }
-
-                    for (int i = 0; i < 10; i++)
-                    {
-                        Thread.Sleep(5);
-                        Raylib.PollInputEvents();
-                        world.Frame(1f / 60f);
-                    }
-
-                    return true;
-                });
+                        return typing.HasExited && arrived();
+                    },
+                    TimeSpan.FromSeconds(20)));
                 typing.WaitForExit();
                 Assert.True(typing.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
+                return came;
             }
 
             // A character the keyboard map lacks lives on its spare key only while xdotool sends
@@ -170,25 +152,24 @@ public sealed class ScreenLayerWindowTests
             // arrives, three times at most; a lost or doubled one still fails the check below.
             void SendSpare(string character)
             {
-                string before = field.Text;
-                for (int attempt = 0; attempt < 3 && field.Text == before; attempt++)
+                string expected = field.Text + character;
+                for (int attempt = 0; attempt < 3 && !Send(() => field.Text == expected, "type", character); attempt++)
                 {
-                    Send("type", character);
                 }
             }
 
-            Send("type", "--delay", "40", "Zo");
+            Send(() => field.Text == "Zo", "type", "--delay", "40", "Zo");
             SendSpare("ë");
-            Send("type", " ");
+            Send(() => field.Text == "Zoë ", "type", " ");
             SendSpare("中");
             Assert.Equal("Zoë 中", field.Text);
             Assert.Contains(world.DrawCommands.ToArray(), c => c.Kind == DrawKind.Box);
 
-            Send("key", "BackSpace");
-            Send("type", "--delay", "40", "okay!!");
+            Send(() => field.Text == "Zoë ", "key", "BackSpace");
+            Send(() => field.Text == "Zoë okay", "type", "--delay", "40", "okay!!");
             Assert.Equal("Zoë okay", field.Text);
 
-            Send("key", "Return");
+            Send(() => submitted.Count > 0, "key", "Return");
             Assert.Equal(["Zoë okay"], submitted);
             Assert.False(field.IsFocused);
         }

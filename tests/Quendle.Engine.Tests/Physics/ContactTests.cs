@@ -175,16 +175,17 @@ public class ContactTests
         Assert.Equal(1, listening.Count("enter"));
     }
 
+    // Each row: how often each of the three fallers enters the zone in four seconds.
     [Theory]
-    [InlineData(Meddle.SwitchOwnColliderOff)]
-    [InlineData(Meddle.SwitchOtherColliderOff)]
-    [InlineData(Meddle.MakeOtherStatic)]
-    [InlineData(Meddle.MoveOther)]
-    [InlineData(Meddle.ScaleOther)]
-    [InlineData(Meddle.DestroyOther)]
-    [InlineData(Meddle.DeactivateOther)]
-    [InlineData(Meddle.ShootOtherUp)]
-    public void Contact_handlers_may_change_bodies_and_colliders(Meddle meddle)
+    [InlineData(Meddle.SwitchOwnColliderOff, 1, 0, 0)]
+    [InlineData(Meddle.SwitchOtherColliderOff, 1, 1, 1)]
+    [InlineData(Meddle.MakeOtherStatic, 1, 1, 1)]
+    [InlineData(Meddle.MoveOther, 1, 1, 1)]
+    [InlineData(Meddle.ScaleOther, 1, 1, 1)]
+    [InlineData(Meddle.DestroyOther, 1, 1, 1)]
+    [InlineData(Meddle.DeactivateOther, 1, 1, 1)]
+    [InlineData(Meddle.ShootOtherUp, 3, 3, 3)]
+    public void Contact_handlers_may_change_bodies_and_colliders(Meddle meddle, int first, int second, int third)
     {
         var scene = new PhysicsScene();
         scene.Ground("Ground", y: -20f);
@@ -235,18 +236,48 @@ public class ContactTests
 
         scene.Run(4f);
 
-        Assert.True(zoneLog.Count("enter") >= 1);
-        Assert.True(zoneLog.Count("exit") <= zoneLog.Count("enter"));
-        if (meddle == Meddle.MakeOtherStatic)
+        // Every enter is followed by its own exit, whatever the handler did to either side.
+        int[] enters = [first, second, third];
+        for (int i = 0; i < bodies.Count; i++)
         {
-            // Each stopped where it met the zone and never moved again.
-            Assert.All(bodies, b => Assert.InRange(b.GameObject.Position.Y, 0f, 3f));
+            string[] kinds = zoneLog.Entries.Where(e => e.Other == $"Faller{i}" && e.Kind != "stay").Select(e => e.Kind).ToArray();
+            Assert.Equal(Enumerable.Repeat(new[] { "enter", "exit" }, enters[i]).SelectMany(k => k), kinds);
         }
 
-        if (meddle == Meddle.MoveOther)
+        // Where the bodies ended: the ground's top is at -19 and a whole box rests with its centre at -18.
+        switch (meddle)
         {
-            Assert.All(bodies, b => Assert.Equal(-18f, b.GameObject.Position.Y, 0.1f));
-            Assert.All(bodies, b => Assert.True(b.GameObject.Position.X > 15f));
+            case Meddle.SwitchOwnColliderOff:
+                Assert.All(bodies, b => Assert.Equal(-18f, b.GameObject.Position.Y, 0.1f));
+                break;
+            case Meddle.SwitchOtherColliderOff:
+                // Without a collider nothing holds them, not even the ground.
+                Assert.All(bodies, b => Assert.True(b.GameObject.Position.Y < -100f));
+                break;
+            case Meddle.MakeOtherStatic:
+                // Each stopped where it met the zone and never moved again.
+                Assert.All(bodies, b => Assert.InRange(b.GameObject.Position.Y, 0f, 3f));
+                break;
+            case Meddle.MoveOther:
+                Assert.All(bodies, b => Assert.Equal(-18f, b.GameObject.Position.Y, 0.1f));
+                Assert.All(bodies, b => Assert.True(b.GameObject.Position.X > 15f));
+                break;
+            case Meddle.ScaleOther:
+                // The half-sized box rests lower, so its collider shrank with it.
+                Assert.All(bodies, b => Assert.Equal(-18.5f, b.GameObject.Position.Y, 0.1f));
+                break;
+            case Meddle.DestroyOther:
+                Assert.All(bodies, b => Assert.True(b.GameObject == null));
+                break;
+            case Meddle.DeactivateOther:
+                // Switched off where they met the zone, and held there.
+                Assert.All(bodies, b => Assert.False(b.GameObject.ActiveInHierarchy));
+                Assert.All(bodies, b => Assert.InRange(b.GameObject.Position.Y, 0f, 3f));
+                break;
+            case Meddle.ShootOtherUp:
+                // Sent up on every enter, so none has reached the ground yet.
+                Assert.All(bodies, b => Assert.True(b.GameObject.Position.Y > 1f));
+                break;
         }
     }
 

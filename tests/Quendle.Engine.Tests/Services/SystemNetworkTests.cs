@@ -20,11 +20,14 @@ public sealed class SystemNetworkTests
     }
 
     [Fact]
-    public void Asking_the_system_does_not_throw_and_agrees_with_itself()
+    public void Asking_the_system_answers_from_its_interfaces_without_a_warning()
     {
-        var network = new SystemNetwork(new RecordingLog());
+        var log = new RecordingLog();
+        var network = new SystemNetwork(log);
+        bool leadsOut = NetworkInterface.GetAllNetworkInterfaces().Any(a => SystemNetwork.Counts(a.NetworkInterfaceType, a.OperationalStatus));
 
-        Assert.Equal(network.IsReachable, network.IsReachable);
+        Assert.Equal(leadsOut, network.IsReachable);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quendle.Engine;
 
 namespace Quendle.Game.Tests;
@@ -23,12 +24,15 @@ public class SoundsTests
     }
 
     [Fact]
-    public void Every_sound_is_listed_once_and_kept()
+    public void Every_sound_is_listed_once_under_its_own_name_and_kept()
     {
-        AudioClip[] listed = [Sounds.Click, Sounds.LetterRelease, Sounds.Landing, Sounds.TruckOut, Sounds.TruckBack, Sounds.Alert, Sounds.Blip, Sounds.Spring, Sounds.GoodAnswer, Sounds.BadAnswer, Sounds.GameOver, Sounds.SpringLaunch, Sounds.SpringHead, Sounds.WallHit, Sounds.TimeOver, Sounds.PauseTick];
+        PropertyInfo[] effects = typeof(Sounds).GetProperties(BindingFlags.Public | BindingFlags.Static).Where(p => p.PropertyType == typeof(AudioClip)).ToArray();
 
-        Assert.Equal(listed, Sounds.All);
-        Assert.Same(Sounds.Click, Sounds.Click);
-        Assert.Equal(listed.Length, Sounds.All.Select(c => c.Name).Distinct().Count());
+        // Each effect is made once, its samples computed once, and loading them all loads each of them once.
+        Assert.All(effects, p => Assert.Same(p.GetValue(null), p.GetValue(null)));
+        Assert.Equal(effects.Select(p => p.Name).Order(), Sounds.All.Select(c => c.Name).Order());
+        Assert.All(effects, p => Assert.Equal(p.Name, ((AudioClip)p.GetValue(null)!).Name));
+        Assert.Equal(Sounds.All.Count, Sounds.All.Distinct().Count());
+        Assert.Same(Sounds.Click.Samples, Sounds.Click.Samples);
     }
 }

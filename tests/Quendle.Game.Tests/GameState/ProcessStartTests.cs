@@ -8,47 +8,70 @@ namespace Quendle.Game.Tests;
 
 public class ProcessStartTests
 {
-    // A static read-only concurrent dictionary is a table of results made once per key (drawings by
-    // colour or picture, the inked bounds of a picture, a warning said once per file): the same key
-    // gives the same result in every run, so what an earlier run asked for may stay. The same holds
-    // for the serializer's metadata of the game's files, made on first use (see IsOwnType). Nothing
-    // else in the game may keep what a run left behind.
-    private static bool IsMemo(FieldInfo field) =>
-        field.IsInitOnly && field.FieldType.IsGenericType
-        && field.FieldType.GetGenericTypeDefinition() == typeof(System.Collections.Concurrent.ConcurrentDictionary<,>);
+    // The game's own assemblies, engine first, so that a fresh load of the others binds to the fresh engine.
+    private static readonly Assembly[] Own = [typeof(World).Assembly, typeof(ProcessWideState).Assembly, Assembly.Load("Quendle")];
+
+    // The static fields that may keep what an earlier run left behind, each with the reason. The
+    // drawings, sounds and the serializer's contract are tables made once per key: the same key
+    // gives the same result in every run, so what an earlier run asked for may stay. Nothing else
+    // in the engine, the game or the desktop may keep what a run left behind.
+    private static readonly Dictionary<string, string> Kept = new()
+    {
+        ["Quendle.Engine.UiRect._kept"] = "a scratch list of each thread, empty again after every change of a rectangle",
+        ["Quendle.Game.Art.s_buttons"] = "the button drawing of each colour",
+        ["Quendle.Game.Art.s_roundButtons"] = "the round button drawing of each colour",
+        ["Quendle.Game.Art.s_panels"] = "the panel drawing of each colour",
+        ["Quendle.Game.Art.s_strips"] = "the strip drawing of each colour",
+        ["Quendle.Game.BallArt.s_brickBacks"] = "the back of a brick of each colour",
+        ["Quendle.Game.BallSprites.s_bricks"] = "the brick drawing of each syllable and colour",
+        ["Quendle.Game.BrickWriting.s_baselines"] = "the baseline of each consonant's bricks, worked out from the shipped font",
+        ["Quendle.Game.PictureArt.s_sprites"] = "the drawing of each picture at each size",
+        ["Quendle.Game.PictureArt.s_reported"] = "a picture file that cannot be drawn is reported once in the process's log, not once a run",
+        ["Quendle.Game.PictureCardArt.s_cards"] = "the card of each picture in each state",
+        ["Quendle.Game.SvgDrawing.s_inked"] = "the inked bounds of each picture file",
+        ["Quendle.Game.GameFontMetrics.s_metrics"] = "the advances of each font family, read from the shipped font file",
+        ["Quendle.Game.SyllableRecordings.Made"] = "the clip of each syllable, read from its shipped file",
+        ["Quendle.Game.GameJsonContext.<Default>k__BackingField"] = "the serializer's contract of the settings file, made when the file is first written",
+    };
 
     [Fact]
-    public void After_a_played_run_the_reset_gives_every_static_field_of_the_game_its_value_at_process_start()
+    public void After_a_played_run_the_reset_gives_every_static_field_of_the_engine_the_game_and_the_desktop_its_value_at_process_start()
     {
         Dirty();
 
         ProcessWideState.RestoreProcessStart();
 
         var differences = new List<string>();
-        Assembly game = typeof(ProcessWideState).Assembly;
+        var exempted = new List<string>();
         var fresh = new AssemblyLoadContext("fresh process", isCollectible: true);
         try
         {
-            Assembly start = fresh.LoadFromAssemblyPath(game.Location);
-            int compared = 0;
-            foreach (Type type in start.GetTypes().Where(IsOwnType))
+            var compared = new Dictionary<string, int>();
+            foreach (Assembly now in Own)
             {
-                Type now = game.GetType(type.FullName!, throwOnError: true)!;
-                foreach (FieldInfo field in StaticFields(type))
+                Assembly start = fresh.LoadFromAssemblyPath(now.Location);
+                compared[now.GetName().Name!] = 0;
+                foreach (Type type in start.GetTypes().Where(IsOwnType))
                 {
-                    string path = type.FullName + "." + field.Name;
-                    if (IsMemo(field))
+                    Type current = now.GetType(type.FullName!, throwOnError: true)!;
+                    foreach (FieldInfo field in StaticFields(type))
                     {
-                        continue;
-                    }
+                        string path = type.FullName + "." + field.Name;
+                        if (Kept.ContainsKey(path))
+                        {
+                            exempted.Add(path);
+                            continue;
+                        }
 
-                    FieldInfo current = now.GetField(field.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)!;
-                    new Comparison(differences).Compare(current.GetValue(null), field.GetValue(null), path, 0);
-                    compared++;
+                        FieldInfo currentField = current.GetField(field.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)!;
+                        new Comparison(differences).Compare(currentField.GetValue(null), field.GetValue(null), path, 0);
+                        compared[now.GetName().Name!]++;
+                    }
                 }
             }
 
-            Assert.True(compared > 40, $"only {compared} static fields were compared");
+            Assert.True(compared["Quendle.Game"] > 40, $"only {compared["Quendle.Game"]} static fields of the game were compared");
+            Assert.All(compared, c => Assert.True(c.Value > 5, $"only {c.Value} static fields of {c.Key} were compared"));
         }
         finally
         {
@@ -56,6 +79,7 @@ public class ProcessStartTests
         }
 
         Assert.True(differences.Count == 0, "Not as at process start:\n" + string.Join('\n', differences));
+        Assert.Empty(Kept.Keys.Except(exempted));
     }
 
     // Plays a little of everything and then scribbles over every static field that can be written.
@@ -68,6 +92,12 @@ public class ProcessStartTests
         Picture_States.Set(2, 3, Picture_States.Validated);
         game.World.Scenes.Load(SceneNames.Home);
         game.Step(5);
+
+        // The desktop's start writes the settings file with its defaults where there is none.
+        using (var folder = new Quendle.Engine.Tests.TempFolder())
+        {
+            _ = GameSettingsFile.Load(folder.Path, new RecordingLog());
+        }
 
         foreach (Type type in typeof(ProcessWideState).Assembly.GetTypes().Where(IsOwnType))
         {
@@ -96,8 +126,7 @@ public class ProcessStartTests
     };
 
     private static bool IsOwnType(Type t) =>
-        !t.IsGenericTypeDefinition && t.GetCustomAttribute<CompilerGeneratedAttribute>() is null && !t.Name.StartsWith('<')
-        && !typeof(System.Text.Json.Serialization.JsonSerializerContext).IsAssignableFrom(t);
+        !t.IsGenericTypeDefinition && t.GetCustomAttribute<CompilerGeneratedAttribute>() is null && !t.Name.StartsWith('<');
 
     private static IEnumerable<FieldInfo> StaticFields(Type t) =>
         t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Where(f => !f.IsLiteral);
@@ -163,7 +192,7 @@ public class ProcessStartTests
             }
 
             FieldInfo[] fields = InstanceFields(type);
-            if (type.IsValueType && type.Assembly != typeof(ProcessWideState).Assembly && fields.All(f => f.FieldType.IsValueType))
+            if (type.IsValueType && !IsOwn(type) && fields.All(f => f.FieldType.IsValueType))
             {
                 if (!now.Equals(fresh))
                 {
@@ -189,8 +218,8 @@ public class ProcessStartTests
                 return type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
             }
 
-            // What the base library or the engine keeps inside an object is theirs to keep.
-            for (Type? t = type; t is not null && t.Assembly.GetName().Name == "Quendle.Game"; t = t.BaseType)
+            // What the base library keeps inside an object is its own to keep.
+            for (Type? t = type; t is not null && IsOwn(t); t = t.BaseType)
             {
                 all.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
             }
@@ -198,6 +227,8 @@ public class ProcessStartTests
             return [.. all];
         }
     }
+
+    private static bool IsOwn(Type type) => Own.Any(a => a.GetName().Name == type.Assembly.GetName().Name);
 
     private sealed class PairComparer : IEqualityComparer<(object, object)>
     {

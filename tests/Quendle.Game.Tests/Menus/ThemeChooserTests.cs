@@ -22,9 +22,16 @@ public class ThemeChooserTests
         game.Wait(1.1f);
 
         Assert.Equal(SceneNames.Menu_1, game.ActiveScene);
+
+        // The ten markers stand left to right, evenly, on the canvas, each under its theme's disc.
+        float[] markers = Enumerable.Range(1, 10).Select(t => game.Host.CanvasPointOf(game.Find("P" + t)).X).ToArray();
+        float spacing = (markers[9] - markers[0]) / 9f;
+        Assert.InRange(markers[0], 50f, 200f);
+        Assert.InRange(markers[9], 1080f, 1230f);
         for (int t = 1; t <= 10; t++)
         {
-            Assert.Equal(Menu1Scene.ThemeX(t), game.Host.CanvasPointOf(game.Find("P" + t)).X, 2);
+            Assert.Equal(markers[0] + ((t - 1) * spacing), markers[t - 1], 2);
+            Assert.Equal(game.Host.CanvasPointOf(game.Find("Theme_Disc_" + t)).X, markers[t - 1], 2);
         }
     }
 

@@ -38,7 +38,7 @@ internal static class PreferenceWrites
         }
     }
 
-    private static void FullTable(IPreferences store)
+    private static void FullTable(JsonFilePreferences store)
     {
         store.SetInt(PreferenceKeys.HighScore, 95);
         store.SetString(PreferenceKeys.BestPlayerName, "Newest player");

@@ -30,6 +30,7 @@ public class CodeWarmUpTests
     }
 
     [Fact]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1859", Justification = "The call goes through the interface on purpose.")]
     public void A_method_that_implements_an_interface_and_a_generic_method_are_compiled_ahead()
     {
         CodeWarmUp.Compile(typeof(CodeWarmUpTests).Assembly);

@@ -139,7 +139,7 @@ public sealed class QuendleHost : IDisposable
     /// In the play scene, while the wheel is dragged from its hub: where the pointer moves next to
     /// turn the letter toward the drop zone, or null once the letter stands there.
     /// </summary>
-    public Vector2? NextSpinPointer(GameObject letter, Vector2 pointer)
+    public Vector2? NextSpinPointer(GameObject letter, Vector2 held)
     {
         Vector3 c = Find("Wheel").Position;
         Vector3 p = letter.Position;
@@ -151,7 +151,7 @@ public sealed class QuendleHost : IDisposable
 
         // Upward movement turns the wheel counter-clockwise; each frame's move turns it half the way
         // left in the next physics step, at most four degrees, so it settles without overshooting.
-        return pointer + new Vector2(0f, Math.Clamp(angle / 2f, -4f, 4f) / MainLayout.WheelDegreesPerPixel);
+        return held + new Vector2(0f, Math.Clamp(angle / 2f, -4f, 4f) / MainLayout.WheelDegreesPerPixel);
     }
 
     /// <summary>In the play scene, brings letter k into the drop zone, taps it, and waits until it has landed and the truck is parked.</summary>

@@ -67,7 +67,7 @@ public sealed partial class World
         return null;
     }
 
-    internal bool IsBlocked(GameObject o, bool interactableOnly)
+    internal static bool IsBlocked(GameObject o, bool interactableOnly)
     {
         for (GameObject? p = o; p is not null; p = p.Parent)
         {

@@ -96,7 +96,7 @@ internal sealed class ColliderSync
         return body;
     }
 
-    private void Build(Collider col, ABody target, Vector2 scale)
+    private static void Build(Collider col, ABody target, Vector2 scale)
     {
         RemoveFixture(col);
         AFixture f = target.CreateFixture(col.CreateShape(scale));
@@ -114,7 +114,7 @@ internal sealed class ColliderSync
 
     // A new scale alone changes the shape in place, as a new shape would be built but without
     // one; the body's mass follows, and its place is set again so the broad phase sees the size.
-    private void Rescale(Collider col, ABody target, Vector2 scale)
+    private static void Rescale(Collider col, ABody target, Vector2 scale)
     {
         if (!col.Reshape(col.Fixture!.Shape, scale))
         {

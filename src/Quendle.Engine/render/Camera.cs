@@ -21,7 +21,7 @@ public sealed class Camera : Component
     public Rgba Background { get; set; } = new(30, 30, 46);
 
     /// <summary>The direction the camera looks: the axis of on-screen turns.</summary>
-    public Vector3 Forward => Vector3.UnitZ;
+    public static Vector3 Forward => Vector3.UnitZ;
 
     /// <summary>The camera's mapping of the world onto the canvas, where it stands now.</summary>
     public View View

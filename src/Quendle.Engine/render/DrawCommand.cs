@@ -54,34 +54,34 @@ public struct DrawCommand
     public const float EdgeMargin = 4f;
 
     /// <summary>What to draw.</summary>
-    public DrawKind Kind;
+    public DrawKind Kind { get; set; }
 
     /// <summary>The sprite, or none for a plain shape.</summary>
-    public Sprite? Sprite;
+    public Sprite? Sprite { get; set; }
 
     /// <summary>Centre on the canvas.</summary>
-    public Vector2 Center;
+    public Vector2 Center { get; set; }
 
     /// <summary>Size on the canvas; for text, the height of a line.</summary>
-    public Vector2 Size;
+    public Vector2 Size { get; set; }
 
     /// <summary>Clockwise turn on the canvas in degrees.</summary>
-    public float Rotation;
+    public float Rotation { get; set; }
 
     /// <summary>Tint, alpha included.</summary>
-    public Rgba Color;
+    public Rgba Color { get; set; }
 
     /// <summary>How much of an image is shown.</summary>
-    public float Fill;
+    public float Fill { get; set; }
 
     /// <summary>How the fill hides the rest.</summary>
-    public FillMode FillMode;
+    public FillMode FillMode { get; set; }
 
     /// <summary>The text of a text command.</summary>
-    public string? Text;
+    public string? Text { get; set; }
 
     /// <summary>Text alignment.</summary>
-    public TextAlign Align;
+    public TextAlign Align { get; set; }
 
     /// <summary>
     /// Whether a sprite or rectangle lies wholly off the canvas, turned and flipped as it is drawn:

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 namespace Quendle.Engine;
 
@@ -85,6 +86,7 @@ public interface ILog
     void Warning(string message);
 
     /// <summary>Writes an error line.</summary>
+    [SuppressMessage("Naming", "CA1716", Justification = "The engine is for C# alone, where Error is no keyword and is the log's own word.")]
     void Error(string message);
 }
 
@@ -98,6 +100,7 @@ public interface IAudioOutput
     void PlayOneShot(AudioSource source, AudioClip clip, float volume);
 
     /// <summary>Stops what the source plays.</summary>
+    [SuppressMessage("Naming", "CA1716", Justification = "The engine is for C# alone, where Stop is no keyword and pairs with Play.")]
     void Stop(AudioSource source);
 }
 

@@ -13,7 +13,7 @@ public sealed class Setting<T>
     private readonly Action<T, bool>? _setFlag;
     private readonly Action<T, float>? _setNumber;
 
-    private Setting(string name, JsonValueKind kind, Action<T, string?>? text, Action<T, bool>? flag, Action<T, float>? number)
+    internal Setting(string name, JsonValueKind kind, Action<T, string?>? text, Action<T, bool>? flag, Action<T, float>? number)
     {
         Name = name;
         Kind = kind;
@@ -27,15 +27,6 @@ public sealed class Setting<T>
 
     /// <summary>The kind of JSON value it takes: <see cref="JsonValueKind.String"/>, <see cref="JsonValueKind.True"/> for a flag, or <see cref="JsonValueKind.Number"/>.</summary>
     public JsonValueKind Kind { get; }
-
-    /// <summary>A setting that takes text, or null.</summary>
-    public static Setting<T> Text(string name, Action<T, string?> set) => new(name, JsonValueKind.String, set, null, null);
-
-    /// <summary>A setting that takes true or false.</summary>
-    public static Setting<T> Flag(string name, Action<T, bool> set) => new(name, JsonValueKind.True, null, set, null);
-
-    /// <summary>A setting that takes a number, read as a float (one too large for a float reads as infinity, for the setting's own range check to refuse).</summary>
-    public static Setting<T> Number(string name, Action<T, float> set) => new(name, JsonValueKind.Number, null, null, set);
 
     /// <summary>Sets the value read on the settings; false, with nothing set, when it is not of this setting's kind.</summary>
     internal bool TrySet(T settings, in SettingValue value)
@@ -95,4 +86,17 @@ internal readonly record struct SettingValue(JsonValueKind Kind, string? Text, f
                 return new(JsonValueKind.Null, null, 0f, Readable: true);
         }
     }
+}
+
+/// <summary>Makes the values of a settings file, one kind each.</summary>
+public static class Setting
+{
+    /// <summary>A setting that takes text, or null.</summary>
+    public static Setting<T> Text<T>(string name, Action<T, string?> set) => new(name, JsonValueKind.String, set, null, null);
+
+    /// <summary>A setting that takes true or false.</summary>
+    public static Setting<T> Flag<T>(string name, Action<T, bool> set) => new(name, JsonValueKind.True, null, set, null);
+
+    /// <summary>A setting that takes a number, read as a float (one too large for a float reads as infinity, for the setting's own range check to refuse).</summary>
+    public static Setting<T> Number<T>(string name, Action<T, float> set) => new(name, JsonValueKind.Number, null, null, set);
 }

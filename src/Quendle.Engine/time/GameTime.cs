@@ -18,7 +18,7 @@ public sealed class GameTime
     public float UnscaledDeltaTime { get; internal set; }
 
     /// <summary>Seconds of one physics step as physics code sees it.</summary>
-    public float FixedDeltaTime => FixedStep;
+    public static float FixedDeltaTime => FixedStep;
 
     /// <summary>Scaled seconds since the world began.</summary>
     public double ScaledTime { get; internal set; }

@@ -118,7 +118,7 @@ public sealed class EventSystem
         }
 
         GameObject? owner = best is null ? null : Owner(best, Call.Click);
-        if (owner is null || _world.IsBlocked(owner, interactableOnly: true))
+        if (owner is null || World.IsBlocked(owner, interactableOnly: true))
         {
             return;
         }
@@ -223,7 +223,7 @@ public sealed class EventSystem
         {
             GameObject? under = _world.HitTest(position);
             GameObject? underOwner = under is null ? null : Owner(under, Call.Click);
-            if (ReferenceEquals(_clickOwner, underOwner) && !_world.IsBlocked(_clickOwner, interactableOnly: true))
+            if (ReferenceEquals(_clickOwner, underOwner) && !World.IsBlocked(_clickOwner, interactableOnly: true))
             {
                 Selected = Selectable(_clickOwner) ?? Selected;
                 Send(_clickOwner, Call.Click, ev);

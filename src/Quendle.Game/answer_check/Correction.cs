@@ -186,7 +186,7 @@ public sealed class Correction : Component, ICreated, IStarted, IFrameUpdate
         AS_Panel_Alert.Play();
     }
 
-    private void RefreshReadiness()
+    private static void RefreshReadiness()
     {
         if (GameManager.TruckIsParcked == 1 && GameManager.Playing_Letter == 0)
         {

@@ -12,15 +12,15 @@ public static class GameSettingsFile
     /// </summary>
     internal static readonly Setting<GameSettings>[] Settings =
     [
-        Setting<GameSettings>.Text(nameof(GameSettings.StorePageUrl), static (s, v) => s.StorePageUrl = v!),
-        Setting<GameSettings>.Text(nameof(GameSettings.MakerListingUrl), static (s, v) => s.MakerListingUrl = v!),
-        Setting<GameSettings>.Text(nameof(GameSettings.SocialPageUrl), static (s, v) => s.SocialPageUrl = v!),
-        Setting<GameSettings>.Text(nameof(GameSettings.AdsGameId), static (s, v) => s.AdsGameId = v!),
-        Setting<GameSettings>.Text(nameof(GameSettings.BallAdsGameId), static (s, v) => s.BallAdsGameId = v!),
-        Setting<GameSettings>.Flag(nameof(GameSettings.AdsTestMode), static (s, v) => s.AdsTestMode = v),
-        Setting<GameSettings>.Number(nameof(GameSettings.AdsReadySeconds), static (s, v) => s.AdsReadySeconds = v),
-        Setting<GameSettings>.Flag(nameof(GameSettings.AdsNeverReady), static (s, v) => s.AdsNeverReady = v),
-        Setting<GameSettings>.Flag(nameof(GameSettings.AdsAlwaysFail), static (s, v) => s.AdsAlwaysFail = v),
+        Setting.Text<GameSettings>(nameof(GameSettings.StorePageUrl), static (s, v) => s.StorePageUrl = v!),
+        Setting.Text<GameSettings>(nameof(GameSettings.MakerListingUrl), static (s, v) => s.MakerListingUrl = v!),
+        Setting.Text<GameSettings>(nameof(GameSettings.SocialPageUrl), static (s, v) => s.SocialPageUrl = v!),
+        Setting.Text<GameSettings>(nameof(GameSettings.AdsGameId), static (s, v) => s.AdsGameId = v!),
+        Setting.Text<GameSettings>(nameof(GameSettings.BallAdsGameId), static (s, v) => s.BallAdsGameId = v!),
+        Setting.Flag<GameSettings>(nameof(GameSettings.AdsTestMode), static (s, v) => s.AdsTestMode = v),
+        Setting.Number<GameSettings>(nameof(GameSettings.AdsReadySeconds), static (s, v) => s.AdsReadySeconds = v),
+        Setting.Flag<GameSettings>(nameof(GameSettings.AdsNeverReady), static (s, v) => s.AdsNeverReady = v),
+        Setting.Flag<GameSettings>(nameof(GameSettings.AdsAlwaysFail), static (s, v) => s.AdsAlwaysFail = v),
     ];
 
     /// <summary>The settings from the data folder's settings file, or the defaults where it has none (written there when the folder takes files).</summary>

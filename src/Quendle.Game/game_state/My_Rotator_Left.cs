@@ -10,5 +10,5 @@ public sealed class My_Rotator_Left : DragRotator, IFixedStep
     public My_Rotator_Left() => rotationSpeed = 1.0f;
 
     /// <inheritdoc/>
-    public void OnFixedStep() => Spin(My_Player, Time.FixedDeltaTime, World.MainCamera!.Forward, -1f);
+    public void OnFixedStep() => Spin(My_Player, GameTime.FixedDeltaTime, Camera.Forward, -1f);
 }

@@ -11,5 +11,5 @@ public sealed class My_Rotator_Right : DragRotator, IFrameUpdate
     public My_Rotator_Right() => rotationSpeed = 5.0f;
 
     /// <inheritdoc/>
-    public void OnFrame() => Spin(My_Player, Time.DeltaTime, MyCam.Forward, 1f);
+    public void OnFrame() => Spin(My_Player, Time.DeltaTime, Camera.Forward, 1f);
 }

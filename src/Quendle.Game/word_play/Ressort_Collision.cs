@@ -103,7 +103,7 @@ public sealed class Ressort_Collision : Component, ICreated, ITriggerStay, ITrig
     {
         if (_launched is not null)
         {
-            _launchHold -= Time.FixedDeltaTime;
+            _launchHold -= GameTime.FixedDeltaTime;
             if (_launchHold <= 0f)
             {
                 _launched = null;
@@ -116,7 +116,7 @@ public sealed class Ressort_Collision : Component, ICreated, ITriggerStay, ITrig
             return;
         }
 
-        _resting += Time.FixedDeltaTime;
+        _resting += GameTime.FixedDeltaTime;
         if (_resting >= PatienceSeconds)
         {
             _resting = 0f;

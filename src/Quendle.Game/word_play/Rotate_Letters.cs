@@ -13,5 +13,5 @@ public sealed class Rotate_Letters : DragRotator, IFixedStep
     protected override bool LogsDrag => false;
 
     /// <inheritdoc/>
-    public void OnFixedStep() => Spin(TargetWheel, Time.FixedDeltaTime, World.MainCamera!.Forward, 1f);
+    public void OnFixedStep() => Spin(TargetWheel, GameTime.FixedDeltaTime, Camera.Forward, 1f);
 }

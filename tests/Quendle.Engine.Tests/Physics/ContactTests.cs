@@ -241,7 +241,7 @@ public class ContactTests
         for (int i = 0; i < bodies.Count; i++)
         {
             string[] kinds = zoneLog.Entries.Where(e => e.Other == $"Faller{i}" && e.Kind != "stay").Select(e => e.Kind).ToArray();
-            Assert.Equal(Enumerable.Repeat(new[] { "enter", "exit" }, enters[i]).SelectMany(k => k), kinds);
+            Assert.Equal(Enumerable.Range(0, 2 * enters[i]).Select(k => k % 2 == 0 ? "enter" : "exit"), kinds);
         }
 
         // Where the bodies ended: the ground's top is at -19 and a whole box rests with its centre at -18.

@@ -52,9 +52,15 @@ internal sealed class TextureStore
     {
         if (_releaseIn > 0 && --_releaseIn == 0)
         {
-            IReadOnlySet<SpriteTexture> kept = _kept;
-            _textures.RemoveAll(t => t.LastScene < _scene - 1 && !kept.Contains(t) && t.TryRelease());
+            ReleaseLeftBehind();
         }
+    }
+
+    // A method of its own: the release's closure is made only when it runs, not in every frame.
+    private void ReleaseLeftBehind()
+    {
+        IReadOnlySet<SpriteTexture> kept = _kept;
+        _textures.RemoveAll(t => t.LastScene < _scene - 1 && !kept.Contains(t) && t.TryRelease());
     }
 
     /// <summary>Releases every texture made for sprites.</summary>

@@ -7,11 +7,11 @@ public class CircleDiscTests
     [Fact]
     public void The_disc_is_solid_inside_clear_outside_and_soft_only_on_its_edge()
     {
-        byte[] pixels = CanvasPainter.Disc.Pixels;
-        int side = CanvasPainter.Disc.Width;
+        byte[] pixels = CircleDisc.Sprite.Pixels;
+        int side = CircleDisc.Sprite.Width;
         byte Alpha(int x, int y) => pixels[(((y * side) + x) * 4) + 3];
 
-        Assert.Equal(side, CanvasPainter.Disc.Height);
+        Assert.Equal(side, CircleDisc.Sprite.Height);
         Assert.Equal(255, Alpha(side / 2, side / 2));
         Assert.Equal(0, Alpha(0, 0));
         Assert.Equal(0, Alpha(side - 1, side - 1));

@@ -190,6 +190,26 @@ public sealed class CanvasDrawingTests
         AssertPixel(canvas, 1150, 200, new Rgba(133, 10, 15));
     }
 
+    // The window draws every frame: painting the same list again, sprites, shapes and text alike,
+    // takes nothing from the heap.
+    [SkippableFact]
+    public void Painting_a_steady_drawing_list_allocates_nothing()
+    {
+        Open();
+        DrawCommand[] commands =
+        [
+            Rect(new Vector2(200, 200), new Vector2(100, 40), Red, rotation: 30f),
+            new() { Kind = DrawKind.Sprite, Sprite = Solid("Steady", Red), Center = new Vector2(400, 300), Size = new Vector2(64, 64), Color = Rgba.White },
+            new() { Kind = DrawKind.Sprite, Sprite = Solid("Steady radial", Red), Center = new Vector2(500, 300), Size = new Vector2(64, 64), Color = Rgba.White, FillMode = FillMode.Radial, Fill = 0.4f },
+            new() { Kind = DrawKind.Circle, Center = new Vector2(600, 300), Size = new Vector2(80, 80), Color = Red },
+            new() { Kind = DrawKind.Circle, Center = new Vector2(700, 300), Size = new Vector2(80, 80), Color = Red, FillMode = FillMode.Radial, Fill = 0.3f },
+            new() { Kind = DrawKind.Box, Center = new Vector2(800, 300), Size = new Vector2(120, 60), Color = Red },
+            Text("Quendle 42", new Vector2(640, 500), 48f, TextAlign.Center, Rgba.White),
+        ];
+
+        Assert.Equal(0L, _probe.AllocatedWhilePainting(commands, frames: 60));
+    }
+
     [SkippableTheory]
     [InlineData(TextAlign.Left, 0f)]
     [InlineData(TextAlign.Right, 1f)]

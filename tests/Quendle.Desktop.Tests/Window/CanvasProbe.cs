@@ -71,6 +71,26 @@ public sealed unsafe class CanvasProbe : IDisposable
         }
     });
 
+    /// <summary>Paints the commands into the canvas the given number of times, after as many to settle, and gives the bytes the drawing thread allocated meanwhile.</summary>
+    internal long AllocatedWhilePainting(DrawCommand[] commands, int frames) => Run(() =>
+    {
+        Raylib.BeginTextureMode(_canvas);
+        for (int i = 0; i < frames; i++)
+        {
+            _painter!.Paint(commands);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            _painter!.Paint(commands);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Raylib.EndTextureMode();
+        return allocated;
+    });
+
     /// <summary>The title of the probe's window, to find it from outside the process.</summary>
     public const string Title = "Quendle canvas probe";
 

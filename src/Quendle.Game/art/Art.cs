@@ -86,11 +86,11 @@ public static class Art
 
     /// <summary>A 256x96 glossy candy button in the colour; its label is drawn on top as text.</summary>
     public static Sprite Button(Rgba color) =>
-        s_buttons.GetOrAdd(color, static c => Painter.Sprite($"Button {Hex(c)}", 256, 96, canvas => UiArt.Button(canvas, Colors.ToSk(c))));
+        s_buttons.GetOrAdd(color, static c => Coloured(ArtFamily.Button, c, canvas => UiArt.Button(canvas, Colors.ToSk(c))));
 
     /// <summary>A 128x128 round glossy button in the colour.</summary>
     public static Sprite RoundButton(Rgba color) =>
-        s_roundButtons.GetOrAdd(color, static c => Painter.Sprite($"Round button {Hex(c)}", 128, 128, canvas => UiArt.RoundButton(canvas, Colors.ToSk(c))));
+        s_roundButtons.GetOrAdd(color, static c => Coloured(ArtFamily.RoundButton, c, canvas => UiArt.RoundButton(canvas, Colors.ToSk(c))));
 
     /// <summary>A 128x128 white glyph with a soft dark rim on a clear background.</summary>
     public static Sprite Icon(IconKind kind) =>
@@ -98,11 +98,11 @@ public static class Art
 
     /// <summary>A 512x320 rounded panel in the colour with a lighter border.</summary>
     public static Sprite Panel(Rgba color) =>
-        s_panels.GetOrAdd(color, static c => Painter.Sprite($"Panel {Hex(c)}", 512, 320, canvas => UiArt.Panel(canvas, Colors.ToSk(c))));
+        s_panels.GetOrAdd(color, static c => Coloured(ArtFamily.Panel, c, canvas => UiArt.Panel(canvas, Colors.ToSk(c))));
 
     /// <summary>A 640x64 flat rounded strip in the colour, for table rows and typing fields.</summary>
     public static Sprite Strip(Rgba color) =>
-        s_strips.GetOrAdd(color, static c => Painter.Sprite($"Strip {Hex(c)}", 640, 64, canvas => UiArt.Strip(canvas, Colors.ToSk(c))));
+        s_strips.GetOrAdd(color, static c => Coloured(ArtFamily.Strip, c, canvas => UiArt.Strip(canvas, Colors.ToSk(c))));
 
     /// <summary>A 288x120 glowing golden frame that sits around a 256x96 button.</summary>
     public static Sprite Highlight() => s_highlight;
@@ -181,5 +181,10 @@ public static class Art
     /// <summary>A 48x96 bumper block at the truck's parking place.</summary>
     public static Sprite Buffer() => s_buffer;
 
-    private static string Hex(Rgba c) => $"#{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}";
+    // A sprite of a coloured family, named and sized as the catalogue describes it.
+    private static Sprite Coloured(ArtFamily family, Rgba color, Drawing draw)
+    {
+        ArtEntry entry = ArtCatalog.Describe(SpriteKey.Coloured(family, color));
+        return Painter.Sprite(entry.Name, entry.Width, entry.Height, draw);
+    }
 }

@@ -33,7 +33,7 @@ public static class BallSprites
     /// <summary>A brick showing the syllable in Arabic, in the colour of its row.</summary>
     public static Sprite Brick(Syllable syllable, int colorRow) =>
         s_bricks.GetOrAdd((syllable.Tag, colorRow % RowColors.Length), key =>
-            Painter.Sprite($"Brick {key.Tag} {key.Color}", BallArt.BrickWidth, BallArt.BrickHeight, c => BallArt.Brick(c, syllable, RowColors[key.Color])));
+            Painter.Sprite(ArtCatalog.Describe(new(ArtFamily.Brick, (syllable.Row * SyllableTable.Marks) + syllable.Mark, key.Color)).Name, BallArt.BrickWidth, BallArt.BrickHeight, c => BallArt.Brick(c, syllable, RowColors[key.Color])));
 
     /// <summary>The paddle.</summary>
     public static Sprite Paddle() => s_paddle;

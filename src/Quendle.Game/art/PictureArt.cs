@@ -47,7 +47,7 @@ public static class PictureArt
         ArgumentNullException.ThrowIfNull(log);
         PictureEntry entry = PictureManifest.Of(theme, picture);
         return s_sprites.GetOrAdd((theme, picture, size), key =>
-            Painter.Sprite($"Picture {entry.Word} {key.Size}", key.Size, key.Size, c => Draw(c, entry.File, entry.Word, key.Size, log), () => CacheKey(entry, key.Size, "Picture")));
+            Painter.Sprite(ArtCatalog.Describe(new(ArtFamily.Picture, ArtCatalog.PictureIndex(theme, picture), key.Size)).Name, key.Size, key.Size, c => Draw(c, entry.File, entry.Word, key.Size, log), () => CacheKey(entry, key.Size, "Picture")));
     }
 
     /// <summary>Whether the sprite is a drawing of a picture file (a picture or its card), as its cache key tells.</summary>

@@ -28,7 +28,7 @@ public static class PictureCardArt
 
         PictureEntry entry = PictureManifest.Of(theme, picture);
         return s_cards.GetOrAdd((theme, picture, state), key =>
-            Painter.Sprite($"Card {entry.Word} {key.State}", Side, Side, c => Draw(c, entry, key.State, log), () => PictureArt.CacheKey(entry, Side, "Card" + key.State)));
+            Painter.Sprite(ArtCatalog.Describe(new(ArtFamily.Card, ArtCatalog.PictureIndex(theme, picture), ArtCatalog.CardStateIndex(key.State))).Name, Side, Side, c => Draw(c, entry, key.State, log), () => PictureArt.CacheKey(entry, Side, "Card" + key.State)));
     }
 
     private static void Draw(SKCanvas canvas, PictureEntry entry, string state, ILog log)

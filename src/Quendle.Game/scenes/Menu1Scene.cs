@@ -17,6 +17,9 @@ public static class Menu1Scene
     /// <summary>Canvas height of the theme driver under the row.</summary>
     public const float DriverY = 420f;
 
+    /// <summary>Side in pixels of the picture drawn on each theme's disc.</summary>
+    public const int ThemeDiscPicture = PictureArt.Small * 2;
+
     /// <summary>For each theme, the colour of its disc.</summary>
     public static readonly Rgba[] ThemeColors =
     [
@@ -46,7 +49,7 @@ public static class Menu1Scene
             int theme = t;
             disc.RaycastTarget = true;
             disc.GameObject.Add<UiButton>().OnClick(() => chooser.Choose(theme));
-            Ui.Image(world, "Theme_Picture_" + t, disc.GameObject, x, RowY, 78f, 78f, PictureArt.Sprite(t, ThemePicture[t - 1], PictureArt.Small * 2, log), 11);
+            Ui.Image(world, "Theme_Picture_" + t, disc.GameObject, x, RowY, 78f, 78f, PictureArt.Sprite(t, ThemePicture[t - 1], ThemeDiscPicture, log), 11);
             Ui.Text(world, "Theme_Name_" + t, null, x, RowY + 78f, Picture_Word_Table.ThemeTitle(t), 19f, 11, Palette.Purple, shadow: false);
             chooser.P[t - 1] = Ui.Node(world, "P" + t, null, x, DriverY);
         }

@@ -12,21 +12,7 @@ public class ServicePanelLookTests
     {
         QuendleHost game = QuendleHost.Start(SceneNames.Home, panels: true, settings: new GameSettings { AdsReadySeconds = 0f });
         game.Wait(0.5f);
-        switch (panel)
-        {
-            case "alert":
-                game.Services.Alerts.Alert("Alert", "A new screenshot was saved.");
-                break;
-            case "share":
-                game.Services.Sharing.ShareLink("https://store.example.com/apps/quendle", "");
-                break;
-            default:
-                game.Services.Advertising.Initialize("1234567", testMode: true);
-                game.Step();
-                game.Services.Advertising.Show("video");
-                break;
-        }
-
+        ServicePanels.Open(game, panel);
         game.Step(2);
         foreach ((string name, Func<Rgba, Sprite> art) in (ReadOnlySpan<(string, Func<Rgba, Sprite>)>)[(body, Art.Panel), (button, Art.Button)])
         {

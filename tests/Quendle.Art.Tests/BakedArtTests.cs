@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using Quendle.Engine;
+using Quendle.Game;
+
+namespace Quendle.Art.Tests;
+
+/// <summary>The art the build baked into its output's art folder, against the catalogue and today's painting.</summary>
+public sealed class BakedArtTests
+{
+    private static readonly string s_folder = Path.Combine(AppContext.BaseDirectory, "art");
+
+    private static ManifestLine[] Manifest() =>
+        [.. File.ReadAllLines(Path.Combine(s_folder, ManifestLine.FileName)).Select(ManifestLine.Parse)];
+
+    [Fact]
+    public void The_manifest_lists_every_catalogue_entry_once_with_its_key_and_size_inside_its_page()
+    {
+        ManifestLine[] lines = Manifest();
+        Assert.Equal(ArtCatalog.All.Count, lines.Length);
+        var byName = lines.ToDictionary(l => l.Name, StringComparer.Ordinal);
+        Assert.All(ArtCatalog.All, e =>
+        {
+            ManifestLine l = byName[e.Name];
+            Assert.Equal((e.Key, e.Width, e.Height), (l.Key, l.Width, l.Height));
+        });
+
+        // Every region lies on its page, and no two regions' cells (region and gutter) share a texel.
+        foreach (IGrouping<string, ManifestLine> page in lines.GroupBy(l => l.Page, StringComparer.Ordinal))
+        {
+            AtlasPage pixels = AtlasPage.Read(Path.Combine(s_folder, page.Key));
+            ManifestLine[] on = [.. page];
+            Assert.All(on, l => Assert.True(l.X >= 0 && l.Y >= 0 && l.X + l.Width <= pixels.Width && l.Y + l.Height <= pixels.Height, $"{l.Name} lies off {page.Key}."));
+            for (int i = 0; i < on.Length; i++)
+            {
+                for (int j = i + 1; j < on.Length; j++)
+                {
+                    Assert.False(Overlap(on[i], on[j]), $"{on[i].Name} and {on[j].Name} share texels of {page.Key}.");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Baked_regions_equal_each_sprites_premultiplied_painting_byte_for_byte_and_their_gutter_repeats_its_edge()
+    {
+        // The first and the last sprite of every family on every page.
+        ManifestLine[] lines = Manifest();
+        ManifestLine[] sample = [.. lines.GroupBy(l => (l.Page, l.Key.Family)).SelectMany(g => new[] { g.First(), g.Last() }).Distinct()];
+        Assert.Equal(Enum.GetValues<ArtFamily>().Order(), sample.Select(l => l.Key.Family).Distinct().Order());
+
+        var log = new RecordingLog();
+        var pages = new System.Collections.Concurrent.ConcurrentDictionary<string, AtlasPage>(StringComparer.Ordinal);
+        var wrong = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(sample, l =>
+        {
+            AtlasPage page = pages.GetOrAdd(l.Page, p => AtlasPage.Read(Path.Combine(s_folder, p)));
+            // Painted twice: a picture file's first drawing in a run is a few texels apart from later ones, and the bake keeps a later one.
+            Sprite sprite = ArtSprites.Of(l.Key, log);
+            _ = Premultiplied(sprite);
+            byte[] painted = Premultiplied(sprite);
+            for (int y = -1; y <= l.Height; y++)
+            {
+                for (int x = -1; x <= l.Width; x++)
+                {
+                    int px = l.X + x, py = l.Y + y;
+                    if (px < 0 || py < 0 || px >= page.Width || py >= page.Height)
+                    {
+                        continue;
+                    }
+
+                    // Inside the region, the sprite's own texel; just outside it, the nearest edge texel.
+                    int sx = Math.Clamp(x, 0, l.Width - 1), sy = Math.Clamp(y, 0, l.Height - 1);
+                    if (!page.Pixels.AsSpan(((py * page.Width) + px) * 4, 4).SequenceEqual(painted.AsSpan(((sy * l.Width) + sx) * 4, 4)))
+                    {
+                        wrong.Add($"{l.Name} at ({x}, {y}) on {l.Page}");
+                        return;
+                    }
+                }
+            }
+        });
+
+        Assert.Empty(wrong);
+        Assert.Empty(log.Lines);
+    }
+
+    private static bool Overlap(ManifestLine a, ManifestLine b) =>
+        a.X - Bake.Align < b.X + b.Width + Bake.Align && b.X - Bake.Align < a.X + a.Width + Bake.Align
+        && a.Y - Bake.Align < b.Y + b.Height + Bake.Align && b.Y - Bake.Align < a.Y + a.Height + Bake.Align;
+
+    // The sprite's pixels as the desktop uploads them: painted premultiplied.
+    internal static byte[] Premultiplied(Sprite sprite)
+    {
+        byte[] pixels = GC.AllocateArray<byte>(sprite.Width * sprite.Height * 4, pinned: true);
+        sprite.PaintPremultiplied(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
+        return pixels;
+    }
+}

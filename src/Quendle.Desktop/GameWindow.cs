@@ -122,12 +122,7 @@ internal sealed class GameWindow
                 _ = PictureArt.WarmUp();
             }
 
-            bool keptMetrics = KeptTextMetrics.TryUse(SpriteTexture.DiskCache);
             World world = GameSetup.CreateWorld(services);
-            if (!keptMetrics)
-            {
-                KeptTextMetrics.Keep(SpriteTexture.DiskCache);
-            }
 
             GameSetup.Open(world, _options.Scene, _options.Picture);
             return new Game(world, audio);

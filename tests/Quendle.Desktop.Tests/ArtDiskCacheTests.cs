@@ -112,48 +112,21 @@ public sealed class ArtDiskCacheTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(Cache));
     }
 
-    [Theory]
-    [InlineData("kept", true)]
-    [InlineData("truncated", false)]
-    [InlineData("count", false)]
-    [InlineData("mark", false)]
-    [InlineData("missing", false)]
-    public void Text_metrics_kept_by_one_run_are_used_by_the_next_without_the_drawing_library_and_bad_ones_are_not(string file, bool used)
+    [Fact]
+    public void The_text_metrics_are_read_from_the_shipped_font_without_loading_the_drawing_library()
     {
-        SpriteDiskCache cache = SpriteDiskCache.Open(Cache, new RecordingLog())!;
-        KeptTextMetrics.Keep(cache);
-        string path = KeptTextMetrics.PathIn(cache);
-        byte[] kept = File.ReadAllBytes(path);
-        switch (file)
-        {
-            case "truncated":
-                File.WriteAllBytes(path, kept[..^4]);
-                break;
-            case "count":
-                kept[4]++;
-                File.WriteAllBytes(path, kept);
-                break;
-            case "mark":
-                kept[0] = (byte)'X';
-                File.WriteAllBytes(path, kept);
-                break;
-            case "missing":
-                File.Delete(path);
-                break;
-        }
+        string[] fresh = FreshLoad.Run<ArtDiskCacheTests, string[]>(nameof(MetricsInside));
 
-        string[] fresh = FreshLoad.Run<ArtDiskCacheTests, string[]>(nameof(MetricsInside), Cache);
-
-        Assert.Equal(used.ToString(), fresh[0]);
-        Assert.Equal(Advances(GameFontMetrics.Instance), fresh[1]);
-        Assert.Equal(!used, fresh.Contains("SkiaSharp"));
+        Assert.Equal(Advances(GameFontMetrics.Instance), fresh[0]);
+        Assert.Contains("Quendle.Game", fresh);
+        Assert.DoesNotContain(fresh, name => name.StartsWith("SkiaSharp", StringComparison.Ordinal) || name.StartsWith("HarfBuzz", StringComparison.Ordinal));
     }
 
     [Fact]
     public void A_start_of_the_play_scene_whose_art_is_all_kept_loads_no_part_of_the_drawing_library_even_with_the_code_compiled_ahead()
     {
         // Each start runs in a fresh load of the game, as a new process would: the first finds the
-        // cache empty and paints, the second finds every sprite and the text metrics kept.
+        // cache empty and paints, the second finds every sprite kept.
         string[] painting = FreshLoad.Run<ArtDiskCacheTests, string[]>(nameof(PlaySceneStartInside), Cache);
         string[] reading = FreshLoad.Run<ArtDiskCacheTests, string[]>(nameof(PlaySceneStartInside), Cache);
 
@@ -171,11 +144,6 @@ public sealed class ArtDiskCacheTests : IDisposable
     {
         var log = new RecordingLog();
         SpriteDiskCache cache = SpriteDiskCache.Open(folder, log)!;
-        if (!KeptTextMetrics.TryUse(cache))
-        {
-            KeptTextMetrics.Keep(cache);
-        }
-
         World world = GameSetup.CreateWorld(FakeServices.Create(quiet: true).Services);
         GameSetup.Open(world, SceneNames.Main, "Th_1_Pic_1");
         for (int frame = 0; frame < 10; frame++)
@@ -192,16 +160,8 @@ public sealed class ArtDiskCacheTests : IDisposable
         return FreshLoad.NamesBeside(typeof(GameSetup));
     }
 
-    /// <summary>
-    /// Takes the kept text metrics in the cache folder, if good, and gives whether they were taken,
-    /// the advances laid out with, and the assemblies the game's load context holds.
-    /// </summary>
-    public static string[] MetricsInside(string folder)
-    {
-        bool used = KeptTextMetrics.TryUse(SpriteDiskCache.Open(folder, new RecordingLog()));
-        string advances = Advances(GameFontMetrics.Instance);
-        return [used.ToString(), advances, .. FreshLoad.NamesBeside(typeof(GameFontMetrics))];
-    }
+    /// <summary>The advances laid out with, read in a fresh load of the game, and the assemblies its load context holds afterwards.</summary>
+    public static string[] MetricsInside() => [Advances(GameFontMetrics.Instance), .. FreshLoad.NamesBeside(typeof(GameFontMetrics))];
 
     /// <summary>The build of the drawing code as a fresh load of the game sees it.</summary>
     public static string BuildIdInside() => ArtKeys.BuildId;

@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using Quendle.Engine;
-using SkiaSharp;
 
 namespace Quendle.Game;
 
@@ -16,56 +14,10 @@ public sealed class GameFontMetrics : ITextMetrics
 
     private readonly Dictionary<int, float> _advances;
 
-    private static ReadOnlySpan<byte> KeptMark => "QTXM"u8;
-
     private GameFontMetrics(Dictionary<int, float> advances) => _advances = advances;
 
     /// <summary>The metrics of the shipped font, read once.</summary>
     public static GameFontMetrics Instance => s_metrics.GetOrAdd(GameFont.Family, static _ => Read());
-
-    /// <summary>
-    /// Takes advances kept from an earlier run of this build (see <see cref="Write"/>) as the
-    /// shipped font's, so that reading the font, and loading its library, is not needed; false,
-    /// with nothing taken, when the bytes are not such advances or the font was read already.
-    /// </summary>
-    public static bool TryUseKept(ReadOnlySpan<byte> kept)
-    {
-        if (kept.Length < 8 || !kept[..4].SequenceEqual(KeptMark) || (kept.Length - 8) % 8 != 0
-            || BinaryPrimitives.ReadInt32LittleEndian(kept[4..]) != (kept.Length - 8) / 8)
-        {
-            return false;
-        }
-
-        var advances = new Dictionary<int, float>((kept.Length - 8) / 8);
-        for (int at = 8; at < kept.Length; at += 8)
-        {
-            int codepoint = BinaryPrimitives.ReadInt32LittleEndian(kept[at..]);
-            float advance = BinaryPrimitives.ReadSingleLittleEndian(kept[(at + 4)..]);
-            if (!float.IsFinite(advance) || !advances.TryAdd(codepoint, advance))
-            {
-                return false;
-            }
-        }
-
-        return s_metrics.TryAdd(GameFont.Family, new GameFontMetrics(advances));
-    }
-
-    /// <summary>The advances as bytes for <see cref="TryUseKept"/>: a mark, the count, then each code point and its advance.</summary>
-    public byte[] Write()
-    {
-        var bytes = new byte[8 + (_advances.Count * 8)];
-        KeptMark.CopyTo(bytes);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), _advances.Count);
-        int at = 8;
-        foreach ((int codepoint, float advance) in _advances.OrderBy(a => a.Key))
-        {
-            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at), codepoint);
-            BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(at + 4), advance);
-            at += 8;
-        }
-
-        return bytes;
-    }
 
     /// <inheritdoc/>
     public float Advance(int codepoint) =>
@@ -76,21 +28,30 @@ public sealed class GameFontMetrics : ITextMetrics
 
     private static GameFontMetrics Read()
     {
-        const float size = 1000f;
-        using SKData data = SKData.CreateCopy(GameFont.Data());
-        using SKTypeface typeface = SKTypeface.FromData(data) ?? throw new InvalidOperationException("The game's text font cannot be read.");
-        using var font = new SKFont(typeface, size);
+        FontFile font = FontFile.Read(GameFont.Data());
+        int em = font.UnitsPerEm;
+
+        // The widths are those the text layout has always used, measured at a large size and
+        // rounded as a font rasteriser rounds them: scaled to a 64-pixel em in 16.16 fixed point
+        // (the scale and each advance rounded to the nearest unit), then to the large size in
+        // floats. Keeping that rounding keeps every wrap and fit bit for bit.
+        const int Pixels = 64;
+        const float ToLarge = 1000f / Pixels;
+        long scale = ((Pixels * 64L * 65536L) + (em / 2)) / em;
 
         // A font size is the height from the highest ascent to the lowest descent, as the
         // window's font rasteriser scales it, not the design's em square.
-        SKFontMetrics lines = font.Metrics;
-        float height = lines.Descent - lines.Ascent;
+        float ascent = -(float)font.Ascender / em * Pixels * ToLarge;
+        float descent = -(float)font.Descender / em * Pixels * ToLarge;
+        float height = descent - ascent;
         var advances = new Dictionary<int, float>();
         foreach (int cp in TextMetrics.FontCodepoints())
         {
-            if (font.GetGlyph(cp) != 0)
+            int glyph = font.GlyphIndex(cp);
+            if (glyph != 0)
             {
-                advances[cp] = font.MeasureText(char.ConvertFromUtf32(cp)) / height;
+                long fixedAdvance = ((font.AdvanceWidth(glyph) * scale) + 32) / 64;
+                advances[cp] = fixedAdvance / 65536f * ToLarge / height;
             }
         }
 

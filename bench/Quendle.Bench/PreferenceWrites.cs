@@ -16,7 +16,7 @@ internal static class PreferenceWrites
                 FullTable(store);
                 long bytes = new FileInfo(Path.Combine(folder, JsonFilePreferences.FileName)).Length;
                 Times one = Measure(writes, i => store.SetInt(PreferenceKeys.HighScore, i));
-                Times record = Measure(writes / 10, i => Record_Table.Enter(store, 100 + i, "Ana"));
+                Times record = Measure(writes / 10, i => RecordTable.Enter(store, 100 + i, "Ana"));
                 Console.WriteLine(FormattableString.Invariant(
                     $"preference write, the game's {PreferenceKeys.All.Length} keys ({bytes} B file): median {one.Median:F0} us, p99 {one.P99:F0} us; a saved record ({PreferenceKeys.Players.Length * 2 + 1} writes): median {record.Median:F0} us, p99 {record.P99:F0} us"));
                 store.DeleteAll();
@@ -43,7 +43,7 @@ internal static class PreferenceWrites
         store.SetInt(PreferenceKeys.HighScore, 95);
         store.SetString(PreferenceKeys.BestPlayerName, "Newest player");
         store.SetInt(PreferenceKeys.Game_Rated, 1);
-        for (int place = 0; place < Record_Table.Places; place++)
+        for (int place = 0; place < RecordTable.Places; place++)
         {
             store.SetString(PreferenceKeys.Players[place], "Player of place " + place);
             store.SetInt(PreferenceKeys.Scores[place], 90 - place);

@@ -144,7 +144,7 @@ internal sealed class Journey : Quendle.Desktop.IFrameWatcher
             if (next.Verdict)
             {
                 // The check's verdict: the game itself sends the player on after its delay.
-                Delayed_Scene_Change.Start(world.FindFirst<Correction>()!, Delayed_Scene_Change.LoadScene(world, next.Scene, (float)next.Delay));
+                DelayedSceneChange.Start(world.FindFirst<Correction>()!, DelayedSceneChange.LoadScene(world, next.Scene, (float)next.Delay));
             }
         }
 

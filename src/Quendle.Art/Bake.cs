@@ -127,7 +127,7 @@ public static class Bake
     // The page group of a sprite: one family, and for the big ones one theme or one row colour.
     private static string GroupOf(ArtEntry e)
     {
-        int theme = (e.Key.A / Picture_Word_Table.PicturesPerTheme) + 1;
+        int theme = (e.Key.A / PictureWordTable.PicturesPerTheme) + 1;
         return e.Key.Family switch
         {
             ArtFamily.Fixed => "fixed",

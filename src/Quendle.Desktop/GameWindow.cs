@@ -230,7 +230,7 @@ internal sealed class GameWindow
             clock.Shown(scene, started);
             Watcher?.FrameShown(world, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             // What comes next depends on the scene and on the choices made in it (a theme, a picture).
-            SceneArt.AheadKey ahead = SceneArt.KeyOf(world.Scenes.ActiveSceneName, Delayed_Scene_Change.Coming(world));
+            SceneArt.AheadKey ahead = SceneArt.KeyOf(world.Scenes.ActiveSceneName, DelayedSceneChange.Coming(world));
             if (ahead != paintedAhead)
             {
                 IReadOnlySet<SpriteTexture> kept = preparer.PrepareAhead(SceneArt.AheadOf(ahead.Scene, ahead.Coming, _log));

@@ -16,7 +16,7 @@ public sealed class BakeFailureTests
         ArtEntry picture = ArtCatalog.All.First(e => e.Key.Family == ArtFamily.Picture && e.Width == PictureArt.Small);
         ArtEntry brick = ArtCatalog.All.First(e => e.Key.Family == ArtFamily.Brick);
         ArtEntry broken = fault == "word card" ? picture : brick;
-        PictureEntry missing = PictureManifest.Entries[picture.Key.A] with { File = "no-such-picture.svg" };
+        PictureManifestEntry missing = PictureManifest.Entries[picture.Key.A] with { File = "no-such-picture.svg" };
         Sprite Source(SpriteKey key, ILog log) => key != broken.Key ? ArtSprites.Of(key, log) : fault switch
         {
             // What a picture whose file does not draw makes: its word card, and no picture's name.

@@ -213,15 +213,15 @@ public class PictureWordTableTests
     {
         string id = $"Th_{theme}_Pic_{picture}";
 
-        Assert.True(Picture_Word_Table.TryFind(id, out Picture_Word row));
+        Assert.True(PictureWordTable.TryFind(id, out PictureWord row));
 
         Assert.Equal(letters, row.Letters);
         Assert.Equal(word, row.Word);
         Assert.Equal(picture, row.Picture);
         Assert.Equal(theme, row.Theme);
         Assert.Equal(id, row.Id);
-        Assert.Equal(row, Picture_Word_Table.Rows[((theme - 1) * 20) + picture - 1]);
-        Assert.Equal(row, Picture_Word_Table.At(theme, picture));
+        Assert.Equal(row, PictureWordTable.Rows[((theme - 1) * 20) + picture - 1]);
+        Assert.Equal(row, PictureWordTable.At(theme, picture));
     }
 
     [Theory]
@@ -230,23 +230,23 @@ public class PictureWordTableTests
     [InlineData(1, 0)]
     [InlineData(1, 21)]
     public void A_theme_or_picture_out_of_range_has_no_row(int theme, int picture) =>
-        Assert.Throws<ArgumentOutOfRangeException>(() => Picture_Word_Table.At(theme, picture));
+        Assert.Throws<ArgumentOutOfRangeException>(() => PictureWordTable.At(theme, picture));
 
     [Fact]
     public void The_table_holds_200_rows_in_theme_then_picture_order()
     {
-        Assert.Equal(200, Picture_Word_Table.Rows.Count);
+        Assert.Equal(200, PictureWordTable.Rows.Count);
         for (int i = 0; i < 200; i++)
         {
-            Assert.Equal((i / 20) + 1, Picture_Word_Table.Rows[i].Theme);
-            Assert.Equal((i % 20) + 1, Picture_Word_Table.Rows[i].Picture);
+            Assert.Equal((i / 20) + 1, PictureWordTable.Rows[i].Theme);
+            Assert.Equal((i % 20) + 1, PictureWordTable.Rows[i].Picture);
         }
     }
 
     [Fact]
     public void Every_row_has_nine_lower_case_letters_starting_with_its_word()
     {
-        foreach (Picture_Word row in Picture_Word_Table.Rows)
+        foreach (PictureWord row in PictureWordTable.Rows)
         {
             Assert.Equal(9, row.Letters.Length);
             Assert.All(row.Letters, c => Assert.InRange(c, 'a', 'z'));
@@ -257,7 +257,7 @@ public class PictureWordTableTests
     [Fact]
     public void No_filler_letter_occurs_in_its_own_word()
     {
-        foreach (Picture_Word row in Picture_Word_Table.Rows)
+        foreach (PictureWord row in PictureWordTable.Rows)
         {
             foreach (char filler in row.Fillers)
             {
@@ -277,7 +277,7 @@ public class PictureWordTableTests
     public void Word_lengths_are_spread_as_the_game_deals_them(int length, int words)
     {
         int count = 0;
-        foreach (Picture_Word row in Picture_Word_Table.Rows)
+        foreach (PictureWord row in PictureWordTable.Rows)
         {
             if (row.Word.Length == length)
             {
@@ -292,7 +292,7 @@ public class PictureWordTableTests
     public void Words_with_a_repeated_letter_number_102()
     {
         int repeated = 0;
-        foreach (Picture_Word row in Picture_Word_Table.Rows)
+        foreach (PictureWord row in PictureWordTable.Rows)
         {
             if (new HashSet<char>(row.Word).Count < row.Word.Length)
             {
@@ -307,7 +307,7 @@ public class PictureWordTableTests
     public void The_two_hundred_words_are_all_different()
     {
         var words = new HashSet<string>(StringComparer.Ordinal);
-        foreach (Picture_Word row in Picture_Word_Table.Rows)
+        foreach (PictureWord row in PictureWordTable.Rows)
         {
             Assert.True(words.Add(row.Word), $"\"{row.Word}\" appears twice");
         }
@@ -320,7 +320,7 @@ public class PictureWordTableTests
     [InlineData("Th_1_Pic_1", "o,r,a,n,g,e,w,x,i", 1)]
     public void Named_pictures_deal_their_letters(string id, string letters, int picture)
     {
-        Assert.True(Picture_Word_Table.TryFind(id, out Picture_Word row));
+        Assert.True(PictureWordTable.TryFind(id, out PictureWord row));
 
         Assert.Equal(letters.Split(','), row.Letters.Select(c => c.ToString()));
         Assert.Equal(picture, row.Picture);
@@ -329,11 +329,11 @@ public class PictureWordTableTests
     [Fact]
     public void Lion_repeats_a_filler_and_raspberry_has_none()
     {
-        Assert.True(Picture_Word_Table.TryFind("Th_3_Pic_11", out Picture_Word lion));
+        Assert.True(PictureWordTable.TryFind("Th_3_Pic_11", out PictureWord lion));
         Assert.Equal("lion", lion.Word);
         Assert.Equal("mpaha", lion.Fillers);
 
-        Assert.True(Picture_Word_Table.TryFind("Th_1_Pic_16", out Picture_Word raspberry));
+        Assert.True(PictureWordTable.TryFind("Th_1_Pic_16", out PictureWord raspberry));
         Assert.Equal("raspberry", raspberry.Word);
         Assert.Equal("", raspberry.Fillers);
     }
@@ -355,7 +355,7 @@ public class PictureWordTableTests
     [InlineData("orange")]
     public void Ids_that_are_not_exactly_a_picture_find_nothing(string? id)
     {
-        Assert.False(Picture_Word_Table.TryFind(id, out Picture_Word row));
+        Assert.False(PictureWordTable.TryFind(id, out PictureWord row));
         Assert.Equal(default, row);
     }
 
@@ -363,18 +363,18 @@ public class PictureWordTableTests
     public void Looking_up_a_picture_and_reading_its_id_allocates_nothing()
     {
         const string id = "Th_10_Pic_20";
-        Assert.True(Picture_Word_Table.TryFind(id, out _));
+        Assert.True(PictureWordTable.TryFind(id, out _));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         int found = 0;
         for (int i = 0; i < 1000; i++)
         {
-            if (Picture_Word_Table.TryFind(id, out Picture_Word row) && row.Id.Length > 0 && row.Fillers.Length > 0)
+            if (PictureWordTable.TryFind(id, out PictureWord row) && row.Id.Length > 0 && row.Fillers.Length > 0)
             {
                 found++;
             }
 
-            Picture_Word_Table.TryFind("Th_11_Pic_1", out _);
+            PictureWordTable.TryFind("Th_11_Pic_1", out _);
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -386,9 +386,9 @@ public class PictureWordTableTests
     [Fact]
     public void A_row_hands_back_the_same_id_string_every_time()
     {
-        Picture_Word row = Picture_Word_Table.Rows[57];
+        PictureWord row = PictureWordTable.Rows[57];
 
-        Assert.Same(row.Id, Picture_Word_Table.Rows[57].Id);
+        Assert.Same(row.Id, PictureWordTable.Rows[57].Id);
         Assert.Equal("Th_3_Pic_18", row.Id);
     }
 
@@ -405,7 +405,7 @@ public class PictureWordTableTests
     [InlineData(10, "jobs")]
     public void Themes_have_their_names(int theme, string name)
     {
-        Assert.Equal(name, Picture_Word_Table.ThemeName(theme));
+        Assert.Equal(name, PictureWordTable.ThemeName(theme));
     }
 
     [Theory]
@@ -413,7 +413,7 @@ public class PictureWordTableTests
     [InlineData(11)]
     public void A_theme_outside_1_to_10_has_no_name(int theme)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => Picture_Word_Table.ThemeName(theme));
+        Assert.Throws<ArgumentOutOfRangeException>(() => PictureWordTable.ThemeName(theme));
     }
 
     [Theory]
@@ -423,6 +423,6 @@ public class PictureWordTableTests
     [InlineData("raspberryy", "raspberry")]
     public void A_row_whose_letters_are_not_its_word_then_fillers_to_nine_is_refused(string word, string letters)
     {
-        Assert.Throws<ArgumentException>(() => new Picture_Word(1, 6, word, letters));
+        Assert.Throws<ArgumentException>(() => new PictureWord(1, 6, word, letters));
     }
 }

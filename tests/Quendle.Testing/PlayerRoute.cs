@@ -256,10 +256,10 @@ public sealed class PlayerRoute
     public Stops FullGame() => Leg(nameof(FullGame), () =>
     {
         Go("Btn_Enter", SceneNames.Menu_1, "Title");
-        for (int theme = 1; theme <= Picture_Word_Table.ThemeCount; theme++)
+        for (int theme = 1; theme <= PictureWordTable.ThemeCount; theme++)
         {
             ChooseTheme(theme);
-            for (int p = 1; p <= Picture_Word_Table.PicturesPerTheme; p++)
+            for (int p = 1; p <= PictureWordTable.PicturesPerTheme; p++)
             {
                 OpenPicture(theme, p);
                 Spell(theme, p, right: true);
@@ -360,12 +360,12 @@ public sealed class PlayerRoute
     // last letter swapped for the first dealt letter that differs from it.
     private void Spell(int theme, int picture, bool right)
     {
-        Picture_Word row = Picture_Word_Table.At(theme, picture);
+        PictureWord row = PictureWordTable.At(theme, picture);
         int n = row.Word.Length;
         var pieces = Enumerable.Range(1, n).ToList();
         if (!right)
         {
-            int other = Enumerable.Range(n + 1, Picture_Word.LetterCount - n).First(k => row.Letters[k - 1] != row.Word[^1]);
+            int other = Enumerable.Range(n + 1, PictureWord.LetterCount - n).First(k => row.Letters[k - 1] != row.Word[^1]);
             pieces[^1] = other;
         }
 

@@ -6,5 +6,5 @@ namespace Quendle.Game;
 public sealed class Bad_Answer : Component
 {
     /// <summary>Back to the picture menu half a second later; each press starts its own change.</summary>
-    public void GoToMenu_2() => Delayed_Scene_Change.Start(this, Delayed_Scene_Change.LoadScene(World, SceneNames.Menu_2, 0.5f));
+    public void GoToMenu_2() => DelayedSceneChange.Start(this, DelayedSceneChange.LoadScene(World, SceneNames.Menu_2, 0.5f));
 }

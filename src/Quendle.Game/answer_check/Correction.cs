@@ -115,7 +115,7 @@ public sealed class Correction : Component, ICreated, IStarted, IFrameUpdate
             GameManager.Letter_Counter = 0;
             CanCorrect = 0;
             Correct_Answer = 0;
-            Delayed_Scene_Change.Start(this, LoadScene(SceneNames.Good_Answer, 0.5f));
+            DelayedSceneChange.Start(this, LoadScene(SceneNames.Good_Answer, 0.5f));
         }
 
         if (CanCorrect == 1 && Correct_Answer == 0)
@@ -125,7 +125,7 @@ public sealed class Correction : Component, ICreated, IStarted, IFrameUpdate
             GameManager.TotalPlayedLetters = 0;
             GameManager.Letter_Counter = 0;
             CanCorrect = 0;
-            Delayed_Scene_Change.Start(this, LoadScene(lives < 2 ? SceneNames.GameOver : SceneNames.Bad_Answer, 0.5f));
+            DelayedSceneChange.Start(this, LoadScene(lives < 2 ? SceneNames.GameOver : SceneNames.Bad_Answer, 0.5f));
         }
     }
 
@@ -170,7 +170,7 @@ public sealed class Correction : Component, ICreated, IStarted, IFrameUpdate
     }
 
     /// <summary>The delayed scene change of this component.</summary>
-    public IEnumerator<Wait> LoadScene(string _name, float _delay) => Delayed_Scene_Change.LoadScene(World, _name, _delay);
+    public IEnumerator<Wait> LoadScene(string _name, float _delay) => DelayedSceneChange.LoadScene(World, _name, _delay);
 
     /// <summary>Puts the statics back to their values at process start.</summary>
     public static void RestoreProcessStart()

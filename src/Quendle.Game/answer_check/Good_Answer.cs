@@ -18,11 +18,11 @@ public sealed class Good_Answer : Component, IStarted
     public void Check_Validated_Pic()
     {
         string? selected = GameManager.SelectedGame;
-        for (int t = 1; t <= Picture_Word_Table.ThemeCount; t++)
+        for (int t = 1; t <= PictureWordTable.ThemeCount; t++)
         {
-            for (int p = 1; p <= Picture_Word_Table.PicturesPerTheme; p++)
+            for (int p = 1; p <= PictureWordTable.PicturesPerTheme; p++)
             {
-                if (string.Equals(selected, Ids[((t - 1) * Picture_Word_Table.PicturesPerTheme) + (p - 1)], StringComparison.Ordinal))
+                if (string.Equals(selected, Ids[((t - 1) * PictureWordTable.PicturesPerTheme) + (p - 1)], StringComparison.Ordinal))
                 {
                     GameManager.Completed[t, p] = 1;
                 }
@@ -31,16 +31,16 @@ public sealed class Good_Answer : Component, IStarted
     }
 
     /// <summary>Back to the picture menu half a second later.</summary>
-    public void GoToMenu_2() => Delayed_Scene_Change.Start(this, Delayed_Scene_Change.LoadScene(World, SceneNames.Menu_2, 0.5f));
+    public void GoToMenu_2() => DelayedSceneChange.Start(this, DelayedSceneChange.LoadScene(World, SceneNames.Menu_2, 0.5f));
 
     private static string[] BuildIds()
     {
-        var ids = new string[Picture_Word_Table.ThemeCount * Picture_Word_Table.PicturesPerTheme];
-        for (int t = 1; t <= Picture_Word_Table.ThemeCount; t++)
+        var ids = new string[PictureWordTable.ThemeCount * PictureWordTable.PicturesPerTheme];
+        for (int t = 1; t <= PictureWordTable.ThemeCount; t++)
         {
-            for (int p = 1; p <= Picture_Word_Table.PicturesPerTheme; p++)
+            for (int p = 1; p <= PictureWordTable.PicturesPerTheme; p++)
             {
-                ids[((t - 1) * Picture_Word_Table.PicturesPerTheme) + (p - 1)] = string.Create(CultureInfo.InvariantCulture, $"Th_{t}_Pic_{p}");
+                ids[((t - 1) * PictureWordTable.PicturesPerTheme) + (p - 1)] = string.Create(CultureInfo.InvariantCulture, $"Th_{t}_Pic_{p}");
             }
         }
 

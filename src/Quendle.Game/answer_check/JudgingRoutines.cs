@@ -28,7 +28,7 @@ public static class JudgingRoutines
     // A routine whose name was written with the word misspelt keeps that name.
     private static readonly Dictionary<string, string> NameSpellings = new(StringComparer.Ordinal) { ["giraffe"] = "girrafe" };
 
-    private static readonly string[] keyByRow = new string[Picture_Word_Table.ThemeCount * Picture_Word_Table.PicturesPerTheme];
+    private static readonly string[] keyByRow = new string[PictureWordTable.ThemeCount * PictureWordTable.PicturesPerTheme];
     private static readonly Dictionary<string, string> routineByKey = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, string> wordByRoutine = new(StringComparer.Ordinal);
     private static readonly List<string> names = [];
@@ -41,7 +41,7 @@ public static class JudgingRoutines
             Add(LengthRoutine(n), Distinct[..n], key);
         }
 
-        IReadOnlyList<Picture_Word> rows = Picture_Word_Table.Rows;
+        IReadOnlyList<PictureWord> rows = PictureWordTable.Rows;
         for (int r = 0; r < rows.Count; r++)
         {
             string word = rows[r].Word;
@@ -74,9 +74,9 @@ public static class JudgingRoutines
     /// <summary>The judging key of the picture named exactly <paramref name="pictureId"/>; false when no row has that name. Allocates nothing.</summary>
     public static bool TryKeyOf(string? pictureId, out string key)
     {
-        if (Picture_Word_Table.TryFind(pictureId, out Picture_Word row))
+        if (PictureWordTable.TryFind(pictureId, out PictureWord row))
         {
-            key = keyByRow[((row.Theme - 1) * Picture_Word_Table.PicturesPerTheme) + (row.Picture - 1)];
+            key = keyByRow[((row.Theme - 1) * PictureWordTable.PicturesPerTheme) + (row.Picture - 1)];
             return true;
         }
 

@@ -24,7 +24,7 @@ public sealed class NewGame : Component, IStarted
     public void FromGameOver()
     {
         int best = GameManager.HighScore;
-        if (!Record_Table.IsEntered(best) && best != 0 && best >= Services.Preferences.GetInt(PreferenceKeys.HighScore, 0))
+        if (!RecordTable.IsEntered(best) && best != 0 && best >= Services.Preferences.GetInt(PreferenceKeys.HighScore, 0))
         {
             // The reset waits for the record screen's way on: its save needs the run's high score.
             Navigation.CheckHighScoreFirst();

@@ -16,7 +16,7 @@ public static class ArtCatalog
     private static readonly Lazy<HashSet<(string, int, int)>> s_known = new(() => [.. s_all.Value.Select(e => (e.Name, e.Width, e.Height))]);
 
     /// <summary>The states a picture's card is drawn in, in the order of <see cref="ArtFamily.Card"/>'s B.</summary>
-    public static IReadOnlyList<string> CardStates { get; } = [Picture_States.Locked, Picture_States.Open, Picture_States.Validated];
+    public static IReadOnlyList<string> CardStates { get; } = [PictureStates.Locked, PictureStates.Open, PictureStates.Validated];
 
     /// <summary>The place of a card state in <see cref="CardStates"/>.</summary>
     public static int CardStateIndex(string state) =>
@@ -29,7 +29,7 @@ public static class ArtCatalog
     public static bool Contains(string name, int width, int height) => s_known.Value.Contains((name, width, height));
 
     /// <summary>The place of a picture among all pictures, theme by theme, as the picture and card keys hold it.</summary>
-    public static int PictureIndex(int theme, int picture) => ((theme - 1) * Picture_Word_Table.PicturesPerTheme) + picture - 1;
+    public static int PictureIndex(int theme, int picture) => ((theme - 1) * PictureWordTable.PicturesPerTheme) + picture - 1;
 
     /// <summary>The name and size of the sprite of a key, listed or not.</summary>
     public static ArtEntry Describe(SpriteKey key)
@@ -51,7 +51,7 @@ public static class ArtCatalog
 
     private static ArtEntry[] List()
     {
-        int pictures = Picture_Word_Table.ThemeCount * Picture_Word_Table.PicturesPerTheme;
+        int pictures = PictureWordTable.ThemeCount * PictureWordTable.PicturesPerTheme;
         IEnumerable<SpriteKey> keys =
         [
             .. Enumerable.Range(0, FixedArt.Entries.Count).Select(i => new SpriteKey(ArtFamily.Fixed, i)),
@@ -61,7 +61,7 @@ public static class ArtCatalog
             // The play screen's column and big picture of every picture, and each theme's picture on its disc.
             .. Enumerable.Range(0, pictures).Select(p => new SpriteKey(ArtFamily.Picture, p, PictureArt.Small)),
             .. Enumerable.Range(0, pictures).Select(p => new SpriteKey(ArtFamily.Picture, p, PictureArt.Large)),
-            .. Enumerable.Range(1, Picture_Word_Table.ThemeCount)
+            .. Enumerable.Range(1, PictureWordTable.ThemeCount)
                 .Select(t => new SpriteKey(ArtFamily.Picture, PictureIndex(t, Menu1Scene.ThemePicture[t - 1]), Menu1Scene.ThemeDiscPicture)),
             .. Enumerable.Range(0, pictures).SelectMany(p => Enumerable.Range(0, CardStates.Count).Select(s => new SpriteKey(ArtFamily.Card, p, s))),
             .. Enumerable.Range(0, SyllableTable.Syllables.Count)

@@ -11,8 +11,8 @@ public static class ArtSprites
     public static Sprite Of(SpriteKey key, ILog log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        int theme = (key.A / Picture_Word_Table.PicturesPerTheme) + 1;
-        int picture = (key.A % Picture_Word_Table.PicturesPerTheme) + 1;
+        int theme = (key.A / PictureWordTable.PicturesPerTheme) + 1;
+        int picture = (key.A % PictureWordTable.PicturesPerTheme) + 1;
         return key.Family switch
         {
             ArtFamily.Fixed => s_fixed.Value[FixedArt.Entries[key.A].Name],
@@ -32,7 +32,7 @@ public static class ArtSprites
     [
         .. Enum.GetValues<IconKind>().Select(Art.Icon), .. Enumerable.Range('a', 26).Select(c => Art.Letter((char)c)),
         .. Enumerable.Range(1, 9).SelectMany(n => new[] { Art.StepNumber(n, false), Art.StepNumber(n, true) }),
-        .. Enumerable.Range(0, 10).Select(Art.Smoke), .. Enumerable.Range(1, Picture_Word_Table.ThemeCount).Select(Art.Backdrop),
+        .. Enumerable.Range(0, 10).Select(Art.Smoke), .. Enumerable.Range(1, PictureWordTable.ThemeCount).Select(Art.Backdrop),
         Art.Pinwheel(0), Art.Pinwheel(1), Art.DropCircle(false), Art.DropCircle(true), Art.DropTriangle(false), Art.DropTriangle(true),
         Art.Highlight(), Art.BarBack(), Art.BarFill(), Art.Spinner(), Art.Sky(), Art.Wheel(), Art.Guide(), Art.Wing(), Art.TruckBody(),
         Art.TruckWheel(), Art.Slot(), Art.Marker(), Art.Bar(), Art.Wall(false), Art.Wall(true), Art.Ground(), Art.Stop(), Art.Buffer(),

@@ -13,7 +13,7 @@ public static class FixedArt
         .. Enumerable.Range('a', 26).Select(c => ($"Letter {(char)c}", 128, 128)),
         .. Enumerable.Range(0, 18).Select(i => ($"Step {(i / 2) + 1} {(i % 2 == 1 ? "lit" : "unlit")}", 96, 96)),
         .. Enumerable.Range(0, 10).Select(v => ($"Smoke {v}", 128, 128)),
-        .. Enumerable.Range(1, Picture_Word_Table.ThemeCount).Select(t => ($"Backdrop {t}", 1280, 720)),
+        .. Enumerable.Range(1, PictureWordTable.ThemeCount).Select(t => ($"Backdrop {t}", 1280, 720)),
         ("Pinwheel 0", 256, 256), ("Pinwheel 1", 256, 256),
         ("Drop circle idle", 160, 160), ("Drop circle ready", 160, 160),
         ("Drop triangle idle", 96, 96), ("Drop triangle ready", 96, 96),

@@ -45,7 +45,7 @@ public static class PictureArt
     public static Sprite Sprite(int theme, int picture, int size, ILog log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        PictureEntry entry = PictureManifest.Of(theme, picture);
+        PictureManifestEntry entry = PictureManifest.Of(theme, picture);
         return s_sprites.GetOrAdd((theme, picture, size), key =>
             Painter.Sprite(ArtCatalog.Describe(new(ArtFamily.Picture, ArtCatalog.PictureIndex(theme, picture), key.Size)).Name, key.Size, key.Size, c => Draw(c, entry.File, entry.Word, key.Size, log), () => CacheKey(entry, key.Size, "Picture")));
     }
@@ -63,7 +63,7 @@ public static class PictureArt
     /// version and the drawing libraries' versions. None when the file is missing or failed to draw
     /// in this run, so that a word card shown in its place is never kept as the picture.
     /// </summary>
-    internal static string? CacheKey(PictureEntry entry, int size, string look)
+    internal static string? CacheKey(PictureManifestEntry entry, int size, string look)
     {
         string? content = PictureManifest.HashOf(entry.File);
         return content is null || s_reported.ContainsKey(entry.File) ? null : $"{Folder}/{look}-{size}-{content}-d{DrawingVersion}-{s_libraries}";

@@ -21,28 +21,28 @@ public static class PictureCardArt
     public static Sprite Card(int theme, int picture, string state, ILog log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        if (state is not (Picture_States.Locked or Picture_States.Open or Picture_States.Validated))
+        if (state is not (PictureStates.Locked or PictureStates.Open or PictureStates.Validated))
         {
             throw new ArgumentException($"\"{state}\" is not a picture state.", nameof(state));
         }
 
-        PictureEntry entry = PictureManifest.Of(theme, picture);
+        PictureManifestEntry entry = PictureManifest.Of(theme, picture);
         return s_cards.GetOrAdd((theme, picture, state), key =>
             Painter.Sprite(ArtCatalog.Describe(new(ArtFamily.Card, ArtCatalog.PictureIndex(theme, picture), ArtCatalog.CardStateIndex(key.State))).Name, Side, Side, c => Draw(c, entry, key.State, log), () => PictureArt.CacheKey(entry, Side, "Card" + key.State)));
     }
 
-    private static void Draw(SKCanvas canvas, PictureEntry entry, string state, ILog log)
+    private static void Draw(SKCanvas canvas, PictureManifestEntry entry, string state, ILog log)
     {
         const float m = 10f;
         using SKPath card = Painter.RoundRect(m, m, Side - m, Side - m, 26f);
         SKColor face = state switch
         {
-            Picture_States.Locked => new SKColor(0xFFB9C2CC),
-            Picture_States.Validated => new SKColor(0xFFB9F6CA),
+            PictureStates.Locked => new SKColor(0xFFB9C2CC),
+            PictureStates.Validated => new SKColor(0xFFB9F6CA),
             _ => SKColors.White,
         };
 
-        if (state == Picture_States.Open)
+        if (state == PictureStates.Open)
         {
             using SKPaint glow = Painter.Soft(new SKColor(0xFFFFD54F), 7f);
             canvas.DrawPath(card, glow);
@@ -55,8 +55,8 @@ public static class PictureCardArt
 
         SKColor rim = state switch
         {
-            Picture_States.Locked => new SKColor(0xFF8894A2),
-            Picture_States.Validated => new SKColor(0xFF2E9E4F),
+            PictureStates.Locked => new SKColor(0xFF8894A2),
+            PictureStates.Validated => new SKColor(0xFF2E9E4F),
             _ => new SKColor(0xFFFFB300),
         };
         using (SKPaint edge = Painter.Stroke(rim, 6f))
@@ -67,16 +67,16 @@ public static class PictureCardArt
         // The picture itself, greyed and faded when locked.
         const float inset = 26f;
         using var grey = new SKPaint { ColorFilter = Greyed() };
-        int layer = state == Picture_States.Locked ? canvas.SaveLayer(grey) : canvas.Save();
+        int layer = state == PictureStates.Locked ? canvas.SaveLayer(grey) : canvas.Save();
         canvas.Translate(inset, inset);
         PictureArt.Draw(canvas, entry.File, entry.Word, Side - (2 * (int)inset), log);
         canvas.RestoreToCount(layer);
 
-        if (state == Picture_States.Locked)
+        if (state == PictureStates.Locked)
         {
             Padlock(canvas, Side / 2f, (Side / 2f) + 8f, 34f);
         }
-        else if (state == Picture_States.Validated)
+        else if (state == PictureStates.Validated)
         {
             Tick(canvas, Side - 40f, Side - 40f, 26f);
         }

@@ -29,7 +29,7 @@ public static class SceneArt
         SceneNames.Home => Home(),
         SceneNames.Menu_1 => Menu1(log),
         SceneNames.Menu_2 => Menu2(ChosenTheme, log),
-        SceneNames.Main => pictureId is not null && Picture_Word_Table.TryFind(pictureId, out Picture_Word row) ? Main(row.Theme, row.Picture, log) : Main(1, 1, log),
+        SceneNames.Main => pictureId is not null && PictureWordTable.TryFind(pictureId, out PictureWord row) ? Main(row.Theme, row.Picture, log) : Main(1, 1, log),
         SceneNames.About or SceneNames.Exit =>
             [Art.Sky(), Art.Panel(Palette.Purple), Art.Panel(Palette.Blue), Art.Button(Palette.Blue), Art.Button(Palette.Green), Art.Button(Palette.Red), Art.Button(Palette.Orange), Art.Button(Palette.Teal)],
         SceneNames.Good_Answer or SceneNames.Bad_Answer or SceneNames.GameOver =>
@@ -103,7 +103,7 @@ public static class SceneArt
     private static int StatesOf(int theme)
     {
         int hash = theme;
-        for (int p = 1; p <= Picture_Word_Table.PicturesPerTheme; p++)
+        for (int p = 1; p <= PictureWordTable.PicturesPerTheme; p++)
         {
             hash = (hash * 31) + ShownState(theme, p).GetHashCode(StringComparison.Ordinal);
         }
@@ -113,14 +113,14 @@ public static class SceneArt
 
     // The state the grid will show: it applies the unlock rule of the solved pictures when it opens.
     private static string ShownState(int theme, int picture) =>
-        GameManager.Completed[theme, picture] == 1 ? Picture_States.Validated
-        : picture > 1 && GameManager.Completed[theme, picture - 1] == 1 ? Picture_States.Open
-        : Picture_States.Get(theme, picture);
+        GameManager.Completed[theme, picture] == 1 ? PictureStates.Validated
+        : picture > 1 && GameManager.Completed[theme, picture - 1] == 1 ? PictureStates.Open
+        : PictureStates.Get(theme, picture);
 
     private static int ChosenTheme => Math.Clamp(Menu_1.Theme_Index, 1, BackdropArt.Themes);
 
     private static int? ChosenPicture =>
-        Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row) && row.Theme == ChosenTheme ? row.Picture : null;
+        PictureWordTable.TryFind(GameManager.SelectedGame, out PictureWord row) && row.Theme == ChosenTheme ? row.Picture : null;
 
     private static Sprite[] Home() =>
     [
@@ -151,10 +151,10 @@ public static class SceneArt
     private static List<Sprite> Menu2(int theme, ILog log)
     {
         List<Sprite> sprites = [Art.Backdrop(theme), Art.Icon(IconKind.Star), Art.Marker(), Art.RoundButton(Palette.Blue), Art.RoundButton(Palette.Orange), Art.Icon(IconKind.Back), Art.Icon(IconKind.Restart)];
-        for (int p = 1; p <= Picture_Word_Table.PicturesPerTheme; p++)
+        for (int p = 1; p <= PictureWordTable.PicturesPerTheme; p++)
         {
             string state = ShownState(theme, p);
-            if (Picture_Entry.SpriteIndex(p, state) >= 0)
+            if (PictureEntry.SpriteIndex(p, state) >= 0)
             {
                 sprites.Add(PictureCardArt.Card(theme, p, state, log));
             }
@@ -193,11 +193,11 @@ public static class SceneArt
             sprites.Add(PictureArt.Sprite(theme, big, PictureArt.Large, log));
 
             // The wheel deals the picture's letters.
-            sprites.AddRange(Letters(Picture_Word_Table.At(theme, big)));
+            sprites.AddRange(Letters(PictureWordTable.At(theme, big)));
         }
 
         // The column of the theme's pictures beside the big one.
-        for (int p = 1; p <= Picture_Word_Table.PicturesPerTheme; p++)
+        for (int p = 1; p <= PictureWordTable.PicturesPerTheme; p++)
         {
             sprites.Add(PictureArt.Sprite(theme, p, PictureArt.Small, log));
         }
@@ -214,7 +214,7 @@ public static class SceneArt
     // The letters the wheel shows: the chosen picture's, which the scene deals in its first frame
     // (the scene opens with a picture chosen).
     private static Sprite[] WheelLetters() =>
-        Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row) ? Letters(row) : [];
+        PictureWordTable.TryFind(GameManager.SelectedGame, out PictureWord row) ? Letters(row) : [];
 
-    private static Sprite[] Letters(Picture_Word row) => [.. row.Letters.Distinct().Select(Art.Letter)];
+    private static Sprite[] Letters(PictureWord row) => [.. row.Letters.Distinct().Select(Art.Letter)];
 }

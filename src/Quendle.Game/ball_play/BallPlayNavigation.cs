@@ -11,5 +11,5 @@ public sealed class BallPlayNavigation : Component
 
     public void GoToHome() => Go(SceneNames.Home);
 
-    private void Go(string scene) => Delayed_Scene_Change.Start(this, Delayed_Scene_Change.LoadScene(World, scene, 0.5f));
+    private void Go(string scene) => DelayedSceneChange.Start(this, DelayedSceneChange.LoadScene(World, scene, 0.5f));
 }

@@ -26,7 +26,7 @@ public sealed class GameManager : Component, ICreated, IStarted
     public static string SelectedAd = "";
 
     /// <summary>The 240 flags "Th_&lt;T&gt;_pic_&lt;P&gt;_Completed".</summary>
-    public static readonly Completion_Flags Completed = new();
+    public static readonly CompletionFlags Completed = new();
 
     public static int Score;
     public static int Lives;

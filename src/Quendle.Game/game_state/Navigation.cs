@@ -85,16 +85,16 @@ public sealed class Navigation : Component
         GameManager.SelectedAd = "";
         GameManager.Letter_Counter = 0;
         GameManager.TotalPlayedLetters = 0;
-        for (int t = 1; t <= Picture_States.Themes; t++)
+        for (int t = 1; t <= PictureStates.Themes; t++)
         {
-            for (int p = 1; p <= Picture_States.Pictures; p++)
+            for (int p = 1; p <= PictureStates.Pictures; p++)
             {
                 GameManager.Completed[t, p] = 0;
             }
         }
 
-        Picture_States.RestoreStart();
+        PictureStates.RestoreStart();
     }
 
-    private void Go(string scene, float delay) => Delayed_Scene_Change.Start(this, Delayed_Scene_Change.LoadScene(World, scene, delay));
+    private void Go(string scene, float delay) => DelayedSceneChange.Start(this, DelayedSceneChange.LoadScene(World, scene, delay));
 }

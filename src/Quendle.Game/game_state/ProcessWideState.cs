@@ -7,7 +7,7 @@ public static class ProcessWideState
     public static void RestoreProcessStart()
     {
         GameManager.RestoreProcessStart();
-        Picture_States.RestoreStart();
+        PictureStates.RestoreStart();
         Menu_1.Theme_Index = 1;
         Words_Animation.Driver_Position = 1;
         Game_Over.Current_Score = 0;
@@ -22,6 +22,6 @@ public static class ProcessWideState
         Ball.CanShoot = 1;
         DeathZone.Lives = 0;
         Ads_Manager.RestoreProcessStart();
-        Record_Table.RestoreProcessStart();
+        RecordTable.RestoreProcessStart();
     }
 }

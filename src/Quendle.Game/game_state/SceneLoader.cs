@@ -27,5 +27,5 @@ public abstract class SceneLoader : Component
     }
 
     /// <summary>Makes the loading task.</summary>
-    public IEnumerator<Wait> LoadScene() => Loading_Task.LoadScene(World, Progress_Image, Loading_Text, Target, Factor);
+    public IEnumerator<Wait> LoadScene() => LoadingTask.LoadScene(World, Progress_Image, Loading_Text, Target, Factor);
 }

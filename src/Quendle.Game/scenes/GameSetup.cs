@@ -46,7 +46,7 @@ public static class GameSetup
         // The play scene needs a picture, which the picture grid would have chosen.
         if (scene == SceneNames.Main && GameManager.SelectedGame is null)
         {
-            string first = Picture_Word_Table.Rows[0].Id;
+            string first = PictureWordTable.Rows[0].Id;
             world.Services.Log.Info($"No picture was chosen, so the play scene starts with the first one, {first}; --picture chooses another.");
             SelectPicture(world, first);
         }
@@ -64,7 +64,7 @@ public static class GameSetup
     /// <summary>Chooses a picture as the picture grid would, for development runs that start in the play scene.</summary>
     public static void SelectPicture(World world, string pictureId)
     {
-        if (!Picture_Word_Table.TryFind(pictureId, out Picture_Word row))
+        if (!PictureWordTable.TryFind(pictureId, out PictureWord row))
         {
             world.Services.Log.Warning($"There is no picture called \"{pictureId}\"; pictures run from Th_1_Pic_1 to Th_10_Pic_20.");
             return;

@@ -50,7 +50,7 @@ public static class Menu1Scene
             disc.RaycastTarget = true;
             disc.GameObject.Add<UiButton>().OnClick(() => chooser.Choose(theme));
             Ui.Image(world, "Theme_Picture_" + t, disc.GameObject, x, RowY, 78f, 78f, PictureArt.Sprite(t, ThemePicture[t - 1], ThemeDiscPicture, log), 11);
-            Ui.Text(world, "Theme_Name_" + t, null, x, RowY + 78f, Picture_Word_Table.ThemeTitle(t), 19f, 11, Palette.Purple, shadow: false);
+            Ui.Text(world, "Theme_Name_" + t, null, x, RowY + 78f, PictureWordTable.ThemeTitle(t), 19f, 11, Palette.Purple, shadow: false);
             chooser.P[t - 1] = Ui.Node(world, "P" + t, null, x, DriverY);
         }
 

@@ -55,7 +55,7 @@ public static class Menu2Scene
     private static GameObject Grid(World world, Menu_2_Manager manager, int theme)
     {
         GameObject grid = Ui.Node(world, Menu_2_Manager.GridId(theme), null, 640f, 360f);
-        Ui.Text(world, "Grid_Title_" + theme, grid, 640f, 70f, Picture_Word_Table.ThemeTitle(theme), 60f, 10, Palette.Purple);
+        Ui.Text(world, "Grid_Title_" + theme, grid, 640f, 70f, PictureWordTable.ThemeTitle(theme), 60f, 10, Palette.Purple);
         ILog log = world.Services.Log;
         for (int p = 1; p <= 20; p++)
         {
@@ -82,7 +82,7 @@ public static class Menu2Scene
         hit.RaycastTarget = true;
         UiImage shown = Ui.Image(world, $"Th_{theme}_Picture_{picture}", hit.GameObject, at.X, at.Y, CardSide, CardSide, null, 11);
 
-        Picture_Entry entry = hit.GameObject.Add<Picture_Entry>();
+        PictureEntry entry = hit.GameObject.Add<PictureEntry>();
         entry.Theme = theme;
         entry.Picture = picture;
         entry.Grid = manager;
@@ -90,8 +90,8 @@ public static class Menu2Scene
         entry.AS_Pictures = hit.GameObject.Add<AudioSource>();
         entry.AS_Pictures.Clip = Sounds.Click;
         string[] states = picture == 1
-            ? [Picture_States.Open, Picture_States.Validated]
-            : [Picture_States.Locked, Picture_States.Open, Picture_States.Validated];
+            ? [PictureStates.Open, PictureStates.Validated]
+            : [PictureStates.Locked, PictureStates.Open, PictureStates.Validated];
         entry.Sprites = [.. states.Select(s => PictureCardArt.Card(theme, picture, s, log))];
 
         TweenClip punch = hit.GameObject.Add<TweenClip>();
@@ -113,7 +113,7 @@ public static class Menu2Scene
 
         // A picture that is opening was chosen open: a reset before it opens would play it locked,
         // so while a scene change waits the question neither opens nor takes its yes.
-        bool Leaving() => Delayed_Scene_Change.Coming(world) is not null;
+        bool Leaving() => DelayedSceneChange.Coming(world) is not null;
         Ui.Button(world, "Btn_Reset_Yes", ask, 500f, 440f, 220f, 90f, Palette.Red, "Yes", 42).OnClick(() =>
         {
             if (!Leaving())

@@ -18,9 +18,9 @@ public static class RecordScreens
     {
         (Navigation nav, _) = Screen(world, "Best scores", Palette.Blue);
         ScoresBoard board = world.Create("ScoresBoard").Add<ScoresBoard>();
-        UiText[] names = new UiText[Record_Table.Places];
-        UiText[] scores = new UiText[Record_Table.Places];
-        for (int row = 0; row < Record_Table.Places; row++)
+        UiText[] names = new UiText[RecordTable.Places];
+        UiText[] scores = new UiText[RecordTable.Places];
+        for (int row = 0; row < RecordTable.Places; row++)
         {
             float y = 205f + (row * 66f);
             string n = (row + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);

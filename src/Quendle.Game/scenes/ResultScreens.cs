@@ -34,7 +34,7 @@ public static class ResultScreens
                 sprites.Add(Art.Panel(Palette.Green));
                 sprites.Add(ResultArt.PictureDisc());
                 sprites.Add(Art.Panel(RatingPanel.Color));
-                if (Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row))
+                if (PictureWordTable.TryFind(GameManager.SelectedGame, out PictureWord row))
                 {
                     sprites.Add(PictureArt.Sprite(row.Theme, row.Picture, PictureArt.Large, log));
                 }
@@ -57,7 +57,7 @@ public static class ResultScreens
         Good_Answer good = world.Create("Good_Answer").Add<Good_Answer>();
 
         Ui.Image(world, "Panel", null, 640f, 380f, 820f, 400f, Art.Panel(Palette.Green), 1);
-        bool chosen = Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row);
+        bool chosen = PictureWordTable.TryFind(GameManager.SelectedGame, out PictureWord row);
 
         // The solved picture is a sticker beside its white disc, for the child to carry into it;
         // the smiling face with its tick watches from the other side.

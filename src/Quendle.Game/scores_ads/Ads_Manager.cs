@@ -74,7 +74,7 @@ public sealed class Ads_Manager : Component, ICreated, IStarted, IAdListener
     }
 
     /// <summary>The manager's own delayed scene change; it lasts as long as the manager, so scene loads do not cancel it.</summary>
-    public IEnumerator<Wait> LoadScene(string _name, float _delay) => Delayed_Scene_Change.LoadScene(World, _name, _delay);
+    public IEnumerator<Wait> LoadScene(string _name, float _delay) => DelayedSceneChange.LoadScene(World, _name, _delay);
 
     /// <inheritdoc/>
     public void OnAdReady(string placementId)
@@ -108,13 +108,13 @@ public sealed class Ads_Manager : Component, ICreated, IStarted, IAdListener
         {
             case ShowResult.Failed:
                 Log.Warning(FailedWarning);
-                Delayed_Scene_Change.Start(this, LoadScene(SceneNames.Menu_1, 0.5f));
+                DelayedSceneChange.Start(this, LoadScene(SceneNames.Menu_1, 0.5f));
                 break;
             case ShowResult.Skipped:
-                Delayed_Scene_Change.Start(this, LoadScene(SceneNames.Menu_1, 0.5f));
+                DelayedSceneChange.Start(this, LoadScene(SceneNames.Menu_1, 0.5f));
                 break;
             case ShowResult.Finished when asked == "VA":
-                Delayed_Scene_Change.Start(this, LoadScene(SceneNames.Reward, 0.5f));
+                DelayedSceneChange.Start(this, LoadScene(SceneNames.Reward, 0.5f));
                 break;
             default:
                 break;

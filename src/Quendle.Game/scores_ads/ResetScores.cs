@@ -17,7 +17,7 @@ public sealed class ResetScores : Component
     /// <summary>Wipes the game's stored data; the screen's confirmation asks first.</summary>
     public void ResetScoresData()
     {
-        Record_Table.Wipe(Services.Preferences);
+        RecordTable.Wipe(Services.Preferences);
         PlayerName.Text = NamePlaceholder;
         PlayerScore.Text = ScorePlaceholder;
     }

@@ -28,7 +28,7 @@ public sealed class RewardGiver : Component
         Given = true;
         Button.Interactable = false;
         Navigation.RewardPlayer();
-        if (Picture_Word_Table.TryFind(GameManager.SelectedGame, out _))
+        if (PictureWordTable.TryFind(GameManager.SelectedGame, out _))
         {
             Loader.LoadButton();
         }

@@ -31,7 +31,7 @@ public sealed class ScoreBeaten : Component, IStarted, IFrameUpdate
     public const string KeptTitle = "Your record";
 
     /// <summary>What the message says while the name is too short to save.</summary>
-    public static readonly string ShortName = "Type at least " + Record_Table.MinNameLength.ToString(CultureInfo.InvariantCulture) + " letters";
+    public static readonly string ShortName = "Type at least " + RecordTable.MinNameLength.ToString(CultureInfo.InvariantCulture) + " letters";
 
     /// <summary>What the message says while the name can be saved and the record not yet shared.</summary>
     public const string SaveFirst = "Press Save, then you can share";
@@ -48,7 +48,7 @@ public sealed class ScoreBeaten : Component, IStarted, IFrameUpdate
         Log.Info("GameManagerScore is" + GameManager.Score.ToString(CultureInfo.InvariantCulture));
         Log.Info("GameManagerHighScore is" + GameManager.HighScore.ToString(CultureInfo.InvariantCulture));
         Log.Info("PlayaerPrefsHighScore is " + StoredHighScore.ToString(CultureInfo.InvariantCulture));
-        if (Record_Table.IsEntered(GameManager.HighScore))
+        if (RecordTable.IsEntered(GameManager.HighScore))
         {
             _saved = true;
             Title.Text = KeptTitle;
@@ -61,7 +61,7 @@ public sealed class ScoreBeaten : Component, IStarted, IFrameUpdate
     {
         Score_Points.Text = _points.Text(Math.Max(GameManager.HighScore, StoredHighScore));
         string name = BestPlayerName.Text;
-        bool longEnough = name.Length >= Record_Table.MinNameLength;
+        bool longEnough = name.Length >= RecordTable.MinNameLength;
         Save_Name.Interactable = !_saved && longEnough;
         // Until the save, the message says why a button is off; a refused name's reason stays until the name changes.
         if (!_saved && !string.Equals(name, _named, StringComparison.Ordinal))
@@ -75,12 +75,12 @@ public sealed class ScoreBeaten : Component, IStarted, IFrameUpdate
     public void SetBestPlayerName()
     {
         int record = GameManager.HighScore;
-        if (_saved || Record_Table.IsEntered(record))
+        if (_saved || RecordTable.IsEntered(record))
         {
             return;
         }
 
-        string? problem = Record_Table.NameProblem(BestPlayerName.Text);
+        string? problem = RecordTable.NameProblem(BestPlayerName.Text);
         if (problem is not null)
         {
             Message.Text = problem;
@@ -88,7 +88,7 @@ public sealed class ScoreBeaten : Component, IStarted, IFrameUpdate
         }
 
         IPreferences store = Services.Preferences;
-        Record_Table.Enter(store, record, BestPlayerName.Text.Trim());
+        RecordTable.Enter(store, record, BestPlayerName.Text.Trim());
         Log.Info("HighScore = " + store.GetInt(PreferenceKeys.Scores[0]).ToString(CultureInfo.InvariantCulture));
         Log.Info("Best Player is :" + store.GetString(PreferenceKeys.Players[0]));
         GameManager.Score = 0;

@@ -29,7 +29,7 @@ public sealed class ScoresBoard : Component, IStarted, IFrameUpdate
     public void OnFrame() => Refresh();
 
     /// <summary>Wipes the game's stored data; the board's own confirmation asks first.</summary>
-    public void ResetScoresData() => Record_Table.Wipe(Services.Preferences);
+    public void ResetScoresData() => RecordTable.Wipe(Services.Preferences);
 
     private void Refresh()
     {

@@ -41,19 +41,19 @@ public sealed class Menu_2_Manager : Component, ICreated, IFrameUpdate
     /// <summary>One pass of the unlock rule over the two hundred pictures, theme by theme, picture by picture.</summary>
     public static void ApplyUnlockRule()
     {
-        for (int t = 1; t <= Picture_States.Themes; t++)
+        for (int t = 1; t <= PictureStates.Themes; t++)
         {
-            for (int p = 1; p <= Picture_States.Pictures; p++)
+            for (int p = 1; p <= PictureStates.Pictures; p++)
             {
                 if (GameManager.Completed[t, p] != 1)
                 {
                     continue;
                 }
 
-                Picture_States.Set(t, p, Picture_States.Validated);
-                if (p < Picture_States.Pictures)
+                PictureStates.Set(t, p, PictureStates.Validated);
+                if (p < PictureStates.Pictures)
                 {
-                    Picture_States.Set(t, p + 1, Picture_States.Open);
+                    PictureStates.Set(t, p + 1, PictureStates.Open);
                 }
             }
         }
@@ -63,9 +63,9 @@ public sealed class Menu_2_Manager : Component, ICreated, IFrameUpdate
     public void ResetGameData()
     {
         Log.Info("The function is reached");
-        for (int t = 1; t <= Picture_States.Themes; t++)
+        for (int t = 1; t <= PictureStates.Themes; t++)
         {
-            for (int p = 1; p <= Picture_States.Pictures; p++)
+            for (int p = 1; p <= PictureStates.Pictures; p++)
             {
                 GameManager.Completed[t, p] = 0;
             }
@@ -86,5 +86,5 @@ public sealed class Menu_2_Manager : Component, ICreated, IFrameUpdate
     }
 
     /// <summary>The manager's delayed scene change: waits scaled seconds, then loads the scene by name.</summary>
-    public IEnumerator<Wait> LoadScene(string _name, float _delay) => Delayed_Scene_Change.LoadScene(World, _name, _delay);
+    public IEnumerator<Wait> LoadScene(string _name, float _delay) => DelayedSceneChange.LoadScene(World, _name, _delay);
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quendle.Game;
 
 /// <summary>One word's picture: the SVG file in the game's content, where it came from, under which licence, and what was changed.</summary>
-public sealed record PictureEntry(int Theme, int Picture, string Word, string File, string Set, string Icon, string Licence, string Change);
+public sealed record PictureManifestEntry(int Theme, int Picture, string Word, string File, string Set, string Icon, string Licence, string Change);
 
 /// <summary>
 /// The list of the two hundred word pictures shipped inside the game, read once from the
@@ -14,12 +14,12 @@ public static class PictureManifest
     /// <summary>Prefix of the embedded resources that hold the pictures.</summary>
     internal const string ResourcePrefix = "pictures/";
 
-    private static readonly Lazy<PictureEntry[]> s_entries = new(ReadEntries);
+    private static readonly Lazy<PictureManifestEntry[]> s_entries = new(ReadEntries);
     private static readonly Lazy<Dictionary<string, string>> s_credits = new(ReadCredits);
     private static readonly Lazy<Dictionary<string, string>> s_hashes = new(ReadHashes);
 
     /// <summary>Every entry, theme 1 to 10 and within a theme picture 1 to 20.</summary>
-    public static IReadOnlyList<PictureEntry> Entries => s_entries.Value;
+    public static IReadOnlyList<PictureManifestEntry> Entries => s_entries.Value;
 
     /// <summary>The credit lines shown on the About screen, one per picture set.</summary>
     public static IReadOnlyCollection<string> Credits => s_credits.Value.Values;
@@ -28,13 +28,13 @@ public static class PictureManifest
     public static string? CreditOf(string set) => s_credits.Value.GetValueOrDefault(set);
 
     /// <summary>The entry of picture <paramref name="picture"/> of theme <paramref name="theme"/>.</summary>
-    public static PictureEntry Of(int theme, int picture)
+    public static PictureManifestEntry Of(int theme, int picture)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(theme, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, Picture_Word_Table.ThemeCount);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, PictureWordTable.ThemeCount);
         ArgumentOutOfRangeException.ThrowIfLessThan(picture, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(picture, Picture_Word_Table.PicturesPerTheme);
-        return s_entries.Value[((theme - 1) * Picture_Word_Table.PicturesPerTheme) + (picture - 1)];
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(picture, PictureWordTable.PicturesPerTheme);
+        return s_entries.Value[((theme - 1) * PictureWordTable.PicturesPerTheme) + (picture - 1)];
     }
 
     /// <summary>The SHA-256 of a picture file's bytes in lower-case hex, worked out when the game was built; none for a file the game does not hold.</summary>
@@ -44,10 +44,10 @@ public static class PictureManifest
     public static Stream? Open(string file) =>
         typeof(PictureManifest).Assembly.GetManifestResourceStream(ResourcePrefix + file);
 
-    private static PictureEntry[] ReadEntries()
+    private static PictureManifestEntry[] ReadEntries()
     {
         string[] lines = ReadLines("manifest.tsv");
-        var entries = new PictureEntry[Picture_Word_Table.ThemeCount * Picture_Word_Table.PicturesPerTheme];
+        var entries = new PictureManifestEntry[PictureWordTable.ThemeCount * PictureWordTable.PicturesPerTheme];
         foreach (string line in lines.Skip(1))
         {
             string[] f = line.Split('\t');
@@ -56,9 +56,9 @@ public static class PictureManifest
                 throw new InvalidDataException($"The picture manifest has a row of {f.Length} fields: \"{line}\".");
             }
 
-            var entry = new PictureEntry(
+            var entry = new PictureManifestEntry(
                 int.Parse(f[0], CultureInfo.InvariantCulture), int.Parse(f[1], CultureInfo.InvariantCulture), f[2], f[3], f[4], f[5], f[6], f[7]);
-            int index = ((entry.Theme - 1) * Picture_Word_Table.PicturesPerTheme) + (entry.Picture - 1);
+            int index = ((entry.Theme - 1) * PictureWordTable.PicturesPerTheme) + (entry.Picture - 1);
             if ((uint)index >= (uint)entries.Length || entries[index] is not null)
             {
                 throw new InvalidDataException($"The picture manifest lists theme {entry.Theme}, picture {entry.Picture} out of place or twice.");

@@ -16,10 +16,10 @@ public sealed class PlayPicture : Component, ICreated, IFrameUpdate
     public SpriteRenderer Picture = null!;
 
     /// <summary>The twenty small pictures of the column, picture 1 first.</summary>
-    public SpriteRenderer[] Column = new SpriteRenderer[Picture_Word_Table.PicturesPerTheme];
+    public SpriteRenderer[] Column = new SpriteRenderer[PictureWordTable.PicturesPerTheme];
 
     /// <summary>The nine answer slots, slot 1 first.</summary>
-    public SpriteRenderer[] Slots = new SpriteRenderer[Picture_Word.LetterCount];
+    public SpriteRenderer[] Slots = new SpriteRenderer[PictureWord.LetterCount];
 
     private string? _shown;
 
@@ -30,8 +30,8 @@ public sealed class PlayPicture : Component, ICreated, IFrameUpdate
     public void OnCreated()
     {
         SceneChecks.Require(this, nameof(Picture), Picture);
-        SceneChecks.Require(this, nameof(Column), Column, Picture_Word_Table.PicturesPerTheme);
-        SceneChecks.Require(this, nameof(Slots), Slots, Picture_Word.LetterCount);
+        SceneChecks.Require(this, nameof(Column), Column, PictureWordTable.PicturesPerTheme);
+        SceneChecks.Require(this, nameof(Slots), Slots, PictureWord.LetterCount);
     }
 
     /// <inheritdoc/>
@@ -45,7 +45,7 @@ public sealed class PlayPicture : Component, ICreated, IFrameUpdate
         }
 
         _shown = selected;
-        if (!Picture_Word_Table.TryFind(selected, out Picture_Word row))
+        if (!PictureWordTable.TryFind(selected, out PictureWord row))
         {
             return;
         }

@@ -80,7 +80,7 @@ public sealed class UI_Manager : Component, ICreated, IStarted, IFrameUpdate
         if (GameManager.Lives == 0 && !_gameOverStarted)
         {
             _gameOverStarted = true;
-            Delayed_Scene_Change.Start(this, Delayed_Scene_Change.LoadScene(World, SceneNames.GameOver, 1.5f));
+            DelayedSceneChange.Start(this, DelayedSceneChange.LoadScene(World, SceneNames.GameOver, 1.5f));
         }
 
         // 2. Backdrop of the current theme.
@@ -94,7 +94,7 @@ public sealed class UI_Manager : Component, ICreated, IStarted, IFrameUpdate
         }
 
         // 3. The picture's letters.
-        if (Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row))
+        if (PictureWordTable.TryFind(GameManager.SelectedGame, out PictureWord row))
         {
             for (int k = 0; k < 9; k++)
             {

@@ -39,8 +39,8 @@ public sealed class MenuShotTests(CanvasProbe probe)
         game.Wait(1f);
         SKBitmap shot = Shot(game, $"menu-2-theme-{theme}.png");
 
-        Assert.Equal(Picture_States.Validated, Picture_States.Get(theme, solved));
-        Assert.Equal(Picture_States.Open, Picture_States.Get(theme, solved + 1));
+        Assert.Equal(PictureStates.Validated, PictureStates.Get(theme, solved));
+        Assert.Equal(PictureStates.Open, PictureStates.Get(theme, solved + 1));
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == LogLevel.Warning);
         System.Numerics.Vector2 locked = Menu2Scene.CardAt(20);
         System.Numerics.Vector2 open = Menu2Scene.CardAt(solved + 1);

@@ -103,7 +103,7 @@ public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
         Go("No", SceneNames.Home);
         Go("Btn_Enter", SceneNames.Menu_1);
         Go("Btn_Go", SceneNames.Menu_2);
-        Picture_Entry open = game.World.FindAll<Picture_Entry>().First(e => e.GameObject.ActiveInHierarchy && e.Pic_State == Picture_States.Open);
+        PictureEntry open = game.World.FindAll<PictureEntry>().First(e => e.GameObject.ActiveInHierarchy && e.Pic_State == PictureStates.Open);
         Go(open.GameObject.Name, SceneNames.Main);
         game.Tap(AnswerNames.CheckButton);
         game.Wait(1.2f);

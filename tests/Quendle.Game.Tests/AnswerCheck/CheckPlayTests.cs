@@ -39,7 +39,7 @@ public class CheckPlayTests
 
         Assert.Equal(SceneNames.Home, game.ActiveScene);
         Assert.Equal(1, GameManager.Completed["Th_1_pic_5_Completed"]);
-        Assert.Equal(1, Completion_Flags.Names.Count(n => GameManager.Completed[n] == 1));
+        Assert.Equal(1, CompletionFlags.Names.Count(n => GameManager.Completed[n] == 1));
     }
 
     [Theory]

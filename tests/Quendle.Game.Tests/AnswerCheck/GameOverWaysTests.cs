@@ -88,7 +88,7 @@ public sealed class GameOverWaysTests : IDisposable
         game.Preferences.SetInt(PreferenceKeys.HighScore, stored);
         if (entered)
         {
-            Record_Table.Enter(game.Preferences, best, "Ana");
+            RecordTable.Enter(game.Preferences, best, "Ana");
         }
 
         (GameManager.HighScore, GameManager.Score, GameManager.Lives) = (best, best, 0);

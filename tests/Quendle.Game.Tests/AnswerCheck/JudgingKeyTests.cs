@@ -5,7 +5,7 @@ public class JudgingKeyTests
     public static TheoryData<string, string> EveryPicture()
     {
         var rows = new TheoryData<string, string>();
-        foreach (Picture_Word row in Picture_Word_Table.Rows)
+        foreach (PictureWord row in PictureWordTable.Rows)
         {
             rows.Add(row.Id, row.Word);
         }
@@ -34,7 +34,7 @@ public class JudgingKeyTests
     [Fact]
     public void The_keys_split_into_102_words_and_98_lengths_as_the_words_do()
     {
-        string[] keys = [.. Picture_Word_Table.Rows.Select(r => JudgingRoutines.TryKeyOf(r.Id, out string k) ? k : "?")];
+        string[] keys = [.. PictureWordTable.Rows.Select(r => JudgingRoutines.TryKeyOf(r.Id, out string k) ? k : "?")];
 
         Assert.Equal(102, keys.Count(k => !char.IsDigit(k[0])));
         Assert.Equal(102, keys.Where(k => !char.IsDigit(k[0])).Distinct().Count());

@@ -91,7 +91,7 @@ public class JudgingRuleTests
     }
 
     public static TheoryData<string> WordsWithARepeatedLetter() =>
-        new(Picture_Word_Table.Rows.Select(r => r.Word).Where(w => w.Distinct().Count() < w.Length));
+        new(PictureWordTable.Rows.Select(r => r.Word).Where(w => w.Distinct().Count() < w.Length));
 
     [Theory]
     [MemberData(nameof(WordsWithARepeatedLetter))]

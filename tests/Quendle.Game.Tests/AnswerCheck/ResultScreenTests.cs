@@ -58,7 +58,7 @@ public class ResultScreenTests
 
         Assert.Equal(1, GameManager.Completed[theme, picture]);
         Assert.Equal(1, GameManager.Completed[2, 7]);
-        Assert.Equal(2, Completion_Flags.Names.Count(n => GameManager.Completed[n] == 1));
+        Assert.Equal(2, CompletionFlags.Names.Count(n => GameManager.Completed[n] == 1));
         Assert.Equal(id, GameManager.SelectedGame);
     }
 
@@ -81,7 +81,7 @@ public class ResultScreenTests
 
         game.Get<Good_Answer>().Check_Validated_Pic();
 
-        Assert.Equal(0, Completion_Flags.Names.Count(n => GameManager.Completed[n] == 1));
+        Assert.Equal(0, CompletionFlags.Names.Count(n => GameManager.Completed[n] == 1));
     }
 
     [Fact]

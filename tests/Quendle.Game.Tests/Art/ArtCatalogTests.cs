@@ -25,10 +25,10 @@ public sealed class ArtCatalogTests : IDisposable
     public void Every_scene_in_every_theme_asks_for_no_sprite_outside_the_catalogue(string scene)
     {
         var sight = new SpritesInSight();
-        for (int theme = 1; theme <= Picture_Word_Table.ThemeCount; theme++)
+        for (int theme = 1; theme <= PictureWordTable.ThemeCount; theme++)
         {
             // A different picture in each theme, and a different draw of bricks and letters.
-            QuendleHost game = QuendleHost.Start(scene, seed: theme, pictureId: $"Th_{theme}_Pic_{(theme * 7 % Picture_Word_Table.PicturesPerTheme) + 1}");
+            QuendleHost game = QuendleHost.Start(scene, seed: theme, pictureId: $"Th_{theme}_Pic_{(theme * 7 % PictureWordTable.PicturesPerTheme) + 1}");
             sight.Look(game.World);
             sight.Watch(game, 90);
         }

@@ -41,7 +41,7 @@ public class ArtKeysTests
         Assert.All(keys, k => Assert.Matches($"^art/{ArtKeys.BuildId}/[A-Za-z0-9_-]+-64x32$", k));
         Assert.Matches("^[0-9a-f]{48}$", ArtKeys.BuildId);
         Assert.Equal(ArtKeys.Of("Letter q", 128, 128), Art.Letter('q').CacheKey!());
-        Assert.True(PictureArt.IsPicture(PictureCardArt.Card(2, 2, Picture_States.Open, new RecordingLog())));
+        Assert.True(PictureArt.IsPicture(PictureCardArt.Card(2, 2, PictureStates.Open, new RecordingLog())));
         Assert.False(PictureArt.IsPicture(Art.Letter('q')));
     }
 

@@ -83,7 +83,7 @@ public class SceneArtTests
 
         // The letters listed ahead and once built are those the wheel shows: the picture's nine.
         var wheel = new HashSet<Sprite>(game.World.FindAll<Letter_Manager>().Select(m => m.GameObject.Require<SpriteRenderer>().Sprite!), ReferenceEqualityComparer.Instance);
-        Assert.True(Picture_Word_Table.TryFind(picture ?? Picture_Word_Table.Rows[0].Id, out Picture_Word row));
+        Assert.True(PictureWordTable.TryFind(picture ?? PictureWordTable.Rows[0].Id, out PictureWord row));
         Assert.Equal(row.Letters.Distinct().Order().Select(c => $"Letter {c}"), wheel.Select(s => s.Name).Order());
         Assert.Subset(drawn, wheel);
         Assert.Equal(wheel.Select(s => s.Name).Order(), built.Where(IsLetter).Select(s => s.Name).Order());
@@ -222,11 +222,11 @@ public class SceneArtTests
         for (int frame = 0; frame < 600 && game.ActiveScene == from; frame++)
         {
             Collect(game, ready);
-            ready.UnionWith(SceneArt.AheadOf(from, Delayed_Scene_Change.Coming(game.World), log));
+            ready.UnionWith(SceneArt.AheadOf(from, DelayedSceneChange.Coming(game.World), log));
             if (taps.Length == 0 && from == SceneNames.Main)
             {
                 // The verdict sends the game on half a second later, as the check does.
-                Delayed_Scene_Change.Start(game.World.FindFirst<Correction>()!, Delayed_Scene_Change.LoadScene(game.World, to, 0.5f));
+                DelayedSceneChange.Start(game.World.FindFirst<Correction>()!, DelayedSceneChange.LoadScene(game.World, to, 0.5f));
             }
             else if (taps.Length == 0 && from != SceneNames.Preloader)
             {
@@ -284,9 +284,9 @@ public class SceneArtTests
             GameManager.Completed[5, 7] = 1;
             Assert.NotEqual(picked, SceneArt.KeyOf(SceneNames.Good_Answer));
             IReadOnlyList<Sprite> grid = SceneArt.AheadOf(SceneNames.Good_Answer, log);
-            Assert.Contains(PictureCardArt.Card(5, 7, Picture_States.Validated, log), grid);
-            Assert.Contains(PictureCardArt.Card(5, 8, Picture_States.Open, log), grid);
-            Assert.DoesNotContain(PictureCardArt.Card(5, 8, Picture_States.Locked, log), grid);
+            Assert.Contains(PictureCardArt.Card(5, 7, PictureStates.Validated, log), grid);
+            Assert.Contains(PictureCardArt.Card(5, 8, PictureStates.Open, log), grid);
+            Assert.DoesNotContain(PictureCardArt.Card(5, 8, PictureStates.Locked, log), grid);
         }
         finally
         {

@@ -20,8 +20,8 @@ public sealed class FullGameTests : IDisposable
 
         // The grid as each good answer leads back to it.
         Sight[] solved = [.. full.All.Zip(full.All.Skip(1)).Where(p => p.First.Scene == SceneNames.Good_Answer).Select(p => p.Second)];
-        Assert.Equal(Picture_Word_Table.Rows.Count, solved.Length);
-        Assert.All(Picture_Word_Table.Rows.Zip(solved), pair =>
+        Assert.Equal(PictureWordTable.Rows.Count, solved.Length);
+        Assert.All(PictureWordTable.Rows.Zip(solved), pair =>
             Assert.Equal($"Card {pair.First.Word} Validated", pair.Second[$"Th_{pair.First.Theme}_Picture_{pair.First.Picture}"]));
         Assert.Equal(1000, GameManager.HighScore);
         Sight beaten = full.At(SceneNames.FullGameBeaten);

@@ -137,7 +137,7 @@ internal sealed class GameChecks(RandomGame run)
     // The check's verdict against the slots: right exactly when slots 1 to n hold the word's n letters in order.
     private void CheckVerdict(bool right)
     {
-        Assert.True(Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row), $"{At}: a verdict on \"{GameManager.SelectedGame}\"");
+        Assert.True(PictureWordTable.TryFind(GameManager.SelectedGame, out PictureWord row), $"{At}: a verdict on \"{GameManager.SelectedGame}\"");
         var spelled = new char[_played];
         for (int slot = 1; slot <= _played; slot++)
         {
@@ -195,7 +195,7 @@ internal sealed class GameChecks(RandomGame run)
     private void CheckPendingSceneChanges()
     {
         // Each judged word sends the check on to its result screen: that change waits half a second.
-        int checkPending = Game.World.FindFirst<Correction>() is { } check ? Delayed_Scene_Change.PendingOf(check) : 0;
+        int checkPending = Game.World.FindFirst<Correction>() is { } check ? DelayedSceneChange.PendingOf(check) : 0;
         WordsJudged += checkPending > _checkPending ? 1 : 0;
         _checkPending = checkPending;
         if (Game.World.Tasks.Count == 0)
@@ -205,21 +205,21 @@ internal sealed class GameChecks(RandomGame run)
 
         foreach (Component c in Game.World.FindAll<Component>())
         {
-            int pending = Delayed_Scene_Change.PendingOf(c);
+            int pending = DelayedSceneChange.PendingOf(c);
             Assert.True(pending <= 1, $"{At}: {c.GetType().Name} on \"{c.GameObject.Name}\" has {pending} scene changes waiting");
         }
     }
 
     private void CheckRecordTable()
     {
-        if (Record_Table.EnteredRecord is int entered && entered != _entered)
+        if (RecordTable.EnteredRecord is int entered && entered != _entered)
         {
             RecordsSaved++;
         }
 
-        _entered = Record_Table.EnteredRecord;
+        _entered = RecordTable.EnteredRecord;
         IPreferences store = Game.Preferences;
-        for (int place = 1; place < Record_Table.Places; place++)
+        for (int place = 1; place < RecordTable.Places; place++)
         {
             int above = store.GetInt(PreferenceKeys.Scores[place - 1]);
             int below = store.GetInt(PreferenceKeys.Scores[place]);
@@ -229,7 +229,7 @@ internal sealed class GameChecks(RandomGame run)
     }
 
     private static string Table(IPreferences store) =>
-        string.Join(", ", Enumerable.Range(0, Record_Table.Places).Select(p => $"{store.GetInt(PreferenceKeys.Scores[p])} {store.GetString(PreferenceKeys.Players[p])}"));
+        string.Join(", ", Enumerable.Range(0, RecordTable.Places).Select(p => $"{store.GetInt(PreferenceKeys.Scores[p])} {store.GetString(PreferenceKeys.Players[p])}"));
 
     // Read again whenever it changes, as the next start of the game would read it.
     private void CheckPreferencesFile()

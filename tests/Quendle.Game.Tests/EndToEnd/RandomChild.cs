@@ -51,7 +51,7 @@ internal sealed class RandomChild(RandomGame run)
 
     // The run's high score beats the board and has not been entered yet.
     private bool RecordWaits =>
-        GameManager.HighScore > 0 && !Record_Table.IsEntered(GameManager.HighScore) && GameManager.HighScore >= run.Game.Preferences.GetInt(PreferenceKeys.HighScore);
+        GameManager.HighScore > 0 && !RecordTable.IsEntered(GameManager.HighScore) && GameManager.HighScore >= run.Game.Preferences.GetInt(PreferenceKeys.HighScore);
 
     private World World => run.World;
 
@@ -90,7 +90,7 @@ internal sealed class RandomChild(RandomGame run)
         }
 
         int played = GameManager.TotalPlayedLetters;
-        int length = Picture_Word_Table.TryFind(GameManager.SelectedGame, out Picture_Word row) ? row.Word.Length : 9;
+        int length = PictureWordTable.TryFind(GameManager.SelectedGame, out PictureWord row) ? row.Word.Length : 9;
         int roll = Random.Next(100);
         if ((played >= length && roll < 85) || roll < 2)
         {
@@ -120,7 +120,7 @@ internal sealed class RandomChild(RandomGame run)
     }
 
     // Waits for the truck as a child would, then brings a letter to the drop zone and taps it.
-    private void SpellNext(Picture_Word row)
+    private void SpellNext(PictureWord row)
     {
         WaitUntilStill();
         int played = GameManager.TotalPlayedLetters;
@@ -161,7 +161,7 @@ internal sealed class RandomChild(RandomGame run)
     }
 
     // A piece on the wheel that shows the letter (any letter for none), the preferred one first.
-    private GameObject? PieceShowing(Picture_Word row, char? letter, int prefer)
+    private GameObject? PieceShowing(PictureWord row, char? letter, int prefer)
     {
         for (int i = 0; i < 9; i++)
         {
@@ -372,7 +372,7 @@ internal sealed class RandomChild(RandomGame run)
             case SceneNames.Menu_2 when ballsDue:
                 return World.Find("Btn_Back");
             case SceneNames.Menu_2:
-                List<Picture_Entry> open = World.FindAll<Picture_Entry>().FindAll(e => e.IsActiveAndEnabled && e.Pic_State == Picture_States.Open && Reachable(e.GameObject));
+                List<PictureEntry> open = World.FindAll<PictureEntry>().FindAll(e => e.IsActiveAndEnabled && e.Pic_State == PictureStates.Open && Reachable(e.GameObject));
                 return open.Count > 0 ? open[Random.Next(open.Count)].GameObject : null;
             default:
                 break;

@@ -10,12 +10,12 @@ public class GameSetupTests
         QuendleHost game = QuendleHost.Start(SceneNames.Main);
         game.Step(2);
 
-        Picture_Word first = Picture_Word_Table.Rows[0];
+        PictureWord first = PictureWordTable.Rows[0];
         Assert.Equal("Th_1_Pic_1", first.Id);
         Assert.Equal(first.Id, GameManager.SelectedGame);
         Assert.True(game.Log.Contains("No picture was chosen, so the play scene starts with the first one, Th_1_Pic_1"));
         UI_Manager ui = game.Get<UI_Manager>();
-        for (int k = 0; k < Picture_Word.LetterCount; k++)
+        for (int k = 0; k < PictureWord.LetterCount; k++)
         {
             Assert.Same(ui.L_Sprites[k][first.Letters[k] - 'a'], ui.L[k].Sprite);
         }

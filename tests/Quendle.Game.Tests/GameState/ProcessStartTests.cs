@@ -89,7 +89,7 @@ public class ProcessStartTests
         MainPlay.Play(game, 1);
         MainPlay.Play(game, 2);
         GameManager.Completed[4, 6] = 1;
-        Picture_States.Set(2, 3, Picture_States.Validated);
+        PictureStates.Set(2, 3, PictureStates.Validated);
         game.World.Scenes.Load(SceneNames.Home);
         game.Step(5);
 

@@ -22,9 +22,9 @@ public class RunStateTests
         GameManager.CanMoveRight = 1;
         GameManager.Completed[1, 1] = 1;
         GameManager.Completed[7, 20] = 1;
-        Picture_States.Set(1, 1, Picture_States.Validated);
-        Picture_States.Set(1, 2, Picture_States.Open);
-        Picture_States.Set(9, 5, Picture_States.Validated);
+        PictureStates.Set(1, 1, PictureStates.Validated);
+        PictureStates.Set(1, 2, PictureStates.Open);
+        PictureStates.Set(9, 5, PictureStates.Validated);
         game.Preferences.SetInt("HighScore", 40);
 
         Navigation nav = game.Get<Navigation>();
@@ -41,7 +41,7 @@ public class RunStateTests
             for (int p = 1; p <= 20; p++)
             {
                 Assert.Equal(0, GameManager.Completed[t, p]);
-                Assert.Equal(p == 1 ? "Open" : "Locked", Picture_States.Get(t, p));
+                Assert.Equal(p == 1 ? "Open" : "Locked", PictureStates.Get(t, p));
             }
         }
     }
@@ -49,7 +49,7 @@ public class RunStateTests
     [Fact]
     public void The_completion_flags_are_declared_for_twelve_themes_by_name_in_theme_major_order()
     {
-        string[] names = Completion_Flags.Names.ToArray();
+        string[] names = CompletionFlags.Names.ToArray();
         Assert.Equal(240, names.Length);
         Assert.Equal(["Th_1_pic_1_Completed", "Th_1_pic_2_Completed"], names[..2]);
         Assert.Equal("Th_2_pic_1_Completed", names[20]);

@@ -15,7 +15,7 @@ public class SceneChangeOnceTests
         game.Tap("Btn_Enter");
         game.Wait(0.2f);
         game.Tap("Btn_About");
-        Assert.Equal(1, Delayed_Scene_Change.PendingOf(game.Get<Navigation>()));
+        Assert.Equal(1, DelayedSceneChange.PendingOf(game.Get<Navigation>()));
 
         game.Wait(0.6f);
         Assert.Equal(SceneNames.Home, game.ActiveScene);
@@ -42,12 +42,12 @@ public class SceneChangeOnceTests
         game.Advertising.Finish(AdPlacements.Rewarded, ShowResult.Finished);
         game.Wait(0.2f);
         game.Advertising.Finish(AdPlacements.Rewarded, second);
-        Assert.Equal(1, Delayed_Scene_Change.PendingOf(Ads_Manager.instance!));
+        Assert.Equal(1, DelayedSceneChange.PendingOf(Ads_Manager.instance!));
         game.Wait(0.4f);
         Assert.Equal(SceneNames.Reward, game.ActiveScene);
 
         game.Wait(1.5f);
         Assert.Equal(SceneNames.Reward, game.ActiveScene);
-        Assert.Equal(0, Delayed_Scene_Change.PendingOf(Ads_Manager.instance!));
+        Assert.Equal(0, DelayedSceneChange.PendingOf(Ads_Manager.instance!));
     }
 }

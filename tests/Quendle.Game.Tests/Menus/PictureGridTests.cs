@@ -40,8 +40,8 @@ public class PictureGridTests
         {
             for (int p = 1; p <= 20; p++)
             {
-                string want = expected.GetValueOrDefault((t, p), Picture_States.StartState(p));
-                Assert.True(want == Picture_States.Get(t, p), $"{name}: Th_{t}_Pic_{p} is {Picture_States.Get(t, p)}, not {want}.");
+                string want = expected.GetValueOrDefault((t, p), PictureStates.StartState(p));
+                Assert.True(want == PictureStates.Get(t, p), $"{name}: Th_{t}_Pic_{p} is {PictureStates.Get(t, p)}, not {want}.");
             }
         }
 
@@ -50,15 +50,15 @@ public class PictureGridTests
 
     public static TheoryData<int, string, string> Looks() => new()
     {
-        { 1, Picture_States.Open, "Open" },
-        { 1, Picture_States.Validated, "Validated" },
-        { 1, Picture_States.Locked, "Open" },
-        { 2, Picture_States.Locked, "Locked" },
-        { 2, Picture_States.Open, "Open" },
-        { 2, Picture_States.Validated, "Validated" },
-        { 20, Picture_States.Locked, "Locked" },
-        { 20, Picture_States.Open, "Open" },
-        { 20, Picture_States.Validated, "Validated" },
+        { 1, PictureStates.Open, "Open" },
+        { 1, PictureStates.Validated, "Validated" },
+        { 1, PictureStates.Locked, "Open" },
+        { 2, PictureStates.Locked, "Locked" },
+        { 2, PictureStates.Open, "Open" },
+        { 2, PictureStates.Validated, "Validated" },
+        { 20, PictureStates.Locked, "Locked" },
+        { 20, PictureStates.Open, "Open" },
+        { 20, PictureStates.Validated, "Validated" },
         { 20, "Solved", "Locked" },
         { 7, "open", "Locked" },
     };
@@ -68,7 +68,7 @@ public class PictureGridTests
     public void Each_state_shows_its_look_and_an_unknown_state_keeps_the_look_it_had(int picture, string state, string look)
     {
         QuendleHost game = OpenGrid(4);
-        Picture_States.Set(4, picture, state);
+        PictureStates.Set(4, picture, state);
         game.Step();
 
         Sprite shown = game.Find($"Th_4_Picture_{picture}").Require<UiImage>().Sprite!;
@@ -89,7 +89,7 @@ public class PictureGridTests
         }
 
         Assert.InRange(open.Min(), 1f, 1.01f);
-        Assert.InRange(open.Max(), 1f + (Picture_Entry.Beat * 0.9f), 1f + Picture_Entry.Beat);
+        Assert.InRange(open.Max(), 1f + (PictureEntry.Beat * 0.9f), 1f + PictureEntry.Beat);
         Assert.All(other, s => Assert.Equal(2f, s));
     }
 
@@ -97,9 +97,9 @@ public class PictureGridTests
     public void The_three_looks_differ_at_a_glance()
     {
         var log = new RecordingLog();
-        byte[] locked = PictureCardArt.Card(6, 3, Picture_States.Locked, log).Pixels;
-        byte[] open = PictureCardArt.Card(6, 3, Picture_States.Open, log).Pixels;
-        byte[] solved = PictureCardArt.Card(6, 3, Picture_States.Validated, log).Pixels;
+        byte[] locked = PictureCardArt.Card(6, 3, PictureStates.Locked, log).Pixels;
+        byte[] open = PictureCardArt.Card(6, 3, PictureStates.Open, log).Pixels;
+        byte[] solved = PictureCardArt.Card(6, 3, PictureStates.Validated, log).Pixels;
 
         // Locked is a grey card with a golden padlock; open is a white card; solved a green one.
         Assert.True(Count(open, IsWhite) > 3 * Count(locked, IsWhite), "An open card should be far whiter than a locked one.");
@@ -131,7 +131,7 @@ public class PictureGridTests
     public void Reset_asks_first_and_yes_starts_every_picture_again()
     {
         QuendleHost game = OpenGrid(2, (2, 1, 1), (2, 2, 1));
-        Assert.Equal(Picture_States.Open, Picture_States.Get(2, 3));
+        Assert.Equal(PictureStates.Open, PictureStates.Get(2, 3));
         game.Tap("Btn_Reset");
         Assert.True(game.Find("Reset_Question").ActiveSelf);
 
@@ -150,8 +150,8 @@ public class PictureGridTests
         Assert.False(game.Find("Reset_Question").ActiveSelf);
         Assert.Equal(0, GameManager.Completed[2, 1]);
         Assert.Equal(0, GameManager.Completed[2, 2]);
-        Assert.Equal(Picture_States.Open, Picture_States.Get(2, 1));
-        Assert.Equal(Picture_States.Locked, Picture_States.Get(2, 3));
+        Assert.Equal(PictureStates.Open, PictureStates.Get(2, 1));
+        Assert.Equal(PictureStates.Locked, PictureStates.Get(2, 3));
         Assert.Contains(game.Log.Lines, l => l.Message == "The function is reached");
     }
 
@@ -161,7 +161,7 @@ public class PictureGridTests
         QuendleHost game = OpenGrid(2, (2, 1, 1), (2, 2, 1));
         GameManager.Score = 5;
         GameManager.Lives = 2;
-        Assert.Equal(Picture_States.Open, Picture_States.Get(2, 3));
+        Assert.Equal(PictureStates.Open, PictureStates.Get(2, 3));
 
         // The picture opens half a second after its tap; the round arrow and its yes come in between.
         game.Tap("Th_2_Pic_3");
@@ -171,7 +171,7 @@ public class PictureGridTests
         game.StepUntilScene(SceneNames.Main);
 
         Assert.Equal("Th_2_Pic_3", GameManager.SelectedGame);
-        Assert.Equal(Picture_States.Open, Picture_States.Get(2, 3));
+        Assert.Equal(PictureStates.Open, PictureStates.Get(2, 3));
         Assert.Equal((1, 1), (GameManager.Completed[2, 1], GameManager.Completed[2, 2]));
         Assert.Equal((5, 2), (GameManager.Score, GameManager.Lives));
     }
@@ -188,9 +188,9 @@ public class PictureGridTests
         Assert.Equal(0, GameManager.Completed[2, 1]);
         Assert.Equal(0, GameManager.Completed[7, 20]);
         Assert.Equal(1, GameManager.Completed[11, 3]);
-        Assert.Equal(Picture_States.Validated, Picture_States.Get(2, 1));
-        Assert.Equal(Picture_States.Open, Picture_States.Get(2, 2));
-        Assert.Equal(Picture_States.Validated, Picture_States.Get(7, 20));
+        Assert.Equal(PictureStates.Validated, PictureStates.Get(2, 1));
+        Assert.Equal(PictureStates.Open, PictureStates.Get(2, 2));
+        Assert.Equal(PictureStates.Validated, PictureStates.Get(7, 20));
     }
 
     [Fact]
@@ -208,8 +208,8 @@ public class PictureGridTests
 
         Assert.Equal((0, 3), (GameManager.Score, GameManager.Lives));
         Assert.Equal(0, GameManager.Completed[2, 1]);
-        Assert.Equal(Picture_States.Open, Picture_States.Get(2, 1));
-        Assert.Equal(Picture_States.Locked, Picture_States.Get(2, 2));
+        Assert.Equal(PictureStates.Open, PictureStates.Get(2, 1));
+        Assert.Equal(PictureStates.Locked, PictureStates.Get(2, 2));
     }
 
     [Fact]
@@ -219,7 +219,7 @@ public class PictureGridTests
         game.World.Scenes.Register("Broken", w =>
         {
             Menu2Scene.Build(w);
-            w.Find("Th_5_Pic_9")!.Require<Picture_Entry>().Sprites = [Art.Slot(), Art.Slot()];
+            w.Find("Th_5_Pic_9")!.Require<PictureEntry>().Sprites = [Art.Slot(), Art.Slot()];
         });
         game.World.Scenes.Load("Broken");
 

@@ -87,7 +87,7 @@ public class PictureRoadTests
     public void Of_two_open_pictures_pressed_quickly_the_first_is_played_with_its_own_number()
     {
         QuendleHost game = PictureGridTests.OpenGrid(5, (5, 6, 1));
-        Assert.Equal(Picture_States.Open, Picture_States.Get(5, 7));
+        Assert.Equal(PictureStates.Open, PictureStates.Get(5, 7));
         game.Tap("Th_5_Pic_7");
         game.Tap("Th_5_Pic_1");
         game.StepUntilScene(SceneNames.Main);
@@ -99,12 +99,12 @@ public class PictureRoadTests
     }
 
     [Theory]
-    [InlineData(2, Picture_States.Locked)]
-    [InlineData(4, Picture_States.Validated)]
+    [InlineData(2, PictureStates.Locked)]
+    [InlineData(4, PictureStates.Validated)]
     public void A_press_on_a_picture_that_is_not_open_records_its_name_and_starts_nothing(int picture, string state)
     {
         QuendleHost game = PictureGridTests.OpenGrid(8);
-        Picture_States.Set(8, picture, state);
+        PictureStates.Set(8, picture, state);
         UI_Manager.Driver_Index = 13;
         game.Step();
         game.Tap($"Th_8_Pic_{picture}");

@@ -20,7 +20,7 @@ public class ContactSheet
         canvas.Clear(new SKColor(0xFF8FD3FF));
         using var font = new SKFont(SKTypeface.Default, 16f);
         using var ink = new SKPaint { Color = SKColors.Black, IsAntialias = true };
-        foreach (PictureEntry entry in PictureManifest.Entries)
+        foreach (PictureManifestEntry entry in PictureManifest.Entries)
         {
             canvas.Save();
             canvas.Translate((entry.Picture - 1) * Cell, (entry.Theme - 1) * (Cell + Label));

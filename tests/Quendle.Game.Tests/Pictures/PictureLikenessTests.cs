@@ -27,7 +27,7 @@ public class PictureLikenessTests
         var alike = new List<string>();
         for (int theme = 1; theme <= 10; theme++)
         {
-            PictureEntry[] entries = [.. PictureManifest.Entries.Where(e => e.Theme == theme)];
+            PictureManifestEntry[] entries = [.. PictureManifest.Entries.Where(e => e.Theme == theme)];
             Gist[] gists = [.. entries.Select(e => Gist.Of(e.File))];
             for (int a = 0; a < entries.Length; a++)
             {

@@ -23,8 +23,8 @@ public class PictureTests
     [MemberData(nameof(AllPictures))]
     public void Every_word_has_its_own_picture_that_draws(int theme, int picture)
     {
-        Picture_Word row = Picture_Word_Table.Rows[((theme - 1) * 20) + (picture - 1)];
-        PictureEntry entry = PictureManifest.Of(theme, picture);
+        PictureWord row = PictureWordTable.Rows[((theme - 1) * 20) + (picture - 1)];
+        PictureManifestEntry entry = PictureManifest.Of(theme, picture);
         using var surface = SKSurface.Create(new SKImageInfo(PictureArt.Medium, PictureArt.Medium));
         surface.Canvas.Clear(SKColors.Transparent);
 
@@ -41,7 +41,7 @@ public class PictureTests
     {
         var files = new HashSet<string>(StringComparer.Ordinal);
         var looks = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (PictureEntry entry in PictureManifest.Entries)
+        foreach (PictureManifestEntry entry in PictureManifest.Entries)
         {
             Assert.True(files.Add(entry.File), $"{entry.File} is listed twice.");
             using Stream stream = PictureManifest.Open(entry.File)!;
@@ -57,7 +57,7 @@ public class PictureTests
     public void Every_picture_names_its_licence_and_every_licence_has_a_credit()
     {
         string[] known = ["Apache-2.0", "MIT", "CC-BY-3.0", "CC-BY-4.0", "CC-BY-SA-4.0", "CC0-1.0"];
-        foreach (PictureEntry entry in PictureManifest.Entries)
+        foreach (PictureManifestEntry entry in PictureManifest.Entries)
         {
             Assert.Contains(entry.Licence, known);
             Assert.False(string.IsNullOrWhiteSpace(entry.Change), $"{entry.Word} does not say whether it was changed.");
@@ -95,8 +95,8 @@ public class PictureTests
             PictureArt.Sprite(1, 1, PictureArt.Small, log).CacheKey!(),
             PictureArt.Sprite(1, 1, PictureArt.Large, log).CacheKey!(),
             PictureArt.Sprite(1, 2, PictureArt.Small, log).CacheKey!(),
-            PictureCardArt.Card(1, 1, Picture_States.Locked, log).CacheKey!(),
-            PictureCardArt.Card(1, 1, Picture_States.Open, log).CacheKey!(),
+            PictureCardArt.Card(1, 1, PictureStates.Locked, log).CacheKey!(),
+            PictureCardArt.Card(1, 1, PictureStates.Open, log).CacheKey!(),
         ];
         var missing = PictureManifest.Of(1, 1) with { File = "no-such-picture.svg" };
 

@@ -54,7 +54,7 @@ public sealed class RecordTests : IDisposable
     }
 
     private static (string Name, int Score)[] Table(IPreferences store) =>
-        [.. Enumerable.Range(0, Record_Table.Places).Select(p => (store.GetString(PreferenceKeys.Players[p]), store.GetInt(PreferenceKeys.Scores[p])))];
+        [.. Enumerable.Range(0, RecordTable.Places).Select(p => (store.GetString(PreferenceKeys.Players[p]), store.GetInt(PreferenceKeys.Scores[p])))];
 
     private static void Seed(IPreferences store, params (string Name, int Score)[] rows)
     {
@@ -238,8 +238,8 @@ public sealed class RecordTests : IDisposable
     [InlineData("Ann\tBo", "AnnBo")]
     public void A_name_with_a_line_break_or_a_control_character_is_refused_and_the_same_letters_without_it_are_not(string name, string clean)
     {
-        Assert.Equal("A name stays on one line.", Record_Table.NameProblem(name));
-        Assert.Null(Record_Table.NameProblem(clean));
+        Assert.Equal("A name stays on one line.", RecordTable.NameProblem(name));
+        Assert.Null(RecordTable.NameProblem(clean));
     }
 
     [Fact]

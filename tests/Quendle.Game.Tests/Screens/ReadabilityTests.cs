@@ -69,8 +69,8 @@ public class ReadabilityTests
         QuendleHost game = QuendleHost.Start(s.Scene, networkReachable: s.Network, pictureId: s.Scene == SceneNames.Main ? "Th_1_Pic_1" : null, panels: s.Panels, settings: new GameSettings { AdsReadySeconds = 0f });
         if (s.Records)
         {
-            Record_Table.Enter(game.Preferences, 60, "Jo \"Ace\"");
-            Record_Table.Enter(game.Preferences, 95, "Zoë");
+            RecordTable.Enter(game.Preferences, 60, "Jo \"Ace\"");
+            RecordTable.Enter(game.Preferences, 95, "Zoë");
         }
 
         game.Wait(1.2f);

@@ -23,7 +23,7 @@ public class PauseTests
         game.Step(20);
         Assert.Equal(0, GameManager.TruckIsParcked);
         SceneChanger changer = game.World.Create("Changer").Add<SceneChanger>();
-        changer.StartTask(Delayed_Scene_Change.LoadScene(game.World, SceneNames.Home, 0.5f));
+        changer.StartTask(DelayedSceneChange.LoadScene(game.World, SceneNames.Home, 0.5f));
 
         game.Tap("Btn_Pause");
         Pause_Play pause = game.Get<Pause_Play>();

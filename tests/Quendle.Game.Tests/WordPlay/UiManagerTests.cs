@@ -6,7 +6,7 @@ namespace Quendle.Game.Tests;
 public class UiManagerTests
 {
     public static IEnumerable<object[]> EveryPicture() =>
-        Picture_Word_Table.Rows.Select(r => new object[] { r.Id, r.Letters, r.Picture });
+        PictureWordTable.Rows.Select(r => new object[] { r.Id, r.Letters, r.Picture });
 
     [Theory]
     [MemberData(nameof(EveryPicture))]

@@ -8,7 +8,7 @@ namespace Quendle.Game;
 /// scene by name. It belongs to the component that starts it and ends with it, so a scene
 /// change that comes first cancels it; a pause holds it.
 /// </summary>
-public static class Delayed_Scene_Change
+public static class DelayedSceneChange
 {
     /// <summary>Makes the task; the caller starts it on its own component at once.</summary>
     public static IEnumerator<Wait> LoadScene(World world, string _name, float _delay) => new SceneChange(world, _name, _delay);

@@ -8,7 +8,7 @@ namespace Quendle.Game;
 /// The five-place record table in the preferences store, newest record on top, and the mark that
 /// keeps one record from being entered twice.
 /// </summary>
-public static class Record_Table
+public static class RecordTable
 {
     /// <summary>The places of the table.</summary>
     public const int Places = 5;

@@ -7,7 +7,7 @@ namespace Quendle.Game;
 /// then filler letters up to nine. The id and the fillers are built once, when the row is made,
 /// so the play scene can read them every frame without allocating.
 /// </summary>
-public readonly record struct Picture_Word(int Theme, int Picture, string Word, string Letters)
+public readonly record struct PictureWord(int Theme, int Picture, string Word, string Letters)
 {
     /// <summary>Number of letters on the wheel, and so in every row.</summary>
     public const int LetterCount = 9;
@@ -45,7 +45,7 @@ public readonly record struct Picture_Word(int Theme, int Picture, string Word, 
 /// The two hundred pictures of the game, ten themes of twenty, with their words and the letters
 /// dealt onto the wheel. The answer check judges against the same words.
 /// </summary>
-public static class Picture_Word_Table
+public static class PictureWordTable
 {
     public const int ThemeCount = 10;
     public const int PicturesPerTheme = 20;
@@ -106,14 +106,14 @@ public static class Picture_Word_Table
             "16 lawyer otf; 17 cashier ku; 18 plumber do; 19 artist hvo; 20 pilot gemu"),
     ];
 
-    private static readonly Picture_Word[] rows = BuildRows();
+    private static readonly PictureWord[] rows = BuildRows();
     private static readonly Dictionary<string, int> rowById = IndexById(rows);
 
     /// <summary>Every row, theme 1 to 10 and within a theme picture 1 to 20.</summary>
-    public static IReadOnlyList<Picture_Word> Rows { get; } = Array.AsReadOnly(rows);
+    public static IReadOnlyList<PictureWord> Rows { get; } = Array.AsReadOnly(rows);
 
     /// <summary>The row of picture 1 to 20 of theme 1 to 10.</summary>
-    public static Picture_Word At(int theme, int picture)
+    public static PictureWord At(int theme, int picture)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(theme, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, ThemeCount);
@@ -123,7 +123,7 @@ public static class Picture_Word_Table
     }
 
     /// <summary>Finds the row whose picture id is exactly <paramref name="pictureId"/> (case-sensitive); allocates nothing.</summary>
-    public static bool TryFind(string? pictureId, out Picture_Word row)
+    public static bool TryFind(string? pictureId, out PictureWord row)
     {
         if (pictureId is not null && rowById.TryGetValue(pictureId, out int index))
         {
@@ -150,9 +150,9 @@ public static class Picture_Word_Table
         return char.ToUpperInvariant(name[0]) + name[1..];
     }
 
-    private static Picture_Word[] BuildRows()
+    private static PictureWord[] BuildRows()
     {
-        var result = new Picture_Word[ThemeCount * PicturesPerTheme];
+        var result = new PictureWord[ThemeCount * PicturesPerTheme];
         for (int t = 0; t < ThemeCount; t++)
         {
             string[] entries = Themes[t].Entries.Split("; ");
@@ -171,7 +171,7 @@ public static class Picture_Word_Table
     }
 
     // "4 banana kri" is picture 4 of its theme, the word banana and the fillers k, r, i.
-    private static Picture_Word ParseEntry(int theme, int picture, string entry)
+    private static PictureWord ParseEntry(int theme, int picture, string entry)
     {
         string[] parts = entry.Split(' ');
         if (parts.Length is < 2 or > 3 || parts[0] != picture.ToString(CultureInfo.InvariantCulture))
@@ -189,10 +189,10 @@ public static class Picture_Word_Table
             }
         }
 
-        return new Picture_Word(theme, picture, word, letters);
+        return new PictureWord(theme, picture, word, letters);
     }
 
-    private static Dictionary<string, int> IndexById(Picture_Word[] table)
+    private static Dictionary<string, int> IndexById(PictureWord[] table)
     {
         var index = new Dictionary<string, int>(table.Length, StringComparer.Ordinal);
         for (int i = 0; i < table.Length; i++)

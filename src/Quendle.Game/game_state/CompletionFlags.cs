@@ -4,7 +4,7 @@ namespace Quendle.Game;
 /// The solved flags of the pictures, declared for twelve themes of twenty pictures and named
 /// "Th_&lt;T&gt;_pic_&lt;P&gt;_Completed" in theme-major order. Only themes 1 to 10 are played.
 /// </summary>
-public sealed class Completion_Flags
+public sealed class CompletionFlags
 {
     /// <summary>Themes the flags are declared for.</summary>
     public const int DeclaredThemes = 12;

@@ -7,7 +7,7 @@ namespace Quendle.Game;
 /// the bar by the load's progress times a factor every frame, show the fill as a percentage,
 /// and let the scene appear one second after the bar is full.
 /// </summary>
-public static class Loading_Task
+public static class LoadingTask
 {
     private static readonly string[] Percentages = MakePercentages();
 

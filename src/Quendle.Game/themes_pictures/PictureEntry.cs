@@ -9,7 +9,7 @@ namespace Quendle.Game;
 /// pressed, and starts the word play of an open picture (click, punch, picture number, "Main"
 /// half a second later). Once any picture of the grid has started its load, presses are ignored.
 /// </summary>
-public sealed class Picture_Entry : Component, ICreated, IFrameUpdate
+public sealed class PictureEntry : Component, ICreated, IFrameUpdate
 {
     /// <summary>Scale the button jumps to when its picture starts, before its tween brings it back.</summary>
     public const float PunchScale = 1.25f;
@@ -43,25 +43,25 @@ public sealed class Picture_Entry : Component, ICreated, IFrameUpdate
     {
         if (picture == 1)
         {
-            return state == Picture_States.Open ? 0 : state == Picture_States.Validated ? 1 : -1;
+            return state == PictureStates.Open ? 0 : state == PictureStates.Validated ? 1 : -1;
         }
 
-        return state == Picture_States.Locked ? 0 : state == Picture_States.Open ? 1 : state == Picture_States.Validated ? 2 : -1;
+        return state == PictureStates.Locked ? 0 : state == PictureStates.Open ? 1 : state == PictureStates.Validated ? 2 : -1;
     }
 
     /// <summary>The picture's state, kept for the whole run.</summary>
     public string Pic_State
     {
-        get => Picture_States.Get(Theme, Picture);
-        set => Picture_States.Set(Theme, Picture, value);
+        get => PictureStates.Get(Theme, Picture);
+        set => PictureStates.Set(Theme, Picture, value);
     }
 
     /// <inheritdoc/>
     public void OnCreated()
     {
-        if (Theme is < 1 or > Picture_Word_Table.ThemeCount || Picture is < 1 or > Picture_Word_Table.PicturesPerTheme)
+        if (Theme is < 1 or > PictureWordTable.ThemeCount || Picture is < 1 or > PictureWordTable.PicturesPerTheme)
         {
-            throw new InvalidOperationException($"Picture_Entry on '{GameObject.Name}' has no picture {Picture} of theme {Theme}.");
+            throw new InvalidOperationException($"PictureEntry on '{GameObject.Name}' has no picture {Picture} of theme {Theme}.");
         }
 
         PictureName = string.Create(CultureInfo.InvariantCulture, $"Th_{Theme}_Pic_{Picture}");
@@ -71,7 +71,7 @@ public sealed class Picture_Entry : Component, ICreated, IFrameUpdate
         if (Sprites is null || Sprites.Length < SpriteCount(Picture))
         {
             throw new InvalidOperationException(
-                $"Picture_Entry {PictureName} needs {SpriteCount(Picture)} state sprites in Th_{Theme}_pic_{Picture}_Sprites, but has {Sprites?.Length ?? 0}.");
+                $"PictureEntry {PictureName} needs {SpriteCount(Picture)} state sprites in Th_{Theme}_pic_{Picture}_Sprites, but has {Sprites?.Length ?? 0}.");
         }
     }
 
@@ -88,7 +88,7 @@ public sealed class Picture_Entry : Component, ICreated, IFrameUpdate
             Picture_Image.Sprite = Sprites[index];
         }
 
-        float scale = state == Picture_States.Open ? 1f + (Beat * (0.5f + (0.5f * MathF.Sin((float)Time.RealTime * 4f)))) : 1f;
+        float scale = state == PictureStates.Open ? 1f + (Beat * (0.5f + (0.5f * MathF.Sin((float)Time.RealTime * 4f)))) : 1f;
         Picture_Image.GameObject.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
 
@@ -98,7 +98,7 @@ public sealed class Picture_Entry : Component, ICreated, IFrameUpdate
     /// <summary>Starts the word play of this picture when it is open and no other picture has started.</summary>
     public void GoToMain()
     {
-        if (Grid.Picture_Started || Pic_State != Picture_States.Open)
+        if (Grid.Picture_Started || Pic_State != PictureStates.Open)
         {
             return;
         }
@@ -110,9 +110,9 @@ public sealed class Picture_Entry : Component, ICreated, IFrameUpdate
         GameObject.LocalScale = new System.Numerics.Vector3(PunchScale, PunchScale, 1f);
         World.Tweens.Play(PictureName);
         UI_Manager.Driver_Index = Picture;
-        Delayed_Scene_Change.Start(this, LoadScene(SceneNames.Main, 0.5f));
+        DelayedSceneChange.Start(this, LoadScene(SceneNames.Main, 0.5f));
     }
 
     /// <summary>The entry's delayed scene change: waits scaled seconds, then loads the scene by name.</summary>
-    public IEnumerator<Wait> LoadScene(string _name, float _delay) => Delayed_Scene_Change.LoadScene(World, _name, _delay);
+    public IEnumerator<Wait> LoadScene(string _name, float _delay) => DelayedSceneChange.LoadScene(World, _name, _delay);
 }

@@ -4,7 +4,7 @@ namespace Quendle.Game;
 /// The state of each of the two hundred pictures ("Locked", "Open" or "Validated"), keyed by
 /// theme and picture: picture 1 of each theme starts open, the others locked.
 /// </summary>
-public static class Picture_States
+public static class PictureStates
 {
     /// <summary>A picture that cannot be played yet.</summary>
     public const string Locked = "Locked";
@@ -23,7 +23,7 @@ public static class Picture_States
 
     private static readonly string[] States = new string[Themes * Pictures];
 
-    static Picture_States() => RestoreStart();
+    static PictureStates() => RestoreStart();
 
     /// <summary>The state of picture p of theme t.</summary>
     public static string Get(int theme, int picture) => States[Index(theme, picture)];

@@ -1,12 +1,14 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Quendle.Engine;
 
 namespace Quendle.Art;
 
 /// <summary>
 /// One texture page on disk: a zlib stream of a 16-byte header ("QPG1", then width, height and
 /// the number of mip levels, little-endian) followed by premultiplied RGBA8 rows from the top,
-/// level after level. The bake writes the first level only for now.
+/// level after level, each level half the one above (at least one texel), as <see cref="MipChain"/> lays them out.
+/// A page holds only the levels on which every sprite's region is exactly that sprite's own mip level.
 /// </summary>
 public sealed record AtlasPage(int Width, int Height, int Levels, byte[] Pixels)
 {
@@ -49,7 +51,7 @@ public sealed record AtlasPage(int Width, int Height, int Levels, byte[] Pixels)
         int width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
         int height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
         int levels = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
-        var pixels = new byte[width * height * 4];
+        var pixels = new byte[MipChain.LevelOffset(width, height, 4, levels)];
         zlib.ReadExactly(pixels);
         return new AtlasPage(width, height, levels, pixels);
     }

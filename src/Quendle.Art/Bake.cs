@@ -21,6 +21,13 @@ public static class Bake
     /// <summary>The alignment of a sprite's cell and the width of its gutter, in texels: 2³, one texel at mip level 3.</summary>
     public const int Align = 8;
 
+    /// <summary>
+    /// The levels a shared page holds, each exactly its sprites' own levels: down to level 3, where a
+    /// cell aligned to <see cref="Align"/> texels still starts on a whole texel and its gutter is one
+    /// texel wide. A sprite drawn smaller than an eighth of its size takes its deeper levels from its own chain.
+    /// </summary>
+    public const int SharedLevels = 4;
+
     /// <summary>The largest side of a shared page.</summary>
     public const int MaxPageSide = 2048;
 
@@ -183,8 +190,18 @@ public static class Bake
                 continue;
             }
 
+            // Alone at the page's corner, a sprite's own chain is the page's: every level of it, or the
+            // first only for a backdrop, which is drawn at its size.
             string name = PageName(group, index++);
-            var page = new AtlasPage(e.Width, e.Height, 1, pixels[i]!);
+            int levels = IsBackdrop(e) ? 1 : MipChain.LevelCount(e.Width, e.Height);
+            var chain = new byte[MipChain.LevelOffset(e.Width, e.Height, 4, levels)];
+            pixels[i].AsSpan().CopyTo(chain);
+            if (levels > 1)
+            {
+                MipChain.FillLevels(chain, e.Width, e.Height, 4);
+            }
+
+            var page = new AtlasPage(e.Width, e.Height, levels, chain);
             yield return (name, page, [new ManifestLine(e.Name, e.Key, name, 0, 0, e.Width, e.Height)]);
         }
 
@@ -215,44 +232,59 @@ public static class Bake
             }
 
             int height = y + shelf;
-            var page = new byte[width * height * 4];
+            int levels = Math.Min(SharedLevels, MipChain.LevelCount(width, height));
+            var page = new byte[MipChain.LevelOffset(width, height, 4, levels)];
             string name = PageName(group, index++);
             var lines = new List<ManifestLine>(placed.Count);
             foreach ((int m, int cx, int cy) in placed)
             {
                 ArtEntry e = members[m];
-                Blit(pixels[m]!, e.Width, e.Height, page, width, cx, cy);
+                var chain = new byte[MipChain.ChainLength(e.Width, e.Height, 4)];
+                pixels[m].AsSpan().CopyTo(chain);
+                MipChain.FillLevels(chain, e.Width, e.Height, 4);
+                for (int k = 0; k < levels; k++)
+                {
+                    // Each level of the page holds each sprite's own level, never a filter across the
+                    // page, which would bleed neighbours in and differ from the sprite's chain at odd sides.
+                    Blit(
+                        chain.AsSpan(MipChain.LevelOffset(e.Width, e.Height, 4, k)), Math.Max(1, e.Width >> k), Math.Max(1, e.Height >> k),
+                        page.AsSpan(MipChain.LevelOffset(width, height, 4, k)), width >> k, cx >> k, cy >> k, Cell(e.Width) >> k, Cell(e.Height) >> k, Align >> k);
+                }
+
                 lines.Add(new ManifestLine(e.Name, e.Key, name, cx + Align, cy + Align, e.Width, e.Height));
             }
 
-            yield return (name, new AtlasPage(width, height, 1, page), lines);
+            yield return (name, new AtlasPage(width, height, levels, page), lines);
         }
     }
 
     // The side of a sprite's cell: a gutter, the sprite rounded up to the alignment, and at least a gutter more.
     private static int Cell(int side) => Align + ((side + Align - 1) / Align * Align) + Align;
 
-    // Copies a sprite into its cell at (cx, cy), one gutter in, and fills the gutter with its nearest edge texel.
-    private static void Blit(byte[] sprite, int w, int h, byte[] page, int pageWidth, int cx, int cy)
+    // Copies one level of a sprite into its cell at (cx, cy) of the same level of the page, one gutter
+    // in, and fills the gutter with that level's nearest edge texel.
+    private static void Blit(ReadOnlySpan<byte> sprite, int w, int h, Span<byte> page, int pageWidth, int cx, int cy, int cw, int ch, int gutter)
     {
-        int cw = Cell(w), ch = Cell(h);
         for (int row = 0; row < ch; row++)
         {
-            int from = Math.Clamp(row - Align, 0, h - 1) * w * 4;
-            Span<byte> to = page.AsSpan(((cy + row) * pageWidth * 4) + (cx * 4), cw * 4);
-            ReadOnlySpan<byte> source = sprite.AsSpan(from, w * 4);
-            source.CopyTo(to[(Align * 4)..]);
-            for (int col = 0; col < Align; col++)
+            ReadOnlySpan<byte> source = sprite.Slice(Math.Clamp(row - gutter, 0, h - 1) * w * 4, w * 4);
+            Span<byte> to = page.Slice(((cy + row) * pageWidth * 4) + (cx * 4), cw * 4);
+            source.CopyTo(to[(gutter * 4)..]);
+            for (int col = 0; col < gutter; col++)
             {
                 source[..4].CopyTo(to[(col * 4)..]);
             }
 
-            for (int col = Align + w; col < cw; col++)
+            for (int col = gutter + w; col < cw; col++)
             {
                 source[^4..].CopyTo(to[(col * 4)..]);
             }
         }
     }
+
+    // A sprite that covers the whole canvas is drawn at its size, so it needs no smaller level; the
+    // desktop's own textures keep one level for the same sprites.
+    private static bool IsBackdrop(ArtEntry e) => e.Width >= Camera.CanvasWidth && e.Height >= Camera.CanvasHeight;
 
     private static string PageName(string group, int index) => $"{group}-{index}{AtlasPage.Extension}";
 

@@ -1,3 +1,4 @@
+using Quendle.Engine;
 using Raylib_cs;
 
 namespace Quendle.Desktop;

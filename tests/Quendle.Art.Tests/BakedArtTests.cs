@@ -83,6 +83,60 @@ public sealed class BakedArtTests
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void Every_level_of_a_page_holds_each_sampled_sprites_own_mip_level_byte_for_byte_with_a_gutter_repeating_its_edge()
+    {
+        // The first and the last sprite of every family on every page, against the chain the desktop builds from its painting.
+        ManifestLine[] lines = Manifest();
+        ManifestLine[] sample = [.. lines.GroupBy(l => (l.Page, l.Key.Family)).SelectMany(g => new[] { g.First(), g.Last() }).Distinct()];
+        var log = new RecordingLog();
+        var pages = new System.Collections.Concurrent.ConcurrentDictionary<string, AtlasPage>(StringComparer.Ordinal);
+        var wrong = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(sample, l =>
+        {
+            AtlasPage page = pages.GetOrAdd(l.Page, p => AtlasPage.Read(Path.Combine(s_folder, p)));
+            bool alone = (page.Width, page.Height) == (l.Width, l.Height);
+            bool backdrop = l.Width >= Camera.CanvasWidth && l.Height >= Camera.CanvasHeight;
+            int expected = backdrop ? 1 : alone ? MipChain.LevelCount(l.Width, l.Height) : Math.Min(Bake.SharedLevels, MipChain.LevelCount(page.Width, page.Height));
+            if (page.Levels != expected)
+            {
+                wrong.Add($"{l.Page} holds {page.Levels} levels, not {expected}");
+                return;
+            }
+
+            Sprite sprite = ArtSprites.Of(l.Key, log);
+            _ = Premultiplied(sprite);
+            var chain = new byte[MipChain.ChainLength(l.Width, l.Height, 4)];
+            Premultiplied(sprite).CopyTo(chain, 0);
+            MipChain.FillLevels(chain, l.Width, l.Height, 4);
+            for (int k = 0; k < page.Levels; k++)
+            {
+                int w = Math.Max(1, l.Width >> k), h = Math.Max(1, l.Height >> k);
+                int pw = Math.Max(1, page.Width >> k), ph = Math.Max(1, page.Height >> k);
+                ReadOnlySpan<byte> level = page.Pixels.AsSpan(MipChain.LevelOffset(page.Width, page.Height, 4, k));
+                ReadOnlySpan<byte> own = chain.AsSpan(MipChain.LevelOffset(l.Width, l.Height, 4, k));
+                // The region, and the ring of gutter around it, which repeats that level's nearest edge texel.
+                for (int y = -1; y <= h; y++)
+                {
+                    for (int x = -1; x <= w; x++)
+                    {
+                        int px = (l.X >> k) + x, py = (l.Y >> k) + y;
+                        int sx = Math.Clamp(x, 0, w - 1), sy = Math.Clamp(y, 0, h - 1);
+                        if (px >= 0 && py >= 0 && px < pw && py < ph
+                            && !level.Slice(((py * pw) + px) * 4, 4).SequenceEqual(own.Slice(((sy * w) + sx) * 4, 4)))
+                        {
+                            wrong.Add($"{l.Name} at level {k}, ({x}, {y}), on {l.Page}");
+                            return;
+                        }
+                    }
+                }
+            }
+        });
+
+        Assert.Empty(wrong);
+        Assert.Empty(log.Lines);
+    }
+
     private static bool Overlap(ManifestLine a, ManifestLine b) =>
         a.X - Bake.Align < b.X + b.Width + Bake.Align && b.X - Bake.Align < a.X + a.Width + Bake.Align
         && a.Y - Bake.Align < b.Y + b.Height + Bake.Align && b.Y - Bake.Align < a.Y + a.Height + Bake.Align;

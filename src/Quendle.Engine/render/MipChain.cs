@@ -1,11 +1,11 @@
-namespace Quendle.Desktop;
+namespace Quendle.Engine;
 
 /// <summary>
 /// A texture's mipmap levels built on the CPU, all in one buffer from the full size down to one
 /// pixel, each level a box filter of the one above. Premultiplied colour averages cleanly, so soft
 /// edges keep their colour at every level.
 /// </summary>
-internal static class MipChain
+public static class MipChain
 {
     /// <summary>How many levels a texture of the size has, down to 1 × 1.</summary>
     public static int LevelCount(int width, int height)
@@ -22,11 +22,14 @@ internal static class MipChain
     }
 
     /// <summary>The bytes of every level together.</summary>
-    public static int ChainLength(int width, int height, int channels)
+    public static int ChainLength(int width, int height, int channels) =>
+        LevelOffset(width, height, channels, LevelCount(width, height));
+
+    /// <summary>Where a level starts in the chain: the bytes of every level above it; level <see cref="LevelCount"/> gives the whole chain's length.</summary>
+    public static int LevelOffset(int width, int height, int channels, int level)
     {
         int total = 0;
-        int levels = LevelCount(width, height);
-        for (int level = 0; level < levels; level++)
+        for (int k = 0; k < level; k++)
         {
             total += width * height * channels;
             width = Math.Max(1, width / 2);

@@ -170,6 +170,20 @@ public sealed class GameObject
             SafeDivide(world.Z - origin.Z, scale.Z));
     }
 
+    /// <summary>Whether the object is the given one or lies anywhere beneath it.</summary>
+    public bool IsSelfOrBelow(GameObject ancestor)
+    {
+        for (GameObject? p = this; p is not null; p = p.Parent)
+        {
+            if (ReferenceEquals(p, ancestor))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Moves the object under a new parent (or to the root), keeping its place, turn and size in the world.</summary>
     public void SetParent(GameObject? parent)
     {
@@ -178,12 +192,9 @@ public sealed class GameObject
             return;
         }
 
-        for (GameObject? p = parent; p is not null; p = p.Parent)
+        if (parent is not null && parent.IsSelfOrBelow(this))
         {
-            if (ReferenceEquals(p, this))
-            {
-                throw new InvalidOperationException($"'{Name}' cannot be parented under its own descendant '{parent!.Name}'.");
-            }
+            throw new InvalidOperationException($"'{Name}' cannot be parented under its own descendant '{parent.Name}'.");
         }
 
         Vector3 position = Position;

@@ -105,7 +105,7 @@ public sealed class EventSystem
 
             Vector2 at = _world.CanvasPointOf(b.GameObject);
             GameObject? hit = at.X is < 0f or > Camera.CanvasWidth || at.Y is < 0f or > Camera.CanvasHeight ? null : _world.HitTest(at);
-            if (hit is null || !IsWithin(hit, b.GameObject))
+            if (hit is null || !hit.IsSelfOrBelow(b.GameObject))
             {
                 continue;
             }
@@ -232,19 +232,6 @@ public sealed class EventSystem
 
         _upOwner = null;
         _clickOwner = null;
-    }
-
-    private static bool IsWithin(GameObject o, GameObject root)
-    {
-        for (GameObject? p = o; p is not null; p = p.Parent)
-        {
-            if (ReferenceEquals(p, root))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     // The nearest object from the given one towards the root with a live handler of the kind.

@@ -125,7 +125,7 @@ public sealed class UiInputField : Renderer, IFrameUpdate, IPointerClickHandler
         }
 
         GameObject? pressed = World.Events.Pressed;
-        if (!Interactable || (pressed is not null && !IsWithin(pressed, GameObject)) || BehindModal())
+        if (!Interactable || (pressed is not null && !pressed.IsSelfOrBelow(GameObject)) || BehindModal())
         {
             Blur();
             Show();
@@ -294,21 +294,8 @@ public sealed class UiInputField : Renderer, IFrameUpdate, IPointerClickHandler
         return start;
     }
 
-    private static bool IsWithin(GameObject o, GameObject ancestor)
-    {
-        for (GameObject? p = o; p is not null; p = p.Parent)
-        {
-            if (ReferenceEquals(p, ancestor))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     // A field beneath an open modal panel does not take typing.
-    private bool BehindModal() => World.Screen.TopModal is GameObject top && !IsWithin(GameObject, top);
+    private bool BehindModal() => World.Screen.TopModal is GameObject top && !GameObject.IsSelfOrBelow(top);
 
     // Writes the text into the label and shows the placeholder only while there is none.
     private void Show()

@@ -15,12 +15,14 @@ public static class ArtCatalog
     private static readonly Lazy<ArtEntry[]> s_all = new(List);
     private static readonly Lazy<HashSet<(string, int, int)>> s_known = new(() => [.. s_all.Value.Select(e => (e.Name, e.Width, e.Height))]);
 
+    private static readonly string[] s_cardStates = [PictureStates.Locked, PictureStates.Open, PictureStates.Validated];
+
     /// <summary>The states a picture's card is drawn in, in the order of <see cref="ArtFamily.Card"/>'s B.</summary>
-    public static IReadOnlyList<string> CardStates { get; } = [PictureStates.Locked, PictureStates.Open, PictureStates.Validated];
+    public static IReadOnlyList<string> CardStates => s_cardStates;
 
     /// <summary>The place of a card state in <see cref="CardStates"/>.</summary>
     public static int CardStateIndex(string state) =>
-        CardStates.Select((s, i) => (s, i)).First(p => string.Equals(p.s, state, StringComparison.Ordinal)).i;
+        Array.IndexOf(s_cardStates, state) is int i and >= 0 ? i : throw new ArgumentOutOfRangeException(nameof(state), state, "A card has no such state.");
 
     /// <summary>Every sprite of the game, family by family.</summary>
     public static IReadOnlyList<ArtEntry> All => s_all.Value;

@@ -41,7 +41,7 @@ try
     if (alreadyRunning)
     {
         Console.Error.WriteLine($"Quendle is already running with the data folder \"{dataFolder}\"; close it before starting the game again.");
-        RunningNotice.Show(Math.Min(options.Frames ?? RunningNotice.Frames, RunningNotice.Frames));
+        RunningNotice.Show(Math.Min(options.Frames ?? RunningNotice.Frames, RunningNotice.Frames), options.ScreenshotPath);
         return ExitCode.AlreadyRunning;
     }
 

@@ -20,8 +20,8 @@ internal static class RunningNotice
     private const int Width = 720;
     private const int Height = 180;
 
-    /// <summary>Shows the notice for at most the frames; false when no window could be opened.</summary>
-    public static bool Show(int frames = Frames)
+    /// <summary>Shows the notice for at most the frames, saving its last frame as a PNG where a path is given; false when no window could be opened.</summary>
+    public static bool Show(int frames = Frames, string? screenshotPath = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, GameIdentity.Name);
@@ -45,6 +45,14 @@ internal static class RunningNotice
                 Raylib.ClearBackground(new Color(40, 110, 200, 255));
                 Centred(font, "Quendle is already running.", 46, 40);
                 Centred(font, "Close it before starting the game again.", 110, 26);
+                if (screenshotPath is not null && frame == frames - 1)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Image shot = Raylib.LoadImageFromScreen();
+                    Raylib.ExportImage(shot, screenshotPath);
+                    Raylib.UnloadImage(shot);
+                }
+
                 Raylib.EndDrawing();
             }
         }

@@ -28,11 +28,13 @@ public sealed class SecondCopyTests : IDisposable
             byte[] preferences = File.ReadAllBytes(DataFile(JsonFilePreferences.FileName));
             byte[] settings = File.ReadAllBytes(DataFile(SettingsFile.FileName));
 
-            GameRun second = BuiltGame.Run(["--data-dir", _data, "--frames", "30"]);
+            string notice = DataFile("notice.png");
+            GameRun second = BuiltGame.Run(["--data-dir", _data, "--frames", "30", "--screenshot", notice]);
 
             Assert.True(second.ExitCode == AlreadyRunning, $"exit code {second.ExitCode}\n{second.AllText}");
             string line = Assert.Single(second.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Equal($"Quendle is already running with the data folder \"{_data}\"; close it before starting the game again.", line);
+            ShowsTheNotice(notice);
             Assert.Equal(preferences, File.ReadAllBytes(DataFile(JsonFilePreferences.FileName)));
             Assert.Equal(settings, File.ReadAllBytes(DataFile(SettingsFile.FileName)));
 
@@ -52,6 +54,32 @@ public sealed class SecondCopyTests : IDisposable
         Assert.True(next.ExitCode == 0, $"exit code {next.ExitCode}\n{next.AllText}\nfirst copy: {firstErrors.Result}");
         using var store = new JsonFilePreferences(_data, new RecordingLog());
         Assert.Equal((50, "Ana"), (store.GetInt("Score1"), store.GetString("Player1")));
+    }
+
+    // The second copy's window, as its last frame was saved: the notice's blue, with its light words on it.
+    private static void ShowsTheNotice(string path)
+    {
+        Assert.True(File.Exists(path), "the second copy showed no window to save");
+        Raylib_cs.Image shot = Raylib_cs.Raylib.LoadImage(path);
+        try
+        {
+            Assert.Equal((720, 180), (shot.Width, shot.Height));
+            Assert.Equal(new Raylib_cs.Color(40, 110, 200, 255), Raylib_cs.Raylib.GetImageColor(shot, 4, 4));
+            int light = 0;
+            for (int y = 30; y < 150; y++)
+            {
+                for (int x = 0; x < shot.Width; x++)
+                {
+                    light += Raylib_cs.Raylib.GetImageColor(shot, x, y).R > 200 ? 1 : 0;
+                }
+            }
+
+            Assert.True(light > 2000, $"only {light} light pixels: the notice's words are not drawn");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(shot);
+        }
     }
 
     private static string ReadShared(string path)

@@ -220,6 +220,31 @@ public class ReadabilityTests
     }
 
     [Fact]
+    public void The_spring_stands_on_a_drawn_ledge_and_the_chutes_walls_are_drawn_rails()
+    {
+        QuendleHost game = QuendleHost.Start(SceneNames.Main, pictureId: "Th_1_Pic_1");
+        game.Step(2);
+        DrawCommand[] drawn = game.World.DrawCommands.ToArray();
+
+        // Something of the play field is drawn where the spring's foot stands: the foot rests on it or in it.
+        Vector2 foot = MainSprings.SpringBase;
+        string[] under = [.. game.World.FindAll<SpriteRenderer>()
+            .Where(r => r.LastDrawIndex >= 0 && !r.GameObject.Name.StartsWith("Spring_", StringComparison.Ordinal))
+            .Where(r =>
+            {
+                (Vector2 min, Vector2 max) = Box(drawn[r.LastDrawIndex]);
+                return foot.X >= min.X && foot.X <= max.X && foot.Y >= min.Y - 4f && foot.Y <= max.Y;
+            })
+            .Select(r => r.GameObject.Name)];
+        Assert.NotEmpty(under);
+
+        foreach (string wall in (string[])["Chute_Left", "Chute_Right", "Chute_Lid", "Chute_Lip", "Pocket_Wall"])
+        {
+            Assert.True(drawn[game.Find(wall).Require<SpriteRenderer>().LastDrawIndex].Sprite is not null, wall + " is a flat box, not a drawn rail");
+        }
+    }
+
+    [Fact]
     public void The_paused_word_stands_on_a_panel_over_the_paths_dots()
     {
         QuendleHost game = QuendleHost.Start(SceneNames.Main, pictureId: "Th_1_Pic_1");

@@ -16,15 +16,14 @@ internal static partial class Report
         Result bare = Measure("bare", f);
         Result home = Measure("game", "Home", f);
         Result main = Measure("game", "Main", f);
-        (Result homeWarm, long homeCache) = MeasureWarm("Home", f);
-        (Result mainWarm, long mainCache) = MeasureWarm("Main", f);
+        Result homeWarm = MeasureWarm("Home", f);
+        Result mainWarm = MeasureWarm("Main", f);
         Result menuToMain = Measure("game", "Menu_2", "30", "Main");
         Result homeToAbout = Measure("game", "Home", "30", "About");
         (Result journey, string[] changes) = MeasureWithLines("journey");
 
         Console.WriteLine($"Frame cost, {frames} frames after {Measurement.WarmUpFrames} of warm-up, as fast as the window goes");
-        Console.WriteLine("(cold: a fresh data folder, every picture drawn from its file; warm: the data folder of an earlier");
-        Console.WriteLine("run of the same scene, whose picture cache holds the pictures it drew):");
+        Console.WriteLine("(cold: a fresh data folder; warm: the data folder of an earlier run of the same scene):");
         Console.WriteLine($"{"window",-14} {"median ms",10} {"p95 ms",8} {"x bare",7} {"p95 x bare",11} {"peak RSS MB",12} {"frames that allocate",21} {"bytes",8}");
         foreach ((string name, Result r) in new[] { ("bare window", bare), ("Home, cold", home), ("Home, warm", homeWarm), ("Main, cold", main), ("Main, warm", mainWarm) })
         {
@@ -32,7 +31,6 @@ internal static partial class Report
                 $"{name,-14} {r.Median,10:F2} {r.P95,8:F2} {r.Median / bare.Median,7:F2} {r.P95 / bare.P95,11:F2} {r.PeakMegabytes,12:F1} {r.AllocatingFrames,21} {r.AllocatedBytes,8}"));
         }
 
-        Console.WriteLine(FormattableString.Invariant($"  sprite cache after a run: Home {homeCache / 1024.0:F0} KB, Main {mainCache / 1024.0:F0} KB"));
 
         Console.WriteLine();
         Console.WriteLine("First frame of a scene switched to while the game runs (the largest stall a player sees):");
@@ -53,7 +51,7 @@ internal static partial class Report
 
         Console.WriteLine();
         Console.WriteLine($"Start-up of the game's own process, {StartRuns} runs after one to warm the disk caches (median, then each run);");
-        Console.WriteLine("cold: each run in a fresh data folder; warm: all in one, whose picture cache the first run filled:");
+        Console.WriteLine("cold: each run in a fresh data folder; warm: all in one, which the first run made:");
         Console.WriteLine("  a bare window, for comparison:");
         Line("    first frame shown after", Enumerable.Range(0, StartRuns + 1).Select(_ => Measure("bare-start").Median).Skip(1).ToArray());
         StartUp("from the preloader, cold", ["--frames", "420"], "Preloader", "Home", warm: false);
@@ -63,26 +61,19 @@ internal static partial class Report
         return 0;
     }
 
-    // A run to fill a data folder's picture cache, then the measured run in the same folder; and the size of the cache.
-    private static (Result Result, long CacheBytes) MeasureWarm(string scene, string frames)
+    // A run to make a data folder, then the measured run in the same folder.
+    private static Result MeasureWarm(string scene, string frames)
     {
         string data = Directory.CreateTempSubdirectory("quendle-warm-").FullName;
         try
         {
             _ = Measure("game", scene, frames, "--data-dir", data);
-            Result warm = Measure("game", scene, frames, "--data-dir", data);
-            return (warm, CacheBytes(data));
+            return Measure("game", scene, frames, "--data-dir", data);
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    private static long CacheBytes(string data)
-    {
-        string folder = Quendle.Desktop.GameWindow.CacheFolder(data);
-        return Directory.Exists(folder) ? new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(f => f.Length) : 0;
     }
 
     private static void StartUp(string title, string[] args, string first, string? next, bool warm)

@@ -22,9 +22,9 @@ public static class Bake
     public const int Align = 8;
 
     /// <summary>
-    /// The levels a shared page holds, each exactly its sprites' own levels: down to level 3, where a
+    /// The levels of a shared page that hold each sprite's own levels exactly: down to level 3, where a
     /// cell aligned to <see cref="Align"/> texels still starts on a whole texel and its gutter is one
-    /// texel wide. A sprite drawn smaller than an eighth of its size takes its deeper levels from its own chain.
+    /// texel wide. The page's deeper levels filter it as a whole.
     /// </summary>
     public const int SharedLevels = 4;
 
@@ -131,21 +131,39 @@ public static class Bake
         return [];
     }
 
-    // The page group of a sprite: one family, and for the big ones one theme or one row colour.
+    // The page group of a sprite, so that a scene loads little besides what it draws: the fixed
+    // sprites by the screens that show them, each coloured family, each panel, each theme's small
+    // pictures, each large picture, each theme's cards in one state, each consonant's bricks in one row colour.
     private static string GroupOf(ArtEntry e)
     {
         int theme = (e.Key.A / PictureWordTable.PicturesPerTheme) + 1;
         return e.Key.Family switch
         {
-            ArtFamily.Fixed => "fixed",
-            ArtFamily.Button or ArtFamily.RoundButton or ArtFamily.Panel or ArtFamily.Strip => "coloured",
-            ArtFamily.Picture when e.Width == PictureArt.Large => $"pictures-theme{theme}",
-            ArtFamily.Picture => "pictures-small",
-            ArtFamily.Card => $"cards-theme{theme}",
-            ArtFamily.Brick => $"bricks-row{e.Key.B}",
+            ArtFamily.Fixed => $"fixed-{SheetOf(e.Name)}",
+            ArtFamily.Button => "buttons",
+            ArtFamily.RoundButton => "round-buttons",
+            ArtFamily.Strip => "strips",
+            ArtFamily.Panel => $"panel-{e.Key.Colour.R:x2}{e.Key.Colour.G:x2}{e.Key.Colour.B:x2}{e.Key.Colour.A:x2}",
+            ArtFamily.Picture when e.Width == PictureArt.Large => $"picture-{e.Key.A + 1}",
+            ArtFamily.Picture when e.Width == PictureArt.Small => $"pictures-small-theme{theme}",
+            ArtFamily.Picture => "picture-discs",
+            ArtFamily.Card => $"cards-theme{theme}-{ArtCatalog.CardStates[e.Key.B].ToLowerInvariant()}",
+            ArtFamily.Brick => $"bricks-{SyllableTable.Syllables[e.Key.A].Row + 1}-row{e.Key.B}",
             _ => throw new ArgumentOutOfRangeException(nameof(e), e.Key.Family, "There is no such art family."),
         };
     }
+
+    // The sheet of a fixed sprite: the screens' own pieces, the result screens', the ball play's, or the play's.
+    private static string SheetOf(string name) => name switch
+    {
+        "Pinwheel 0" or "Pinwheel 1" or "Highlight" or "Bar back" or "Bar fill" or "Spinner" or "Marker" => "ui",
+        _ when name.StartsWith("Icon ", StringComparison.Ordinal) => "ui",
+        "Heart" or "Picture disc" or "Sad face" or "Happy face" or "Cross badge" or "Tick badge" => "results",
+        _ when name.StartsWith("Sparkle ", StringComparison.Ordinal) => "results",
+        "Balloon case back" or "Balloon case glass" or "Paddle" or "Wall" or "Tap hint" or "Balloon" => "ball",
+        _ when name.StartsWith("Ball ", StringComparison.Ordinal) => "ball",
+        _ => "play",
+    };
 
     // The sprite's premultiplied pixels, as the desktop uploads them, or none (with a failure) when it cannot be painted.
     private static byte[]? Paint(ArtEntry entry, Func<SpriteKey, ILog, Sprite> sprites, ILog log, ConcurrentBag<string> failures)
@@ -202,7 +220,7 @@ public static class Bake
             }
 
             var page = new AtlasPage(e.Width, e.Height, levels, chain);
-            yield return (name, page, [new ManifestLine(e.Name, e.Key, name, 0, 0, e.Width, e.Height)]);
+            yield return (name, page, [new ManifestLine(e.Name, e.Key, name, 0, 0, e.Width, e.Height, IsOpaque(pixels[i]!))]);
         }
 
         int[] order = [.. shared.OrderByDescending(i => members[i].Height)];
@@ -232,8 +250,8 @@ public static class Bake
             }
 
             int height = y + shelf;
-            int levels = Math.Min(SharedLevels, MipChain.LevelCount(width, height));
-            var page = new byte[MipChain.LevelOffset(width, height, 4, levels)];
+            int exact = Math.Min(SharedLevels, MipChain.LevelCount(width, height));
+            var page = new byte[MipChain.ChainLength(width, height, 4)];
             string name = PageName(group, index++);
             var lines = new List<ManifestLine>(placed.Count);
             foreach ((int m, int cx, int cy) in placed)
@@ -242,7 +260,7 @@ public static class Bake
                 var chain = new byte[MipChain.ChainLength(e.Width, e.Height, 4)];
                 pixels[m].AsSpan().CopyTo(chain);
                 MipChain.FillLevels(chain, e.Width, e.Height, 4);
-                for (int k = 0; k < levels; k++)
+                for (int k = 0; k < exact; k++)
                 {
                     // Each level of the page holds each sprite's own level, never a filter across the
                     // page, which would bleed neighbours in and differ from the sprite's chain at odd sides.
@@ -251,11 +269,28 @@ public static class Bake
                         page.AsSpan(MipChain.LevelOffset(width, height, 4, k)), width >> k, cx >> k, cy >> k, Cell(e.Width) >> k, Cell(e.Height) >> k, Align >> k);
                 }
 
-                lines.Add(new ManifestLine(e.Name, e.Key, name, cx + Align, cy + Align, e.Width, e.Height));
+                lines.Add(new ManifestLine(e.Name, e.Key, name, cx + Align, cy + Align, e.Width, e.Height, IsOpaque(pixels[m]!)));
             }
 
-            yield return (name, new AtlasPage(width, height, levels, page), lines);
+            // The levels below the exact ones filter the page as a whole: a texture must have every
+            // level to be sampled at all, and only a sprite drawn under an eighth of its size reads them.
+            int last = MipChain.LevelOffset(width, height, 4, exact - 1);
+            MipChain.FillLevels(page.AsSpan(last), Math.Max(1, width >> (exact - 1)), Math.Max(1, height >> (exact - 1)), 4);
+            yield return (name, new AtlasPage(width, height, MipChain.LevelCount(width, height), page), lines);
         }
+    }
+
+    private static bool IsOpaque(byte[] premultiplied)
+    {
+        for (int i = 3; i < premultiplied.Length; i += 4)
+        {
+            if (premultiplied[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // The side of a sprite's cell: a gutter, the sprite rounded up to the alignment, and at least a gutter more.

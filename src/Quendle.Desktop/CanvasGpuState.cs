@@ -89,7 +89,7 @@ internal sealed class CanvasGpuState
     public void EndCopy() => Raylib.BeginShaderMode(_shader);
 
     /// <summary>Samples the texture so for the draws from now on; those waiting in the batch keep theirs.</summary>
-    public static void Sample(SpriteTexture entry, TextureSampling sampling)
+    public static void Sample(GpuTexture entry, TextureSampling sampling)
     {
         if (entry.Sampling != sampling)
         {

@@ -13,9 +13,8 @@ namespace Quendle.Desktop;
 internal sealed class CanvasPainter
 {
     private readonly CanvasGpuState _gpu = new();
-    private readonly TextureStore _textures = new();
+    private readonly TextureStore _textures;
     private readonly CanvasText _text;
-    private readonly RehearsalDraws _rehearsals = new();
     private readonly Vector2[] _fan = new Vector2[RadialFill.MaxPoints];
     private bool _pixelExact;
     private float _scale = 1f;
@@ -24,8 +23,12 @@ internal sealed class CanvasPainter
     // size; a little above that, so that rounding never sets the two apart.
     private const float FirstLevelFrom = 0.72f;
 
-    /// <summary>Makes a painter that writes texts in the given font; call on the drawing thread once the window is open.</summary>
-    public CanvasPainter(TextFont font) => _text = new CanvasText(font, _gpu);
+    /// <summary>Makes a painter that writes texts in the given font and draws the baked art given; call on the drawing thread once the window is open.</summary>
+    public CanvasPainter(TextFont font, ArtPages art)
+    {
+        _text = new CanvasText(font, _gpu);
+        _textures = new TextureStore(art);
+    }
 
     /// <summary>
     /// Draws the commands in order; call inside the canvas's texture mode. Where canvas pixels fall
@@ -36,6 +39,7 @@ internal sealed class CanvasPainter
     {
         _pixelExact = pixelExact;
         _scale = scale;
+        _textures.ReadAhead(commands);
         _gpu.Begin();
         foreach (ref readonly DrawCommand c in commands)
         {
@@ -48,26 +52,12 @@ internal sealed class CanvasPainter
             Draw(in c);
         }
 
-        _rehearsals.AfterFrame(this, _textures.IsSettling);
         _gpu.End();
         _textures.FrameDrawn();
     }
 
-    /// <summary>Uploads a sprite's texture ahead of its first draw; it is released with the others.</summary>
-    public void Upload(SpriteTexture texture) => _textures.Upload(texture);
-
-    /// <summary>
-    /// Uploads a sprite painted ahead of its scene, and in a frame soon after draws it once where
-    /// nothing shows (see <see cref="RehearsalDraws"/>).
-    /// </summary>
-    public void UploadAhead(SpriteTexture texture)
-    {
-        _textures.Upload(texture);
-        _rehearsals.Add(texture);
-    }
-
     /// <inheritdoc cref="TextureStore.SceneChanged"/>
-    public void SceneChanged(IReadOnlySet<SpriteTexture> kept) => _textures.SceneChanged(kept);
+    public void SceneChanged() => _textures.SceneChanged();
 
     /// <summary>Releases every texture made for sprites, and the shaders.</summary>
     public void Release()
@@ -110,14 +100,17 @@ internal sealed class CanvasPainter
         {
             _gpu.Use(BlendMode.AlphaPremultiply);
             uint textureId = Rlgl.GetTextureIdDefault();
+            var uv = new Rectangle(0f, 0f, 1f, 1f);
             if (c.Sprite is not null)
             {
-                SpriteTexture shown = _textures.Shown(c.Sprite);
-                CanvasGpuState.Sample(shown, TextureSampling.NearestLevel);
-                textureId = shown.Texture.Id;
+                ShownSprite from = _textures.Shown(c.Sprite);
+                CanvasGpuState.Sample(from.Texture, TextureSampling.NearestLevel);
+                Texture2D page = from.Texture.Texture;
+                textureId = page.Id;
+                uv = new Rectangle(from.Source.X / page.Width, from.Source.Y / page.Height, from.Source.Width / page.Width, from.Source.Height / page.Height);
             }
 
-            CanvasShapes.Radial(in c, textureId, fill, tint, _fan);
+            CanvasShapes.Radial(in c, textureId, uv, fill, tint, _fan);
             return;
         }
 
@@ -131,35 +124,34 @@ internal sealed class CanvasPainter
             return;
         }
 
-        SpriteTexture entry = _textures.Shown(c.Sprite);
-        Texture2D texture = entry.Texture;
-        bool opaque = entry.IsOpaque;
-        _gpu.Use(BlendMode.AlphaPremultiply, blending: !(opaque && tint.A == 255));
-        bool copied = CopiesTexelForPixel(in c, texture, opaque);
-        CanvasGpuState.Sample(entry, copied ? TextureSampling.NearestTexel : FromFirstLevel(in c, texture) ? TextureSampling.FirstLevel : TextureSampling.NearestLevel);
+        ShownSprite shown = _textures.Shown(c.Sprite);
+        Texture2D texture = shown.Texture.Texture;
+        Rectangle region = shown.Source;
+        _gpu.Use(BlendMode.AlphaPremultiply, blending: !(shown.Opaque && tint.A == 255));
+        bool copied = CopiesTexelForPixel(in c, region, shown.Opaque);
+        CanvasGpuState.Sample(shown.Texture, copied ? TextureSampling.NearestTexel : FromFirstLevel(in c, texture, region) ? TextureSampling.FirstLevel : TextureSampling.NearestLevel);
 
         if (copied)
         {
             _gpu.BeginCopy();
-            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height), dest, origin, 0f, tint);
+            Raylib.DrawTexturePro(texture, region, dest, origin, 0f, tint);
             _gpu.EndCopy();
             return;
         }
 
-        var source = new Rectangle(0f, 0f, texture.Width * fill, texture.Height);
-        Raylib.DrawTexturePro(texture, source, dest, origin, c.Rotation, tint);
+        Raylib.DrawTexturePro(texture, region with { Width = region.Width * fill }, dest, origin, c.Rotation, tint);
     }
 
     // Whether a sprite is drawn at over about seven tenths of its size along both sides, where the
     // level nearest its scale is the first: sampling that level alone gives the same pixels and
     // spares the software renderer choosing a level for every pixel, a fifth of what it costs.
-    private bool FromFirstLevel(in DrawCommand c, Texture2D texture) =>
-        texture.Mipmaps > 1 && MathF.Min(MathF.Abs(c.Size.X) / texture.Width, MathF.Abs(c.Size.Y) / texture.Height) * _scale >= FirstLevelFrom;
+    private bool FromFirstLevel(in DrawCommand c, Texture2D texture, Rectangle region) =>
+        texture.Mipmaps > 1 && MathF.Min(MathF.Abs(c.Size.X) / region.Width, MathF.Abs(c.Size.Y) / region.Height) * _scale >= FirstLevelFrom;
 
     // An opaque picture drawn untinted, upright and at its own size on whole pixels, where canvas
     // pixels are target pixels: each pixel is one texel, so the nearest texel is what filtering
     // would give, and the tint is white.
-    private bool CopiesTexelForPixel(in DrawCommand c, Texture2D texture, bool opaque)
+    private bool CopiesTexelForPixel(in DrawCommand c, Rectangle region, bool opaque)
     {
         if (!_pixelExact || !opaque || !_gpu.CanCopy || c.Rotation != 0f || c.FillMode != FillMode.None)
         {
@@ -168,7 +160,7 @@ internal sealed class CanvasPainter
 
         float left = c.Center.X - (c.Size.X / 2f);
         float top = c.Center.Y - (c.Size.Y / 2f);
-        return c.Color == Rgba.White && c.Size.X == texture.Width && c.Size.Y == texture.Height
+        return c.Color == Rgba.White && c.Size.X == region.Width && c.Size.Y == region.Height
             && left == MathF.Floor(left) && top == MathF.Floor(top);
     }
 
@@ -191,7 +183,7 @@ internal sealed class CanvasPainter
         // A whole circle is one smooth-edged quad from a shared texture, so that circles side by
         // side go in one draw rather than a fan of triangles each; the quad reaches past the
         // circle by the disc's clear margin.
-        Texture2D disc = _textures.Shown(CircleDisc.Sprite).Texture;
+        Texture2D disc = _textures.Shown(CircleDisc.Sprite).Texture.Texture;
         Vector2 size = new Vector2(MathF.Abs(c.Size.X), MathF.Abs(c.Size.Y)) * (CircleDisc.Side / (2f * CircleDisc.Radius));
         Raylib.DrawTexturePro(disc, new Rectangle(0f, 0f, disc.Width, disc.Height), new Rectangle(c.Center.X, c.Center.Y, size.X, size.Y), size / 2f, c.Rotation, tint);
     }

@@ -11,8 +11,8 @@ internal static class CanvasShapes
     public static Color Premultiplied(Rgba c) =>
         new((byte)(((c.R * c.A) + 127) / 255), (byte)(((c.G * c.A) + 127) / 255), (byte)(((c.B * c.A) + 127) / 255), c.A);
 
-    /// <summary>Draws the part of the command's rectangle that a radial fill shows, from the texture given, as a fan of triangles.</summary>
-    public static void Radial(in DrawCommand c, uint textureId, float fill, Color tint, Vector2[] fan)
+    /// <summary>Draws the part of the command's rectangle that a radial fill shows, from the rectangle uv (in texture coordinates) of the texture given, as a fan of triangles.</summary>
+    public static void Radial(in DrawCommand c, uint textureId, Rectangle uv, float fill, Color tint, Vector2[] fan)
     {
         int n = RadialFill.Outline(fill, fan);
         if (n < 3)
@@ -32,9 +32,9 @@ internal static class CanvasShapes
         for (int i = 1; i < n - 1; i++)
         {
             // The fan runs clockwise on screen; each triangle is given the other way round to face the viewer.
-            Vertex(fan[0], c.Center, half, cos, sin);
-            Vertex(fan[i + 1], c.Center, half, cos, sin);
-            Vertex(fan[i], c.Center, half, cos, sin);
+            Vertex(fan[0], c.Center, half, cos, sin, uv);
+            Vertex(fan[i + 1], c.Center, half, cos, sin, uv);
+            Vertex(fan[i], c.Center, half, cos, sin, uv);
         }
 
         Rlgl.End();
@@ -71,9 +71,9 @@ internal static class CanvasShapes
         Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, size.X, size.Y), size / 2f, rotation, tint);
     }
 
-    private static void Vertex(Vector2 square, Vector2 center, Vector2 half, float cos, float sin)
+    private static void Vertex(Vector2 square, Vector2 center, Vector2 half, float cos, float sin, Rectangle uv)
     {
-        Rlgl.TexCoord2f((square.X + 1f) / 2f, (square.Y + 1f) / 2f);
+        Rlgl.TexCoord2f(uv.X + (uv.Width * (square.X + 1f) / 2f), uv.Y + (uv.Height * (square.Y + 1f) / 2f));
         float x = square.X * half.X;
         float y = square.Y * half.Y;
         Rlgl.Vertex2f(center.X + (x * cos) - (y * sin), center.Y + (x * sin) + (y * cos));

@@ -7,19 +7,15 @@ namespace Quendle.Desktop;
 
 /// <summary>
 /// The window and its main loop. Each frame: the mouse becomes pointer events, the world runs a
-/// frame, the sprites it shows for the first time are painted side by side, and the drawing list
-/// is drawn straight into the window, letterboxed. The loop runs at 60 frames per second, which
-/// the game's loaders count on. The first scene's sprites and the font are made while the window
-/// opens, and the next scene's while the one before it shows; textures that neither the scene
-/// shown nor the one before it drew, and that no coming scene needs, leave the GPU.
+/// frame, and the drawing list is drawn straight into the window, letterboxed, from the art the
+/// build baked. The loop runs at 60 frames per second, which the game's loaders count on. The
+/// font, the art's manifest and the first scene are made while the window opens; textures that
+/// neither the scene shown nor the one before it drew leave the GPU.
 /// </summary>
 internal sealed class GameWindow
 {
     /// <summary>Frames per second.</summary>
     public const int FramesPerSecond = 60;
-
-    // How long a frame may spend uploading sprites painted ahead for the next scene.
-    private static readonly TimeSpan UploadPerFrame = TimeSpan.FromMilliseconds(2);
 
     private readonly LaunchOptions _options;
     private readonly string _dataFolder;
@@ -49,15 +45,12 @@ internal sealed class GameWindow
     public bool Run()
     {
         NativeHeap.GiveBackFreedBlocks();
-        SpriteTexture.DiskCache = DataFolderWritable ? SpriteDiskCache.Open(CacheFolder(_dataFolder), _log) : null;
-        _ = SpriteTexture.DiskCache?.PruneInBackground(ArtKeys.Folder, static () => ArtKeys.BuildId);
 
-        // Painting, rasterising, the sound device and the first scene need no window, so they are
-        // made while it opens; even listing the first scene's sprites is left to a worker, so that
-        // the window starts opening at once.
+        // Rasterising, the art's manifest, the sound device and the first scene need no window, so
+        // they are made while it opens.
         string firstScene = _options.Scene ?? GameSetup.FirstScene;
         CodeWarmUp.StartSmallWorld(_log);
-        Task art = Task.Run(() => SpritePreparer.PrepareInBackground(SceneArt.For(firstScene, _log, _options.Picture)));
+        Task<ArtPages> art = Task.Run(() => ArtPages.Open(ArtPages.Folder, _log));
         Task<FontAtlas?> glyphs = Task.Run(TextFont.Prepare);
         var quit = new QuitFlag();
         var screenshots = new DesktopScreenshots(_dataFolder, _log);
@@ -117,11 +110,6 @@ internal sealed class GameWindow
                 network.AskAhead();
             }
 
-            if (SpriteTexture.DiskCache?.HoldsAll(FirstPictures(firstScene).Where(PictureArt.IsPicture)) != true)
-            {
-                _ = PictureArt.WarmUp();
-            }
-
             World world = GameSetup.CreateWorld(services);
 
             GameSetup.Open(world, _options.Scene, _options.Picture);
@@ -134,29 +122,16 @@ internal sealed class GameWindow
         }
     }
 
-    /// <summary>The folder in the data folder where sprites painted once are kept for later runs.</summary>
-    internal static string CacheFolder(string dataFolder) => Path.Combine(dataFolder, "cache");
-
-    // The pictures shown first: those of the first scene and of the scenes that may follow it (after
-    // the preloader, Home's too, since it shows only a few seconds). When all are kept on disk the
-    // picture reader may never be needed, and is not readied in advance.
-    private IEnumerable<Sprite> FirstPictures(string first)
-    {
-        IEnumerable<Sprite> sprites = [.. SceneArt.For(first, _log, _options.Picture), .. SceneArt.AheadOf(first, _log)];
-        return first == SceneNames.Preloader ? sprites.Concat(SceneArt.AheadOf(SceneNames.Home, _log)) : sprites;
-    }
-
-    private void Play(FontAtlas? glyphs, Game game, Task art, QuitFlag quit, DesktopScreenshots screenshots)
+    private void Play(FontAtlas? glyphs, Game game, Task<ArtPages> art, QuitFlag quit, DesktopScreenshots screenshots)
     {
         TextFont font = TextFont.Load(glyphs, _log);
 
         // Texts lay out when first drawn, so the font's widths are in before the first frame.
         game.World.Screen.TextMetrics = new FontMetrics(font);
-        var painter = new CanvasPainter(font);
+        var painter = new CanvasPainter(font, art.GetAwaiter().GetResult());
         var frame = new WindowFrame(painter);
         try
         {
-            art.GetAwaiter().GetResult();
             Loop(game.World, painter, frame, game.Audio, quit, screenshots);
         }
         finally
@@ -172,10 +147,9 @@ internal sealed class GameWindow
     private void Loop(World world, CanvasPainter painter, WindowFrame frame, RaylibAudio audio, QuitFlag quit, DesktopScreenshots screenshots)
     {
         var pointer = new PointerFeed();
-        var preparer = new SpritePreparer();
         var clock = new FrameClock(_log);
         int frames = 0;
-        SceneArt.AheadKey paintedAhead = default;
+        string? drawn = null;
         LastShot? lastShot = null;
         while (!Raylib.WindowShouldClose())
         {
@@ -201,12 +175,7 @@ internal sealed class GameWindow
                 Raylib.IsMouseButtonReleased(MouseButton.Left));
             // The frame draws the scene that was active when it began; a load takes effect at its end.
             string scene = world.Scenes.ActiveSceneName;
-            int loads = world.Scenes.LoadCount;
             world.Frame(Raylib.GetFrameTime());
-            if (world.Scenes.LoadCount != loads)
-            {
-                preparer.PrepareBuilt(SceneArt.Built(world));
-            }
 
             audio.Update();
 
@@ -224,24 +193,19 @@ internal sealed class GameWindow
                 screenshots.CaptureTo(_options.ScreenshotPath, lastShot.Answer);
             }
 
-            preparer.UploadAhead(painter, UploadPerFrame);
-            preparer.PrepareDrawn(world.DrawCommands);
+            if (!string.Equals(scene, drawn, StringComparison.Ordinal))
+            {
+                if (drawn is not null)
+                {
+                    painter.SceneChanged();
+                }
+
+                drawn = scene;
+            }
+
             frame.Show(world.DrawCommands, world.MainCamera?.Background ?? Rgba.Black, screenshots);
             clock.Shown(scene, started);
             Watcher?.FrameShown(world, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            // What comes next depends on the scene and on the choices made in it (a theme, a picture).
-            SceneArt.AheadKey ahead = SceneArt.KeyOf(world.Scenes.ActiveSceneName, DelayedSceneChange.Coming(world));
-            if (ahead != paintedAhead)
-            {
-                IReadOnlySet<SpriteTexture> kept = preparer.PrepareAhead(SceneArt.AheadOf(ahead.Scene, ahead.Coming, _log));
-                if (!string.Equals(ahead.Scene, paintedAhead.Scene, StringComparison.Ordinal))
-                {
-                    painter.SceneChanged(kept);
-                }
-
-                paintedAhead = ahead;
-            }
-
             if (last)
             {
                 break;

@@ -1,47 +1,61 @@
 using Quendle.Engine;
+using Raylib_cs;
 
 namespace Quendle.Desktop;
 
 /// <summary>
-/// The sprite textures on the GPU and how long they stay: each is marked with the scene that last
-/// drew it, and a scene change releases those that neither the new scene nor the one before it
-/// drew and that are not kept for the scenes to come. Drawing thread only.
+/// The textures sprites are drawn from and how long they stay on the GPU: the baked pages, and
+/// the textures of the sprites the run makes itself. Each is marked with the scene that last drew
+/// it, and once a new scene has drawn two frames, those that neither it nor the scene before it
+/// drew leave the GPU. Drawing thread only.
 /// </summary>
 internal sealed class TextureStore
 {
-    private readonly List<SpriteTexture> _textures = new(256);
+    private readonly ArtPages _art;
+    private readonly List<GpuTexture> _textures = new(64);
     private int _scene;
     private int _releaseIn;
-    private IReadOnlySet<SpriteTexture> _kept = new HashSet<SpriteTexture>();
 
-    /// <summary>Whether a new scene is drawing its first frames, before those left behind are released.</summary>
-    public bool IsSettling => _releaseIn > 0;
+    /// <summary>A store that draws the catalogue's sprites from the baked art given.</summary>
+    public TextureStore(ArtPages art) => _art = art;
 
-    /// <summary>Uploads a sprite's texture unless it is on the GPU, and marks it as the showing scene's.</summary>
-    public void Upload(SpriteTexture texture)
+    /// <summary>
+    /// Starts reading, on workers, the pages of the sprites in the drawing list that are not on
+    /// the GPU, so that a scene's pages are read side by side rather than one after another as
+    /// its first frame meets them.
+    /// </summary>
+    public void ReadAhead(ReadOnlySpan<DrawCommand> commands)
     {
-        texture.UploadInto(_textures);
-        texture.LastScene = _scene;
+        foreach (ref readonly DrawCommand c in commands)
+        {
+            if (c.Kind == DrawKind.Sprite && c.Sprite is Sprite sprite && Source(sprite) is PageRegion { Page.IsLoaded: false } region && !c.IsOffCanvas)
+            {
+                region.Page.StartReading();
+            }
+        }
     }
 
-    /// <summary>The sprite's texture, on the GPU and marked as drawn by the scene showing.</summary>
-    public SpriteTexture Shown(Sprite sprite)
+    /// <summary>The texture to draw the sprite from, on the GPU and marked as drawn by the scene showing, with the sprite's rectangle on it.</summary>
+    public ShownSprite Shown(Sprite sprite)
     {
-        SpriteTexture entry = SpriteTexture.For(sprite);
-        Upload(entry);
-        return entry;
+        if (Source(sprite) is PageRegion region)
+        {
+            Mark(region.Page);
+            return new ShownSprite(region.Page, region.Source, region.Opaque);
+        }
+
+        SpriteTexture own = SpriteTexture.For(sprite);
+        Mark(own);
+        return new ShownSprite(own, new Rectangle(0f, 0f, sprite.Width, sprite.Height), own.IsOpaque);
     }
 
     /// <summary>
     /// A new scene shows: once it has drawn two frames, the textures that neither it nor the scene
-    /// before it drew, and that are not kept for the scenes to come, leave the GPU (those being
-    /// painted right then stay till the next change); a sprite released so is painted again if it
-    /// is shown later.
+    /// before it drew leave the GPU, to be read again if they are drawn later.
     /// </summary>
-    public void SceneChanged(IReadOnlySet<SpriteTexture> kept)
+    public void SceneChanged()
     {
         _scene++;
-        _kept = kept;
 
         // Once the new scene has drawn, so that what it shows again is marked as its own.
         _releaseIn = 2;
@@ -56,21 +70,64 @@ internal sealed class TextureStore
         }
     }
 
-    // A method of its own: the release's closure is made only when it runs, not in every frame.
-    private void ReleaseLeftBehind()
-    {
-        IReadOnlySet<SpriteTexture> kept = _kept;
-        _textures.RemoveAll(t => t.LastScene < _scene - 1 && !kept.Contains(t) && t.TryRelease());
-    }
-
-    /// <summary>Releases every texture made for sprites.</summary>
+    /// <summary>Releases every texture.</summary>
     public void Release()
     {
-        foreach (SpriteTexture t in _textures)
+        foreach (GpuTexture t in _textures)
         {
             t.Release();
         }
 
         _textures.Clear();
     }
+
+    // The page region of a baked sprite, looked up once and kept in the sprite's backend slot; none
+    // for a sprite the run makes itself.
+    private PageRegion? Source(Sprite sprite)
+    {
+        switch (sprite.BackendHandle)
+        {
+            case PageRegion region:
+                return region;
+            case SpriteTexture:
+                return null;
+            default:
+                PageRegion? found = _art.Find(sprite);
+                if (found is not null)
+                {
+                    sprite.BackendHandle = found;
+                }
+
+                return found;
+        }
+    }
+
+    private void Mark(GpuTexture texture)
+    {
+        if (texture.Upload())
+        {
+            _textures.Add(texture);
+        }
+
+        texture.LastScene = _scene;
+    }
+
+    // A method of its own: the release's closure is made only when it runs, not in every frame.
+    private void ReleaseLeftBehind()
+    {
+        int scene = _scene;
+        _textures.RemoveAll(t =>
+        {
+            if (t.LastScene >= scene - 1)
+            {
+                return false;
+            }
+
+            t.Release();
+            return true;
+        });
+    }
 }
+
+/// <summary>What a sprite is drawn from: a texture on the GPU, the sprite's rectangle on its first level, and whether all of it is opaque.</summary>
+internal readonly record struct ShownSprite(GpuTexture Texture, Rectangle Source, bool Opaque);

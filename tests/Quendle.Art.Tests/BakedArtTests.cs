@@ -58,6 +58,12 @@ public sealed class BakedArtTests
             Sprite sprite = ArtSprites.Of(l.Key, log);
             _ = Premultiplied(sprite);
             byte[] painted = Premultiplied(sprite);
+            if (l.Opaque != Enumerable.Range(0, l.Width * l.Height).All(i => painted[(i * 4) + 3] == 255))
+            {
+                wrong.Add($"{l.Name} is listed {(l.Opaque ? "opaque" : "not opaque")}");
+                return;
+            }
+
             for (int y = -1; y <= l.Height; y++)
             {
                 for (int x = -1; x <= l.Width; x++)
@@ -97,7 +103,7 @@ public sealed class BakedArtTests
             AtlasPage page = pages.GetOrAdd(l.Page, p => AtlasPage.Read(Path.Combine(s_folder, p)));
             bool alone = (page.Width, page.Height) == (l.Width, l.Height);
             bool backdrop = l.Width >= Camera.CanvasWidth && l.Height >= Camera.CanvasHeight;
-            int expected = backdrop ? 1 : alone ? MipChain.LevelCount(l.Width, l.Height) : Math.Min(Bake.SharedLevels, MipChain.LevelCount(page.Width, page.Height));
+            int expected = backdrop ? 1 : MipChain.LevelCount(page.Width, page.Height);
             if (page.Levels != expected)
             {
                 wrong.Add($"{l.Page} holds {page.Levels} levels, not {expected}");
@@ -109,7 +115,8 @@ public sealed class BakedArtTests
             var chain = new byte[MipChain.ChainLength(l.Width, l.Height, 4)];
             Premultiplied(sprite).CopyTo(chain, 0);
             MipChain.FillLevels(chain, l.Width, l.Height, 4);
-            for (int k = 0; k < page.Levels; k++)
+            // A shared page's deeper levels filter the page as a whole, so only the exact ones are the sprite's own.
+            for (int k = 0; k < (alone ? page.Levels : Math.Min(Bake.SharedLevels, page.Levels)); k++)
             {
                 int w = Math.Max(1, l.Width >> k), h = Math.Max(1, l.Height >> k);
                 int pw = Math.Max(1, page.Width >> k), ph = Math.Max(1, page.Height >> k);

@@ -78,7 +78,7 @@ public class MipChainTests
             },
             address => Marshal.Copy(new byte[] { 128, 0, 0, 128, 128, 0, 0, 128, 128, 0, 0, 128, 128, 0, 0, 128 }, 0, address, 16));
 
-        using PixelBuffer levels = SpriteTexture.Paint(sprite, cache: null);
+        using PixelBuffer levels = SpriteTexture.Paint(sprite);
 
         Assert.Equal(new byte[] { 128, 0, 0, 128 }, levels.Span[16..].ToArray());
         Assert.Equal(0, straightCalls);
@@ -91,7 +91,7 @@ public class MipChainTests
         var sprite = new Sprite("white", 1, 1, () => [255, 255, 255, 128]);
         sprite.Paint();
 
-        using PixelBuffer levels = SpriteTexture.Paint(sprite, cache: null);
+        using PixelBuffer levels = SpriteTexture.Paint(sprite);
 
         Assert.Equal(new byte[] { 128, 128, 128, 128 }, levels.Span.ToArray());
         Assert.False(sprite.IsPainted);

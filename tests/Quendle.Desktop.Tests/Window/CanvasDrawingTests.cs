@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quendle.Engine;
+using Quendle.Game;
 
 namespace Quendle.Desktop.Tests;
 
@@ -279,33 +280,6 @@ public sealed class CanvasDrawingTests
     }
 
     [SkippableFact]
-    public void A_sprite_uploaded_ahead_is_drawn_in_the_next_frame_where_nothing_of_it_shows()
-    {
-        Open();
-        var ahead = new Sprite("Test uploaded ahead", 200, 200, () => Speckled(200, 200));
-        var shown = new Sprite("Test shown beside", 120, 120, () => Speckled(120, 120));
-        DrawCommand[] commands =
-        [
-            Rect(new Vector2(300, 300), new Vector2(120, 120), Rgba.White) with { Sprite = shown },
-            Rect(new Vector2(700, 300), new Vector2(160, 160), Red) with { Kind = DrawKind.Circle },
-        ];
-        // Past the game's first frames, in which nothing is drawn where nothing shows.
-        byte[] before = [];
-        for (int i = 0; i < 3; i++)
-        {
-            before = _probe.Paint(Back, commands);
-        }
-
-        _probe.UploadAhead(SpriteTexture.For(ahead));
-        Assert.Equal(TextureSampling.NearestLevel, SpriteTexture.For(ahead).Sampling);
-        byte[] after = _probe.Paint(Back, commands);
-
-        // Drawn at its own size, it is left sampled from its first level.
-        Assert.Equal(TextureSampling.FirstLevel, SpriteTexture.For(ahead).Sampling);
-        Assert.Equal(before, after);
-    }
-
-    [SkippableFact]
     public void Everything_at_once_makes_a_picture_to_look_at()
     {
         Open();
@@ -331,34 +305,81 @@ public sealed class CanvasDrawingTests
     }
 
     [SkippableFact]
-    public void A_texture_two_scenes_have_not_drawn_leaves_the_gpu_unless_kept_and_comes_back_when_drawn()
+    public void A_texture_two_scenes_have_not_drawn_leaves_the_gpu_and_comes_back_when_drawn()
     {
         Open();
         Sprite left = Solid("left behind", new Rgba(0, 200, 0));
-        Sprite kept = Solid("kept for later", new Rgba(0, 0, 200));
         Sprite shown = Solid("shown each scene", new Rgba(200, 0, 0));
         DrawCommand Draw(Sprite s, float x) => Rect(new Vector2(x, 300), new Vector2(100, 100), Rgba.White) with { Sprite = s };
 
-        _probe.Paint(Back, Draw(left, 200), Draw(kept, 500), Draw(shown, 800));
-        _probe.SceneChanged(new HashSet<SpriteTexture>());
+        _probe.Paint(Back, Draw(left, 200), Draw(shown, 800));
+        _probe.SceneChanged();
         _probe.Paint(Back, Draw(shown, 800));
 
-        // The scene before drew them all, so all stay.
+        // The scene before drew them both, so both stay.
+        _probe.Paint(Back, Draw(shown, 800));
         Assert.True(left.BackendHandle is SpriteTexture { IsLoaded: true });
-        Assert.True(kept.BackendHandle is SpriteTexture { IsLoaded: true });
 
         // The new scene's own frames come first: what it draws again is its own.
-        _probe.SceneChanged(new HashSet<SpriteTexture> { (SpriteTexture)kept.BackendHandle! });
+        _probe.SceneChanged();
         _probe.Paint(Back, Draw(shown, 800));
         Assert.True(left.BackendHandle is SpriteTexture { IsLoaded: true });
         _probe.Paint(Back, Draw(shown, 800));
         Assert.Null(left.BackendHandle);
-        Assert.True(kept.BackendHandle is SpriteTexture { IsLoaded: true });
         Assert.True(shown.BackendHandle is SpriteTexture { IsLoaded: true });
 
         byte[] canvas = _probe.Paint(Back, Draw(left, 200));
         AssertPixel(canvas, 200, 300, new Rgba(0, 200, 0));
         Assert.True(left.BackendHandle is SpriteTexture { IsLoaded: true });
+    }
+
+    // How far a channel may be off, draw by draw: none at its size, at a quarter of it and in the
+    // fills; one where a turn samples between texels, whose place on a larger texture rounds apart.
+    private static readonly int[] Allowed = [0, 1, 0, 0, 0];
+
+    [SkippableFact]
+    public void A_baked_sprite_draws_the_pixels_of_its_own_painting_at_every_size_turn_and_fill()
+    {
+        Open();
+        var log = new RecordingLog();
+
+        // The first and the last sprite of each family that fits the canvas, each on a page of its own kind.
+        Sprite[] baked =
+        [
+            .. ArtCatalog.All.Where(e => e.Width <= 640 && e.Height <= 480).GroupBy(e => e.Key.Family)
+                .SelectMany(g => new[] { g.First(), g.Last() }).Select(e => ArtSprites.Of(e.Key, log)),
+        ];
+        foreach (Sprite sprite in baked)
+        {
+            byte[] pixels = sprite.Pixels;
+            var own = new Sprite("own painting of " + sprite.Name, sprite.Width, sprite.Height, () => pixels);
+            DrawCommand[] Draws(Sprite s) =>
+            [
+                Rect(new Vector2(300, 300), new Vector2(sprite.Width, sprite.Height), Rgba.White) with { Sprite = s },
+                Rect(new Vector2(700, 250), new Vector2(sprite.Width * 0.45f, sprite.Height * 0.45f), new Rgba(255, 255, 255, 200), 30f) with { Sprite = s },
+                Rect(new Vector2(1000, 250), new Vector2(sprite.Width * 0.25f, sprite.Height * 0.25f), Rgba.White) with { Sprite = s },
+                Rect(new Vector2(700, 560), new Vector2(sprite.Width * 1.3f, sprite.Height * 1.3f), Rgba.White) with { Sprite = s, Fill = 0.6f, FillMode = FillMode.Horizontal },
+                Rect(new Vector2(1050, 560), new Vector2(sprite.Width * 0.8f, sprite.Height * 0.8f), Rgba.White) with { Sprite = s, Fill = 0.35f, FillMode = FillMode.Radial },
+            ];
+
+            DrawCommand[] fromPage = Draws(sprite), fromOwn = Draws(own);
+            for (int d = 0; d < fromPage.Length; d++)
+            {
+                // A quarter size samples the third level, which a sprite's own texture holds at its
+                // sides halved twice and rounded down, and a page at exactly a quarter of its region.
+                if (d == 2 && (sprite.Width % 4 != 0 || sprite.Height % 4 != 0))
+                {
+                    continue;
+                }
+
+                byte[] page = _probe.Paint(Back, fromPage[d]);
+                Assert.True(sprite.BackendHandle is PageRegion, $"{sprite.Name} was not drawn from the baked art");
+                int most = MostApart(page, _probe.Paint(Back, fromOwn[d]));
+                Assert.True(most <= Allowed[d], $"{sprite.Name}, draw {d}: drawn from its page, a channel is {most} off its own painting's");
+            }
+        }
+
+        Assert.Empty(log.Lines);
     }
 
     [SkippableFact]
@@ -380,6 +401,17 @@ public sealed class CanvasDrawingTests
         canvas = _probe.Paint(Back, Draw(waiting, 1345, 360, rotation: 45f));
         Assert.True(waiting.BackendHandle is SpriteTexture { IsLoaded: true });
         AssertPixel(canvas, 1278, 360, green);
+    }
+
+    private static int MostApart(byte[] a, byte[] b)
+    {
+        int most = 0;
+        for (int i = 0; i < a.Length; i++)
+        {
+            most = Math.Max(most, Math.Abs(a[i] - b[i]));
+        }
+
+        return most;
     }
 
     private void Open()

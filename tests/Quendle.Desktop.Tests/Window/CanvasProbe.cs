@@ -100,17 +100,10 @@ public sealed unsafe class CanvasProbe : IDisposable
     /// <summary>The size of the hidden window in pixels.</summary>
     public (int Width, int Height) WindowSize => Run(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
-    /// <summary>Tells the painter that a new scene shows, keeping the textures given.</summary>
-    internal void SceneChanged(IReadOnlySet<SpriteTexture> kept) => _ = Run(() =>
+    /// <summary>Tells the painter that a new scene shows.</summary>
+    internal void SceneChanged() => _ = Run(() =>
     {
-        _painter!.SceneChanged(kept);
-        return true;
-    });
-
-    /// <summary>Uploads a sprite's texture as the game does for a scene still to come.</summary>
-    internal void UploadAhead(SpriteTexture texture) => _ = Run(() =>
-    {
-        _painter!.UploadAhead(texture);
+        _painter!.SceneChanged();
         return true;
     });
 
@@ -188,7 +181,7 @@ public sealed unsafe class CanvasProbe : IDisposable
 
         _canvas = Raylib.LoadRenderTexture((int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
         _font = TextFont.Load(new RecordingLog());
-        _painter = new CanvasPainter(_font);
+        _painter = new CanvasPainter(_font, ArtPages.Open(ArtPages.Folder, new RecordingLog()));
         _frame = new WindowFrame(_painter);
         return true;
     }

@@ -59,14 +59,7 @@ public class ArtKeysTests
     private static List<Sprite> EveryGameSprite()
     {
         var log = new RecordingLog();
-        string[] scenes = [.. typeof(SceneNames).GetFields().Select(f => (string)f.GetValue(null)!)];
-        var sprites = new List<Sprite>();
-        foreach (string scene in scenes)
-        {
-            sprites.AddRange(SceneArt.For(scene, log));
-            sprites.AddRange(SceneArt.For(scene, log, "Th_4_Pic_2"));
-            sprites.AddRange(SceneArt.AheadOf(scene, log));
-        }
+        var sprites = new List<Sprite>(ArtCatalog.All.Select(e => ArtSprites.Of(e.Key, log)));
 
         Type[] types = typeof(Art).Assembly.GetTypes();
         foreach (FieldInfo field in types.SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)).Where(f => !f.FieldType.ContainsGenericParameters && !f.DeclaringType!.ContainsGenericParameters))

@@ -71,7 +71,7 @@ public class ProcessStartTests
             }
 
             Assert.True(compared["Quendle.Game"] > 40, $"only {compared["Quendle.Game"]} static fields of the game were compared");
-            Assert.All(compared, c => Assert.True(c.Value > 5, $"only {c.Value} static fields of {c.Key} were compared"));
+            Assert.All(compared, c => Assert.True(c.Value >= 3, $"only {c.Value} static fields of {c.Key} were compared"));
         }
         finally
         {

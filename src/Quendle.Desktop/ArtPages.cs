@@ -1,0 +1,61 @@
+using Quendle.Engine;
+using Quendle.Game;
+using Raylib_cs;
+
+namespace Quendle.Desktop;
+
+/// <summary>
+/// The art the build baked: where each sprite of the catalogue lies on which page, read from the
+/// art folder's manifest, and the pages themselves, read when first needed. Drawing thread only.
+/// </summary>
+internal sealed class ArtPages
+{
+    private readonly Dictionary<string, PageRegion> _regions;
+
+    private ArtPages(Dictionary<string, PageRegion> regions) => _regions = regions;
+
+    /// <summary>The art folder beside the game.</summary>
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "art");
+
+    /// <summary>How many sprites the manifest places.</summary>
+    public int Count => _regions.Count;
+
+    /// <summary>
+    /// Reads the manifest in the folder; a folder without a readable one gives no regions, and the
+    /// log says why, so the game still runs, showing only the art it makes itself.
+    /// </summary>
+    public static ArtPages Open(string folder, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        var regions = new Dictionary<string, PageRegion>(StringComparer.Ordinal);
+        var pages = new Dictionary<string, PageTexture>(StringComparer.Ordinal);
+        try
+        {
+            foreach (string text in File.ReadLines(Path.Combine(folder, ManifestLine.FileName)))
+            {
+                ManifestLine line = ManifestLine.Parse(text);
+                if (!pages.TryGetValue(line.Page, out PageTexture? page))
+                {
+                    page = new PageTexture(Path.Combine(folder, line.Page), log);
+                    pages.Add(line.Page, page);
+                }
+
+                regions[line.Name] = new PageRegion(page, new Rectangle(line.X, line.Y, line.Width, line.Height), line.Opaque);
+            }
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log.Error($"The game's art could not be read from \"{folder}\" ({e.Message}); its sprites are not drawn.");
+            regions.Clear();
+        }
+
+        return new ArtPages(regions);
+    }
+
+    /// <summary>The sprite's place on a page, when the manifest has a sprite of its name and size.</summary>
+    public PageRegion? Find(Sprite sprite) =>
+        _regions.TryGetValue(sprite.Name, out PageRegion? region) && region.Source.Width == sprite.Width && region.Source.Height == sprite.Height ? region : null;
+}
+
+/// <summary>Where a baked sprite lies: its page, its rectangle on the page's first level, and whether all of it is opaque.</summary>
+internal sealed record PageRegion(PageTexture Page, Rectangle Source, bool Opaque);

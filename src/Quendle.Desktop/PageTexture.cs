@@ -1,0 +1,88 @@
+using Quendle.Engine;
+using Raylib_cs;
+
+namespace Quendle.Desktop;
+
+/// <summary>
+/// One page of the baked art on the GPU. Its file is read and inflated on a worker when a sprite
+/// on it is about to be drawn, and uploaded, every level, at the sprite's first draw; after that
+/// no copy of the pixels stays in memory. A page that cannot be read says so in the log once and
+/// draws as clear, so a damaged install shows gaps rather than ending the game.
+/// </summary>
+internal sealed class PageTexture : GpuTexture
+{
+    private readonly string _path;
+    private readonly ILog _log;
+    private Task<Decoded>? _decoding;
+    private bool _failed;
+
+    /// <summary>A page of the file at the path, not read yet.</summary>
+    public PageTexture(string path, ILog log)
+    {
+        _path = path;
+        _log = log;
+    }
+
+    /// <summary>Starts reading the page on a worker, unless it is on the GPU or being read.</summary>
+    public void StartReading()
+    {
+        if (!IsLoaded && _decoding is null && !_failed)
+        {
+            _decoding = Task.Run(Read);
+        }
+    }
+
+    /// <inheritdoc/>
+    public override void Release()
+    {
+        base.Release();
+        if (_decoding is Task<Decoded> reading)
+        {
+            // A read still under way keeps its memory only until it ends.
+            _decoding = null;
+            _ = reading.ContinueWith(static t => t.Result.Levels?.Dispose(), System.Threading.Tasks.TaskScheduler.Default);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override Texture2D Load()
+    {
+        StartReading();
+        Decoded page = _decoding?.GetAwaiter().GetResult() ?? default;
+        _decoding = null;
+        if (page.Levels is not PixelBuffer levels)
+        {
+            if (!_failed)
+            {
+                _failed = true;
+                _log.Error($"The art page \"{_path}\" could not be read ({page.Fault}); what it holds is not drawn.");
+            }
+
+            using var clear = new PixelBuffer(4);
+            clear.Span.Clear();
+            return LoadLevels(clear, 1, 1, 1);
+        }
+
+        using (levels)
+        {
+            return LoadLevels(levels, page.Width, page.Height, page.LevelCount);
+        }
+    }
+
+    private Decoded Read()
+    {
+        PixelBuffer? levels = null;
+        try
+        {
+            (int width, int height, int count) = AtlasPage.ReadInto(_path, length => (levels = new PixelBuffer(length)).Span);
+            return new Decoded(levels, width, height, count, null);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            levels?.Dispose();
+            return new Decoded(null, 0, 0, 0, e.Message);
+        }
+    }
+
+    private readonly record struct Decoded(PixelBuffer? Levels, int Width, int Height, int LevelCount, string? Fault);
+}

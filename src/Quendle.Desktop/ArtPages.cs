@@ -6,19 +6,25 @@ namespace Quendle.Desktop;
 
 /// <summary>
 /// The art the build baked: where each sprite of the catalogue lies on which page, read from the
-/// art folder's manifest, and the pages themselves, read when first needed. Drawing thread only.
+/// art folder's manifest, and the pages themselves, read when first needed. Finding a sprite and
+/// reading ahead may be done on any thread.
 /// </summary>
 internal sealed class ArtPages
 {
     private readonly Dictionary<string, PageRegion> _regions;
+    private readonly PageTexture[] _pages;
 
-    private ArtPages(Dictionary<string, PageRegion> regions) => _regions = regions;
+    private ArtPages(Dictionary<string, PageRegion> regions, PageTexture[] pages)
+    {
+        _regions = regions;
+        _pages = pages;
+    }
 
     /// <summary>The art folder beside the game.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "art");
 
-    /// <summary>How many sprites the manifest places.</summary>
-    public int Count => _regions.Count;
+    /// <summary>Every page the manifest names.</summary>
+    public IReadOnlyList<PageTexture> Pages => _pages;
 
     /// <summary>
     /// Reads the manifest in the folder; a folder without a readable one gives no regions, and the
@@ -47,9 +53,26 @@ internal sealed class ArtPages
         {
             log.Error($"The game's art could not be read from \"{folder}\" ({e.Message}); its sprites are not drawn.");
             regions.Clear();
+            pages.Clear();
         }
 
-        return new ArtPages(regions);
+        return new ArtPages(regions, [.. pages.Values]);
+    }
+
+    /// <summary>
+    /// Starts reading the pages of every sprite a world holds, shown or waiting to be, that are not
+    /// on the GPU: for a scene just built, whose first frame then finds them read.
+    /// </summary>
+    public void ReadAhead(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        foreach (UiImage image in world.FindAll<UiImage>())
+        {
+            if (image.Sprite is Sprite sprite && Find(sprite) is PageRegion region)
+            {
+                region.Page.StartReading();
+            }
+        }
     }
 
     /// <summary>The sprite's place on a page, when the manifest has a sprite of its name and size.</summary>

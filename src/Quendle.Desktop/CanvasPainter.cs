@@ -56,6 +56,9 @@ internal sealed class CanvasPainter
         _textures.FrameDrawn();
     }
 
+    /// <inheritdoc cref="ArtPages.ReadAhead"/>
+    public void ReadAhead(World world) => _textures.ReadAhead(world);
+
     /// <inheritdoc cref="TextureStore.SceneChanged"/>
     public void SceneChanged() => _textures.SceneChanged();
 

@@ -54,7 +54,7 @@ internal sealed class GameWindow
         Task<FontAtlas?> glyphs = Task.Run(TextFont.Prepare);
         var quit = new QuitFlag();
         var screenshots = new DesktopScreenshots(_dataFolder, _log);
-        Task<Game> game = Task.Run(() => StartGame(firstScene, quit, screenshots));
+        Task<Game> game = Task.Run(() => StartGame(firstScene, quit, screenshots, art));
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -98,7 +98,7 @@ internal sealed class GameWindow
         }
     }
 
-    private Game StartGame(string firstScene, QuitFlag quit, DesktopScreenshots screenshots)
+    private Game StartGame(string firstScene, QuitFlag quit, DesktopScreenshots screenshots, Task<ArtPages> art)
     {
         var audio = new RaylibAudio(_log);
         try
@@ -113,6 +113,9 @@ internal sealed class GameWindow
             World world = GameSetup.CreateWorld(services);
 
             GameSetup.Open(world, _options.Scene, _options.Picture);
+
+            // The first scene's pages are read while the window opens.
+            art.GetAwaiter().GetResult().ReadAhead(world);
             return new Game(world, audio);
         }
         catch
@@ -175,7 +178,13 @@ internal sealed class GameWindow
                 Raylib.IsMouseButtonReleased(MouseButton.Left));
             // The frame draws the scene that was active when it began; a load takes effect at its end.
             string scene = world.Scenes.ActiveSceneName;
+            int loads = world.Scenes.LoadCount;
             world.Frame(Raylib.GetFrameTime());
+            if (world.Scenes.LoadCount != loads)
+            {
+                // The scene built in this frame shows in the next; its pages are read meanwhile.
+                painter.ReadAhead(world);
+            }
 
             audio.Update();
 

@@ -4,17 +4,20 @@ using Raylib_cs;
 namespace Quendle.Desktop;
 
 /// <summary>
-/// One page of the baked art on the GPU. Its file is read and inflated on a worker when a sprite
-/// on it is about to be drawn, and uploaded, every level, at the sprite's first draw; after that
-/// no copy of the pixels stays in memory. A page that cannot be read says so in the log once and
-/// draws as clear, so a damaged install shows gaps rather than ending the game.
+/// One page of the baked art on the GPU. Its file is read and inflated on a worker when a scene
+/// that shows one of its sprites is built, or at the latest when the drawing list first holds one,
+/// and uploaded, every level, at the sprite's first draw; after that no copy of the pixels stays in
+/// memory. A page that cannot be read says so in the log once and draws as clear, so a damaged
+/// install shows gaps rather than ending the game. Reading may start on any thread; the rest is
+/// the drawing thread's.
 /// </summary>
 internal sealed class PageTexture : GpuTexture
 {
     private readonly string _path;
     private readonly ILog _log;
+    private readonly Lock _gate = new();
     private Task<Decoded>? _decoding;
-    private bool _failed;
+    private volatile bool _failed;
 
     /// <summary>A page of the file at the path, not read yet.</summary>
     public PageTexture(string path, ILog log)
@@ -23,12 +26,20 @@ internal sealed class PageTexture : GpuTexture
         _log = log;
     }
 
-    /// <summary>Starts reading the page on a worker, unless it is on the GPU or being read.</summary>
+    /// <summary>Whether the page is being read, or was read and waits for its upload.</summary>
+    public bool IsReading => Volatile.Read(ref _decoding) is not null;
+
+    /// <summary>Starts reading the page on a worker, unless it is on the GPU or being read; any thread.</summary>
     public void StartReading()
     {
-        if (!IsLoaded && _decoding is null && !_failed)
+        if (IsLoaded || _failed || IsReading)
         {
-            _decoding = Task.Run(Read);
+            return;
+        }
+
+        lock (_gate)
+        {
+            _decoding ??= Task.Run(Read);
         }
     }
 
@@ -36,20 +47,29 @@ internal sealed class PageTexture : GpuTexture
     public override void Release()
     {
         base.Release();
-        if (_decoding is Task<Decoded> reading)
+        Task<Decoded>? reading;
+        lock (_gate)
         {
-            // A read still under way keeps its memory only until it ends.
+            reading = _decoding;
             _decoding = null;
-            _ = reading.ContinueWith(static t => t.Result.Levels?.Dispose(), System.Threading.Tasks.TaskScheduler.Default);
         }
+
+        // Pixels read and never uploaded, or still being read, are let go once the read ends.
+        _ = reading?.ContinueWith(static t => t.Result.Levels?.Dispose(), System.Threading.Tasks.TaskScheduler.Default);
     }
 
     /// <inheritdoc/>
     protected override Texture2D Load()
     {
         StartReading();
-        Decoded page = _decoding?.GetAwaiter().GetResult() ?? default;
-        _decoding = null;
+        Task<Decoded>? reading;
+        lock (_gate)
+        {
+            reading = _decoding;
+            _decoding = null;
+        }
+
+        Decoded page = reading?.GetAwaiter().GetResult() ?? default;
         if (page.Levels is not PixelBuffer levels)
         {
             if (!_failed)

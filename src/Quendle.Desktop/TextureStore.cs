@@ -35,6 +35,21 @@ internal sealed class TextureStore
         }
     }
 
+    /// <inheritdoc cref="ArtPages.ReadAhead"/>
+    public void ReadAhead(World world)
+    {
+        foreach (PageTexture page in _art.Pages)
+        {
+            if (!page.IsLoaded && !page.IsReading)
+            {
+                // Marked as the showing scene's, so that what the coming scene never draws goes with it.
+                page.LastScene = _scene;
+            }
+        }
+
+        _art.ReadAhead(world);
+    }
+
     /// <summary>The texture to draw the sprite from, on the GPU and marked as drawn by the scene showing, with the sprite's rectangle on it.</summary>
     public ShownSprite Shown(Sprite sprite)
     {
@@ -116,6 +131,16 @@ internal sealed class TextureStore
     private void ReleaseLeftBehind()
     {
         int scene = _scene;
+
+        // Pages read ahead for a scene that never drew them let their pixels go too.
+        foreach (PageTexture page in _art.Pages)
+        {
+            if (page.IsReading && page.LastScene < scene - 1)
+            {
+                page.Release();
+            }
+        }
+
         _textures.RemoveAll(t =>
         {
             if (t.LastScene >= scene - 1)

@@ -60,15 +60,19 @@ internal sealed class ArtPages
     }
 
     /// <summary>
-    /// Starts reading the pages of every sprite a world holds, shown or waiting to be, that are not
-    /// on the GPU: for a scene just built, whose first frame then finds them read.
+    /// Starts reading the pages of every sprite on an active object of a world that are not on the
+    /// GPU: for a scene just built, whose first frame then finds them read. What waits hidden (a
+    /// theme's backdrop not chosen, a panel not opened) is read when it first shows.
     /// </summary>
     public void ReadAhead(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         foreach (UiImage image in world.FindAll<UiImage>())
         {
-            if (image.Sprite is Sprite sprite && Find(sprite) is PageRegion region)
+            // A picture as large as the canvas is read when it is drawn: a scene may hold several
+            // and show one, and each is quick to read.
+            if (image.IsActiveAndEnabled && image.Sprite is Sprite sprite && Find(sprite) is PageRegion region
+                && (region.Source.Width < Camera.CanvasWidth || region.Source.Height < Camera.CanvasHeight))
             {
                 region.Page.StartReading();
             }

@@ -26,6 +26,8 @@ internal sealed class PageTexture : GpuTexture
         _log = log;
     }
 
+    public override string ToString() => Path.GetFileName(_path);
+
     /// <summary>Whether the page is being read, or was read and waits for its upload.</summary>
     public bool IsReading => Volatile.Read(ref _decoding) is not null;
 

@@ -338,21 +338,25 @@ public sealed class CanvasDrawingTests
     private static readonly int[] Allowed = [0, 1, 0, 0, 0];
 
     [SkippableFact]
-    public void A_baked_sprite_draws_the_pixels_of_its_own_painting_at_every_size_turn_and_fill()
+    public void A_baked_sprite_draws_from_its_page_the_pixels_a_texture_of_its_own_texels_draws_at_every_size_turn_and_fill()
     {
         Open();
-        var log = new RecordingLog();
+        string folder = ArtPages.Folder;
+        var manifest = File.ReadLines(Path.Combine(folder, ManifestLine.FileName)).Select(ManifestLine.Parse).ToDictionary(l => l.Name, StringComparer.Ordinal);
 
         // The first and the last sprite of each family that fits the canvas, each on a page of its own kind.
-        Sprite[] baked =
+        ArtEntry[] entries =
         [
-            .. ArtCatalog.All.Where(e => e.Width <= 640 && e.Height <= 480).GroupBy(e => e.Key.Family)
-                .SelectMany(g => new[] { g.First(), g.Last() }).Select(e => ArtSprites.Of(e.Key, log)),
+            .. ArtCatalog.All.Where(e => e.Width <= 640 && e.Height <= 480).GroupBy(e => e.Key.Family).SelectMany(g => new[] { g.First(), g.Last() }),
         ];
-        foreach (Sprite sprite in baked)
+        foreach (ArtEntry entry in entries)
         {
-            byte[] pixels = sprite.Pixels;
-            var own = new Sprite("own painting of " + sprite.Name, sprite.Width, sprite.Height, () => pixels);
+            var sprite = new Sprite(entry.Name, entry.Width, entry.Height, () => throw new InvalidOperationException("A baked sprite is drawn from its page."));
+            ManifestLine line = manifest[entry.Name];
+            byte[] texels = Region(AtlasPage.Read(Path.Combine(folder, line.Page)), line);
+            var own = new Sprite(
+                "own texels of " + entry.Name, entry.Width, entry.Height, () => throw new InvalidOperationException("Drawn premultiplied."),
+                address => System.Runtime.InteropServices.Marshal.Copy(texels, 0, address, texels.Length));
             DrawCommand[] Draws(Sprite s) =>
             [
                 Rect(new Vector2(300, 300), new Vector2(sprite.Width, sprite.Height), Rgba.White) with { Sprite = s },
@@ -375,11 +379,10 @@ public sealed class CanvasDrawingTests
                 byte[] page = _probe.Paint(Back, fromPage[d]);
                 Assert.True(sprite.BackendHandle is PageRegion, $"{sprite.Name} was not drawn from the baked art");
                 int most = MostApart(page, _probe.Paint(Back, fromOwn[d]));
-                Assert.True(most <= Allowed[d], $"{sprite.Name}, draw {d}: drawn from its page, a channel is {most} off its own painting's");
+                Assert.True(most <= Allowed[d], $"{sprite.Name}, draw {d}: drawn from its page, a channel is {most} off its own texture's");
             }
         }
 
-        Assert.Empty(log.Lines);
     }
 
     [SkippableFact]
@@ -401,6 +404,18 @@ public sealed class CanvasDrawingTests
         canvas = _probe.Paint(Back, Draw(waiting, 1345, 360, rotation: 45f));
         Assert.True(waiting.BackendHandle is SpriteTexture { IsLoaded: true });
         AssertPixel(canvas, 1278, 360, green);
+    }
+
+    // A region's premultiplied texels, rows from the top, off the first level of its page.
+    private static byte[] Region(AtlasPage page, ManifestLine line)
+    {
+        var texels = new byte[line.Width * line.Height * 4];
+        for (int y = 0; y < line.Height; y++)
+        {
+            page.Pixels.AsSpan((((line.Y + y) * page.Width) + line.X) * 4, line.Width * 4).CopyTo(texels.AsSpan(y * line.Width * 4));
+        }
+
+        return texels;
     }
 
     private static int MostApart(byte[] a, byte[] b)

@@ -94,4 +94,17 @@ public sealed unsafe class SoundsTests
         SoundRecipe spring = SoundBake.All.Single(r => r.Clip == Sounds.Spring);
         Assert.Equal(spring.Make(), WaveFile.Decode(File.ReadAllBytes(Path.Combine(sounds, "Spring.wav")), "Spring.wav").Samples);
     }
+
+    [Fact]
+    public void A_bake_whose_sounds_cannot_be_written_leaves_no_manifest_behind()
+    {
+        // The manifest of an earlier bake, and a file where the sounds' folder should be.
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(ManifestLine.FileName), "an earlier bake");
+        File.WriteAllText(folder.File(SoundFiles.Folder), "in the way");
+
+        Assert.ThrowsAny<IOException>(() => Bake.Run(["--out", folder.Path], [ArtCatalog.All[0]], ArtSprites.Of, TextWriter.Null, TextWriter.Null));
+
+        Assert.False(File.Exists(folder.File(ManifestLine.FileName)));
+    }
 }

@@ -56,13 +56,14 @@ public static class Bake
             return 1;
         }
 
-        output.WriteLine($"Baked {entries.Count} sprites on {pages} pages, {bytes} bytes, in {clock.ElapsedMilliseconds} ms.");
+        output.WriteLine($"Baked {entries.Count} sprites on {pages} pages, {bytes} bytes, and {SoundBake.All.Count} sounds in {clock.ElapsedMilliseconds} ms.");
         return 0;
     }
 
     /// <summary>
-    /// Bakes the entries into the folder: the pages, then the manifest last, so a folder with a
-    /// manifest is a whole bake. Gives the failures, each naming its sprite; with any, no manifest is written.
+    /// Bakes the entries into the folder: the sound effects (see <see cref="SoundBake"/>), the pages, then
+    /// the manifest last, so a folder with a manifest is a whole bake. Gives the failures, each naming
+    /// its sprite; with any, no manifest is written.
     /// </summary>
     public static IReadOnlyList<string> Write(IReadOnlyList<ArtEntry> entries, Func<SpriteKey, ILog, Sprite> sprites, string folder, out int pages, out long bytes)
     {
@@ -71,6 +72,7 @@ public static class Bake
         Directory.CreateDirectory(folder);
         string manifest = Path.Combine(folder, ManifestLine.FileName);
         File.Delete(manifest);
+        SoundBake.Write(folder, SoundBake.All);
 
         var log = new WarningLog();
         var failures = new ConcurrentBag<string>();

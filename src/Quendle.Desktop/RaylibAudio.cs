@@ -17,10 +17,12 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<ClipSound> _clips = new(64);
     private readonly List<AudioSource> _gone = new(8);
+    private readonly ILog _log;
 
     /// <summary>Opens the default audio device; says so once in the log when there is none.</summary>
     public RaylibAudio(ILog log)
     {
+        _log = log;
         SoundLibraryErrors.Silence();
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
@@ -178,25 +180,34 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             return made.IsValid ? made : null;
         }
 
-        Sound sound = clip.FileType is null ? FromSamples(clip) : FromFile(clip);
+        Sound sound = clip.FileType is null ? FromSamples(clip) : FromFile(clip, _log);
         var entry = new ClipSound(sound, Raylib.IsSoundValid(sound));
         clip.BackendHandle = entry;
         _clips.Add(entry);
         return entry.IsValid ? entry : null;
     }
 
-    // A recorded clip: the file's bytes decoded by the audio library.
-    private static Sound FromFile(AudioClip clip)
+    /// <summary>
+    /// A clip read from a file: the file's bytes decoded by the audio library. A file that cannot be
+    /// read or decoded gives no sound, so the clip plays as silence, and the log says why, once per clip.
+    /// </summary>
+    internal static Sound FromFile(AudioClip clip, ILog log)
     {
-        byte[] bytes = clip.FileBytes;
-        if (bytes.Length == 0)
+        byte[] bytes;
+        try
         {
+            bytes = clip.FileBytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            log.Warning($"The sound \"{clip.Name}\" plays as silence: {e.Message}");
             return default;
         }
 
-        Wave wave = Raylib.LoadWaveFromMemory(clip.FileType!, bytes);
+        Wave wave = bytes.Length == 0 ? default : Raylib.LoadWaveFromMemory(clip.FileType!, bytes);
         if (!Raylib.IsWaveValid(wave))
         {
+            log.Warning($"The sound \"{clip.Name}\" plays as silence: its {bytes.Length} bytes of {clip.FileType} could not be decoded.");
             return default;
         }
 

@@ -31,6 +31,7 @@ public class ProcessStartTests
         ["Quendle.Game.SvgDrawing.s_inked"] = "the inked bounds of each picture file",
         ["Quendle.Game.GameFontMetrics.s_metrics"] = "the advances of each font family, read from the shipped font file",
         ["Quendle.Game.SyllableRecordings.Made"] = "the clip of each syllable, read from its shipped file",
+        ["Quendle.Game.SoundFiles.Files"] = "the baked file of each sound effect's clip",
         ["Quendle.Game.GameJsonContext.<Default>k__BackingField"] = "the serializer's contract of the settings file, made when the file is first written",
     };
 

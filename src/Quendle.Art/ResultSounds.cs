@@ -1,4 +1,4 @@
-namespace Quendle.Game;
+namespace Quendle.Art;
 
 /// <summary>The recipes of the result sounds: a cheerful rise for a right word, a soft "uh-oh" for a wrong one, a sad slide for the end of a game.</summary>
 internal static class ResultSounds

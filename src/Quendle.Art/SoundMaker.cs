@@ -1,4 +1,4 @@
-namespace Quendle.Game;
+namespace Quendle.Art;
 
 /// <summary>The recipes of the sound effects: each returns finished 16-bit samples.</summary>
 internal static class SoundMaker

@@ -1,4 +1,4 @@
-namespace Quendle.Game;
+namespace Quendle.Art;
 
 /// <summary>Small building blocks for the synthesised sound effects, working on float samples at 44.1 kHz.</summary>
 internal static class Synth

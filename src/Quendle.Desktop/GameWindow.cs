@@ -50,7 +50,6 @@ internal sealed class GameWindow
     {
         NativeHeap.GiveBackFreedBlocks();
         SpriteTexture.DiskCache = DataFolderWritable ? SpriteDiskCache.Open(CacheFolder(_dataFolder), _log) : null;
-        _ = SpriteTexture.DiskCache?.PruneInBackground(ArtKeys.Folder, static () => ArtKeys.BuildId);
 
         // Painting, rasterising, the sound device and the first scene need no window, so they are
         // made while it opens; even listing the first scene's sprites is left to a worker, so that
@@ -115,11 +114,6 @@ internal sealed class GameWindow
             {
                 // Home asks for the network from its first frame on.
                 network.AskAhead();
-            }
-
-            if (SpriteTexture.DiskCache?.HoldsAll(FirstPictures(firstScene).Where(PictureArt.IsPicture)) != true)
-            {
-                _ = PictureArt.WarmUp();
             }
 
             World world = GameSetup.CreateWorld(services);

@@ -245,7 +245,11 @@ internal sealed unsafe class SpriteTexture
     private static void PaintFirstLevel(Sprite sprite, SpriteDiskCache? cache, PixelBuffer buffer)
     {
         Span<byte> first = buffer.Span[..(sprite.Width * sprite.Height * 4)];
-        if (cache is null || !cache.TryRead(sprite, first))
+        if (!sprite.HasPixels)
+        {
+            BakedSpritePixels.Read(sprite, first);
+        }
+        else if (cache is null || !cache.TryRead(sprite, first))
         {
             if (sprite.PaintsPremultiplied)
             {

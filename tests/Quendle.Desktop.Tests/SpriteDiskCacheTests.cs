@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Quendle.Engine;
-using Quendle.Game;
 
 namespace Quendle.Desktop.Tests;
 
@@ -18,10 +17,10 @@ public sealed class SpriteDiskCacheTests : IDisposable
     public static TheoryData<string> Damages => new() { "truncated", "empty", "mark", "version", "size", "longer", "flipped" };
 
     [Fact]
-    public void A_picture_read_back_from_the_cache_is_the_picture_as_drawn_and_is_not_drawn_again()
+    public void A_sprite_read_back_from_the_cache_is_the_sprite_as_drawn_and_is_not_drawn_again()
     {
         var log = new RecordingLog();
-        Sprite sprite = PictureArt.Sprite(2, 3, PictureArt.Small, log);
+        Sprite sprite = Counted("drawn").Sprite;
         SpriteDiskCache cache = SpriteDiskCache.Open(_folder, log)!;
         byte[] drawn = FirstLevel(SpriteTexture.Paint(sprite, cache: null), sprite);
 
@@ -76,7 +75,7 @@ public sealed class SpriteDiskCacheTests : IDisposable
         SpriteDiskCache cache = SpriteDiskCache.Open(gone, writes)!;
         Directory.Delete(gone);
         File.WriteAllText(gone, "");
-        Sprite picture = PictureArt.Sprite(2, 4, PictureArt.Small, writes);
+        Sprite picture = Counted("picture").Sprite;
         byte[] drawn = FirstLevel(SpriteTexture.Paint(picture, cache: null), picture);
         byte[] first = FirstLevel(SpriteTexture.Paint(picture, cache), picture);
         Sprite another = Counted("another").Sprite;
@@ -86,19 +85,6 @@ public sealed class SpriteDiskCacheTests : IDisposable
         Assert.Contains(second, b => b != 0);
         Assert.Single(writes.Lines, l => l.Level == LogLevel.Warning);
         Assert.Equal(new[] { blocker, gone }, Directory.GetFileSystemEntries(_folder).Order(StringComparer.Ordinal));
-    }
-
-    [Fact]
-    public void A_picture_found_in_the_cache_loads_no_part_of_the_svg_reader()
-    {
-        // Each paint runs in a fresh load of the game's assemblies, as a new process would; the
-        // first finds the cache empty, draws the file and so loads the reader, the second reads.
-        string[] drawing = PaintInFreshLoad(_folder);
-        string[] reading = PaintInFreshLoad(_folder);
-
-        Assert.Contains("Svg.Skia", drawing);
-        Assert.Contains("Quendle.Game", reading);
-        Assert.DoesNotContain(reading, name => name.StartsWith("Svg.", StringComparison.Ordinal) || name is "ExCSS" or "ShimSkiaSharp");
     }
 
     [Fact]
@@ -137,17 +123,6 @@ public sealed class SpriteDiskCacheTests : IDisposable
         Assert.Equal(1, paints());
         Assert.Equal(FirstLevel(SpriteTexture.Paint(sprite, cache: null), sprite), read);
     }
-
-    /// <summary>Paints a picture through the cache in the folder and names the assemblies the game's load context holds afterwards.</summary>
-    public static string[] PaintInside(string folder)
-    {
-        Sprite sprite = PictureArt.Sprite(3, 5, PictureArt.Small, new RecordingLog());
-        SpriteDiskCache cache = SpriteDiskCache.Open(folder, new RecordingLog())!;
-        SpriteTexture.Paint(sprite, cache).Dispose();
-        return FreshLoad.NamesBeside(typeof(PictureArt));
-    }
-
-    private static string[] PaintInFreshLoad(string folder) => FreshLoad.Run<SpriteDiskCacheTests, string[]>(nameof(PaintInside), folder);
 
     /// <summary>The first level of painted levels, as the sprite's premultiplied pixels; the levels are freed.</summary>
     internal static byte[] FirstLevel(PixelBuffer levels, Sprite sprite)

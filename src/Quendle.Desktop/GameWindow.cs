@@ -131,15 +131,6 @@ internal sealed class GameWindow
     /// <summary>The folder in the data folder where sprites painted once are kept for later runs.</summary>
     internal static string CacheFolder(string dataFolder) => Path.Combine(dataFolder, "cache");
 
-    // The pictures shown first: those of the first scene and of the scenes that may follow it (after
-    // the preloader, Home's too, since it shows only a few seconds). When all are kept on disk the
-    // picture reader may never be needed, and is not readied in advance.
-    private IEnumerable<Sprite> FirstPictures(string first)
-    {
-        IEnumerable<Sprite> sprites = [.. SceneArt.For(first, _log, _options.Picture), .. SceneArt.AheadOf(first, _log)];
-        return first == SceneNames.Preloader ? sprites.Concat(SceneArt.AheadOf(SceneNames.Home, _log)) : sprites;
-    }
-
     private void Play(FontAtlas? glyphs, Game game, Task art, QuitFlag quit, DesktopScreenshots screenshots)
     {
         TextFont font = TextFont.Load(glyphs, _log);

@@ -31,7 +31,6 @@ internal static class BallDrawing
     public const float BrickFontSize = 86f;
 
     /// <summary>The light plate of a brick's picture that its syllable is written on, whole and clear of its edges.</summary>
-    /// <remarks>A property, not a field: a field of the drawing library's types would load the library with this type.</remarks>
     public static SKRect BrickPlate => new(21, 10, 151, 154);
 
     /// <summary>One colour per brick row, repeated down the field.</summary>

@@ -8,8 +8,6 @@ namespace Quendle.Art;
 [CompiledOnFirstCall]
 internal static class IconArt
 {
-    // Colours are made when asked rather than kept in fields: a class that keeps one cannot even be
-    // listed without loading SkiaSharp, which a start whose art is all on disk does without.
     private static SKColor Rim => new(0xE0281E4A);
 
     /// <summary>Draws the glyph of kind centred on the canvas.</summary>

@@ -13,8 +13,6 @@ internal static class Scenery
     /// <summary>Backdrop height in pixels.</summary>
     public const float Height = 720;
 
-    // Colours are made when asked rather than kept in fields: a class that keeps one cannot even be
-    // listed without loading SkiaSharp, which a start whose art is all on disk does without.
     /// <summary>Soft outline colour of the drawn decorations.</summary>
     public static SKColor Ink => new(0x663A1E2A);
 

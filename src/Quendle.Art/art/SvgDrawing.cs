@@ -41,9 +41,7 @@ internal static class SvgDrawing
         }
 
         // Sets leave different margins around their drawings, so each picture is fitted by what
-        // it inks, and a small margin keeps soft edges inside the square. The picture goes to the
-        // factory as its argument: a lambda that kept the box would make a class holding a SkiaSharp
-        // value, which would load SkiaSharp whenever the game's classes are listed.
+        // it inks, and a small margin keeps soft edges inside the square.
         SKRect inked = s_inked.GetOrAdd(file, static (_, drawn) => InkedBounds(drawn, drawn.CullRect), picture);
         float inner = size * 0.94f;
         float scale = Math.Min(inner / inked.Width, inner / inked.Height);

@@ -8,8 +8,6 @@ namespace Quendle.Art;
 [CompiledOnFirstCall]
 internal static class TruckArt
 {
-    // Colours are made when asked rather than kept in fields: a class that keeps one cannot even be
-    // listed without loading SkiaSharp, which a start whose art is all on disk does without.
     private static SKColor Cab => new(0xFFE8433A);
     private static SKColor Bed => new(0xFFFFB81C);
     private static SKColor Ink => new(0xFF3A1E2A);

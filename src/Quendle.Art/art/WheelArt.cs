@@ -13,8 +13,6 @@ internal static class WheelArt
     /// <summary>Distance from the wheel's centre to each socket's centre, in sprite pixels.</summary>
     public const float SocketDistance = Game.Art.WheelSocketDistance;
 
-    // Colours are made when asked rather than kept in fields: a class that keeps one cannot even be
-    // listed without loading SkiaSharp, which a start whose art is all on disk does without.
     private static SKColor Ready => new(0xFF32A055);
     private static SKColor Idle => new(0xFFB9807C);
 

@@ -32,6 +32,33 @@ public class ArtTests
     }
 
     [Fact]
+    public void Asking_again_for_a_sprite_a_scene_shows_allocates_nothing()
+    {
+        var log = new RecordingLog();
+        Syllable syllable = SyllableTable.Syllables[11];
+        void Ask()
+        {
+            _ = Art.Button(Palette.Green);
+            _ = Art.Panel(Palette.Cream);
+            _ = Art.Icon(IconKind.Home);
+            _ = Art.Letter('q');
+            _ = BallSprites.Brick(syllable, 2);
+            _ = PictureArt.Sprite(4, 9, PictureArt.Large, log);
+            _ = PictureCardArt.Card(4, 9, PictureStates.Validated, log);
+            _ = ClockArt.Hand(1);
+        }
+
+        Ask();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            Ask();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Buttons_of_different_colours_are_different_sprites()
     {
         Assert.NotSame(Art.Button(Palette.Red), Art.Button(Palette.Blue));

@@ -22,7 +22,7 @@ internal static class FirstMenu2
         var painted = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
         foreach (DrawCommand command in world.DrawCommands)
         {
-            if (command.Sprite is { } sprite && painted.Add(sprite))
+            if (command.Sprite is { HasPixels: true } sprite && painted.Add(sprite))
             {
                 _ = sprite.Pixels;
             }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quendle.Game;
 
 // Frame cost and allocations of every scene of the game, run headless at 60 frames a second,
 // then the start-up of fresh processes. Options: --frames N (measured frames per row, 3000),
@@ -35,8 +34,7 @@ for (int i = 0; i < args.Length; i++)
 
 Console.WriteLine($"{Environment.ProcessorCount} cores, .NET {Environment.Version}, {frames} frames per row after its warm-up");
 
-// First, while no picture has been drawn in this process yet but the start-up warm-up is done, as in the game.
-PictureArt.WarmUp().Wait();
+// First, while no picture has been drawn in this process yet, as in the game.
 (double frameMs, double paintMs, int sprites) = FirstMenu2.Measure();
 Console.WriteLine($"first two Menu_2 frames: {frameMs:F1} ms, then {paintMs:F1} ms to paint its {sprites} sprites");
 PreferenceWrites.Report();

@@ -22,7 +22,6 @@ internal static class StartUp
         DateTime started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         double Since() => (DateTime.UtcNow - started).TotalMilliseconds;
 
-        _ = PictureArt.WarmUp();
         World world = GameSetup.CreateWorld(GameServices.Fakes(dataFolder: dataFolder, quiet: true).Services);
         GameSetup.Open(world);
         world.Frame(1f / 60f);
@@ -62,12 +61,15 @@ internal static class StartUp
         }
     }
 
-    // Every sprite of the frame just built, painted as a window would before showing it.
+    // Every sprite of the frame just built that paints pixels of its own (the art is baked), painted as a window would before showing it.
     private static void Paint(World world)
     {
         foreach (DrawCommand command in world.DrawCommands)
         {
-            _ = command.Sprite?.Pixels;
+            if (command.Sprite is { HasPixels: true } sprite)
+            {
+                _ = sprite.Pixels;
+            }
         }
     }
 

@@ -13,7 +13,7 @@ namespace Quendle.Art;
 /// a clear edge, and for one whose soft shadow reaches its edge the same texels that sampling
 /// clamped to its own texture would read, so every mip level down to the one that size stands for
 /// still samples only the sprite itself. A sprite larger than half a page (the backdrops) gets a
-/// page of its own. A sprite that cannot be painted, or a picture that would show its word card,
+/// page of its own. A sprite that cannot be painted (a picture whose file does not draw among them)
 /// fails the bake with its name.
 /// </summary>
 public static class Bake
@@ -181,12 +181,6 @@ public static class Bake
 
             byte[] pixels = GC.AllocateArray<byte>(entry.Width * entry.Height * 4, pinned: true);
             sprite.PaintPremultiplied(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
-            if (entry.Key.Family is ArtFamily.Picture or ArtFamily.Card && !PictureArt.IsPicture(sprite))
-            {
-                failures.Add($"{entry.Name}: the picture \"{PictureManifest.Entries[entry.Key.A].File}\" could not be drawn and would show its word card");
-                return null;
-            }
-
             return pixels;
         }
         catch (Exception e) when (e is not OutOfMemoryException)

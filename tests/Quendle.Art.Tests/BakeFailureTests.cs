@@ -7,7 +7,7 @@ namespace Quendle.Art.Tests;
 /// <summary>The bake stops the build, naming the sprite, when a sprite cannot be painted as the catalogue lists it.</summary>
 public sealed class BakeFailureTests
 {
-    public static TheoryData<string> Faults => ["word card", "throws", "wrong size"];
+    public static TheoryData<string> Faults => ["missing picture", "throws", "wrong size"];
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -15,12 +15,12 @@ public sealed class BakeFailureTests
     {
         ArtEntry picture = ArtCatalog.All.First(e => e.Key.Family == ArtFamily.Picture && e.Width == PictureArt.Small);
         ArtEntry brick = ArtCatalog.All.First(e => e.Key.Family == ArtFamily.Brick);
-        ArtEntry broken = fault == "word card" ? picture : brick;
+        ArtEntry broken = fault == "missing picture" ? picture : brick;
         PictureManifestEntry missing = PictureManifest.Entries[picture.Key.A] with { File = "no-such-picture.svg" };
         Sprite Source(SpriteKey key, ILog log) => key != broken.Key ? ArtSprites.Of(key, log) : fault switch
         {
-            // What a picture whose file does not draw makes: its word card, and no picture's name.
-            "word card" => Painter.Sprite(picture.Name, picture.Width, picture.Height, c => PictureArt.Draw(c, missing.File, missing.Word, picture.Width, log), () => PictureArt.CacheKey(missing, picture.Width, "Picture")),
+            // A picture whose file does not draw.
+            "missing picture" => Painter.Sprite(picture.Name, picture.Width, picture.Height, c => PictureDrawing.Draw(c, missing.File, picture.Width)),
             "throws" => Painter.Sprite(brick.Name, brick.Width, brick.Height, _ => throw new InvalidOperationException("the ink ran out")),
             _ => Painter.Sprite(brick.Name, brick.Width - 1, brick.Height, _ => { }),
         };
@@ -33,7 +33,7 @@ public sealed class BakeFailureTests
         Assert.Equal(1, code);
         Assert.Contains(broken.Name, error.ToString(), StringComparison.Ordinal);
         Assert.False(File.Exists(folder.File(ManifestLine.FileName)));
-        if (fault == "word card")
+        if (fault == "missing picture")
         {
             Assert.Contains("no-such-picture.svg", error.ToString(), StringComparison.Ordinal);
         }

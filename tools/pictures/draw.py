@@ -3,7 +3,7 @@
 
     python3 tools/pictures/draw.py
 
-Writes one 128 x 128 SVG per word into src/Quendle.Game/content/pictures/. A few birds come
+Writes one 128 x 128 SVG per word into src/Quendle.Art/content/pictures/. A few birds come
 from one bird drawing with each species' colours and shape, the others are drawn each in the
 pose and place it is known by; people are one person with the clothes and tools of their trade.
 """
@@ -12,7 +12,7 @@ import math
 import os
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-OUT = os.path.join(HERE, "..", "..", "src", "Quendle.Game", "content", "pictures")
+OUT = os.path.join(HERE, "..", "..", "src", "Quendle.Art", "content", "pictures")
 
 SKIN = "#F6C28B"
 SKIN_DARK = "#E0A66B"

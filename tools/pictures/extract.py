@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Takes the chosen word pictures out of Iconify's JSON icon sets into the game's content.
+"""Takes the chosen word pictures out of Iconify's JSON icon sets into the art tool's content.
 
 Run by hand, never in CI, after unpacking the npm package that holds the sets:
 
@@ -7,8 +7,8 @@ Run by hand, never in CI, after unpacking the npm package that holds the sets:
     python3 tools/pictures/extract.py package/json
 
 Reads picks.tsv beside this script (theme, picture, word, set, icon, tint), writes one SVG per
-word into src/Quendle.Game/content/pictures/, and the manifest with the set, icon, licence and
-change of every picture. Pictures of the set "quendle" are drawn for the game by draw.py.
+word into src/Quendle.Art/content/pictures/, and the manifest with the set, icon, licence and
+change of every picture, with the sets' credits, into src/Quendle.Game/content/pictures/. Pictures of the set "quendle" are drawn for the game by draw.py.
 """
 
 import json
@@ -17,7 +17,8 @@ import re
 import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-OUT = os.path.join(HERE, "..", "..", "src", "Quendle.Game", "content", "pictures")
+OUT = os.path.join(HERE, "..", "..", "src", "Quendle.Art", "content", "pictures")
+LISTS = os.path.join(HERE, "..", "..", "src", "Quendle.Game", "content", "pictures")
 
 # The blue of IconPark's two-tone icons, which a tint replaces.
 ICON_PARK_BLUE = "#2F88FF"
@@ -115,12 +116,12 @@ def main():
         licence = data["info"]["license"]["spdx"]
         rows.append((theme, picture, word, file_name, icon_set, icon, licence, change or "unchanged"))
 
-    with open(os.path.join(OUT, "manifest.tsv"), "w", encoding="utf-8") as f:
+    with open(os.path.join(LISTS, "manifest.tsv"), "w", encoding="utf-8") as f:
         f.write("theme\tpicture\tword\tfile\tset\ticon\tlicence\tchange\n")
         for row in rows:
             f.write("\t".join(str(v) for v in row) + "\n")
 
-    with open(os.path.join(OUT, "credits.tsv"), "w", encoding="utf-8") as f:
+    with open(os.path.join(LISTS, "credits.tsv"), "w", encoding="utf-8") as f:
         drawn = sum(1 for row in rows if row[4] == "quendle")
         f.write(f"quendle\tQuendle's own drawings ({drawn} pictures), free to use (CC0 1.0)\n")
         for icon_set in sorted(sets):

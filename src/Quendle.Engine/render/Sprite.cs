@@ -1,12 +1,13 @@
 namespace Quendle.Engine;
 
 /// <summary>
-/// A picture that renderers show. Its pixels are made on first demand by the drawing backend,
-/// so headless runs never pay for them.
+/// A picture that renderers show. A sprite of the game's baked art has no pixels of its own: the
+/// drawing backend finds them by its name. A sprite made at run time (a photo, a test's picture)
+/// paints its pixels on first demand by the drawing backend, so headless runs never pay for them.
 /// </summary>
 public sealed class Sprite
 {
-    private readonly Func<byte[]> _paint;
+    private readonly Func<byte[]>? _paint;
     private readonly Action<nint>? _paintPremultiplied;
     private readonly Lock _gate = new();
     private byte[]? _pixels;
@@ -28,7 +29,17 @@ public sealed class Sprite
         _paintPremultiplied = paintPremultiplied;
     }
 
-    /// <summary>The sprite's name, used in logs and tests.</summary>
+    /// <summary>Makes a sprite with no pixels of its own, drawn by the backend from the baked art of its name.</summary>
+    public Sprite(string name, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        Name = name;
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>The sprite's name, used in logs and tests, and the name of its baked art when it has no pixels.</summary>
     public string Name { get; }
 
     /// <summary>Width in pixels.</summary>
@@ -45,10 +56,13 @@ public sealed class Sprite
     /// </summary>
     public Func<string?>? CacheKey { get; init; }
 
+    /// <summary>Whether the sprite paints pixels of its own; one without is drawn from the baked art of its name.</summary>
+    public bool HasPixels => _paint is not null;
+
     /// <summary>Slot where the drawing backend keeps its texture for this sprite.</summary>
     public object? BackendHandle { get; set; }
 
-    /// <summary>The RGBA pixels, painted on first call and cached.</summary>
+    /// <summary>The RGBA pixels, painted on first call and cached; throws for a sprite without pixels.</summary>
     public byte[] Pixels
     {
         get
@@ -67,6 +81,7 @@ public sealed class Sprite
     public void PaintPremultiplied(nint destination)
     {
         ArgumentOutOfRangeException.ThrowIfZero(destination);
+        _ = PaintOrThrow();
         (_paintPremultiplied ?? throw new InvalidOperationException($"Sprite '{Name}' paints straight pixels only."))(destination);
     }
 
@@ -95,7 +110,7 @@ public sealed class Sprite
 
     private byte[] CheckedPaint()
     {
-        byte[] pixels = _paint();
+        byte[] pixels = PaintOrThrow()();
         if (pixels.Length != Width * Height * 4)
         {
             throw new InvalidOperationException($"Sprite '{Name}' painted {pixels.Length} bytes, expected {Width * Height * 4}.");
@@ -103,4 +118,7 @@ public sealed class Sprite
 
         return pixels;
     }
+
+    private Func<byte[]> PaintOrThrow() =>
+        _paint ?? throw new InvalidOperationException($"Sprite '{Name}' has no pixels of its own: it is drawn from the baked art.");
 }

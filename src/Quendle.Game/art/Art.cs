@@ -1,108 +1,63 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Quendle.Engine;
 
 namespace Quendle.Game;
 
 /// <summary>
-/// Every sprite of the game's screens, drawn in code. Each sprite is made once and handed out again on
-/// every later request; its pixels are painted only when the drawing backend first needs them.
+/// Every sprite of the game's screens, each made once from the art catalogue and handed out again on
+/// every later request; the build baked their art, and the drawing backend draws it by name.
 /// </summary>
 [CompiledOnFirstCall]
 public static class Art
 {
-    private static readonly ConcurrentDictionary<Rgba, Sprite> s_buttons = new();
-    private static readonly ConcurrentDictionary<Rgba, Sprite> s_roundButtons = new();
-    private static readonly ConcurrentDictionary<Rgba, Sprite> s_panels = new();
-    private static readonly ConcurrentDictionary<Rgba, Sprite> s_strips = new();
-
-    private static readonly Sprite[] s_icons = Enumerable.Range(0, Enum.GetValues<IconKind>().Length)
-        .Select(i => Painter.Sprite($"Icon {(IconKind)i}", 128, 128, c => IconArt.Draw(c, (IconKind)i)))
-        .ToArray();
-
-    private static readonly Sprite[] s_letters = Enumerable.Range(0, 26)
-        .Select(i => (char)('a' + i))
-        .Select(ch => Painter.Sprite($"Letter {ch}", 128, 128, c => LetterArt.Tile(c, ch)))
-        .ToArray();
-
-    private static readonly Sprite[] s_steps = Enumerable.Range(0, 18)
-        .Select(i => (Number: (i / 2) + 1, Lit: i % 2 == 1))
-        .Select(s => Painter.Sprite($"Step {s.Number} {(s.Lit ? "lit" : "unlit")}", 96, 96, c => LetterArt.StepBadge(c, s.Number, s.Lit)))
-        .ToArray();
-
-    private static readonly Sprite[] s_smoke = Enumerable.Range(0, 10)
-        .Select(v => Painter.Sprite($"Smoke {v}", 128, 128, c => PlayArt.Smoke(c, v)))
-        .ToArray();
-
-    private static readonly Sprite[] s_backdrops = Enumerable.Range(1, BackdropArt.Themes)
-        .Select(t => Painter.Sprite($"Backdrop {t}", 1280, 720, c => BackdropArt.Theme(c, t)))
-        .ToArray();
-
-    private static readonly Sprite[] s_pinwheels =
-    [
-        Painter.Sprite("Pinwheel 0", 256, 256, c => PinwheelArt.Draw(c, 0)),
-        Painter.Sprite("Pinwheel 1", 256, 256, c => PinwheelArt.Draw(c, 1)),
-    ];
-
-    private static readonly Sprite[] s_dropCircles =
-    [
-        Painter.Sprite("Drop circle idle", 160, 160, c => WheelArt.DropCircle(c, false)),
-        Painter.Sprite("Drop circle ready", 160, 160, c => WheelArt.DropCircle(c, true)),
-    ];
-
-    private static readonly Sprite[] s_dropTriangles =
-    [
-        Painter.Sprite("Drop triangle idle", 96, 96, c => WheelArt.DropTriangle(c, false)),
-        Painter.Sprite("Drop triangle ready", 96, 96, c => WheelArt.DropTriangle(c, true)),
-    ];
-
-    // Lambdas rather than the painting methods themselves: a delegate made straight from a method
-    // loads the method's class, and a class that keeps SkiaSharp colours or points loads SkiaSharp,
-    // which a start whose sprites are all kept on disk does without.
-    private static readonly Sprite s_highlight = Painter.Sprite("Highlight", 288, 120, c => UiArt.Highlight(c));
-    private static readonly Sprite s_barBack = Painter.Sprite("Bar back", 640, 48, c => UiArt.BarBack(c));
-    private static readonly Sprite s_barFill = Painter.Sprite("Bar fill", 640, 48, c => UiArt.BarFill(c));
-    private static readonly Sprite s_spinner = Painter.Sprite("Spinner", 128, 128, c => UiArt.Spinner(c));
-    private static readonly Sprite s_sky = Painter.Sprite("Sky", 1280, 720, c => BackdropArt.Home(c));
-    private static readonly Sprite s_wheel = Painter.Sprite("Wheel", 512, 512, c => WheelArt.Wheel(c));
-    private static readonly Sprite s_guide = Painter.Sprite("Guide", 640, 640, c => WheelArt.Guide(c));
-    private static readonly Sprite s_wing = Painter.Sprite("Wing", 96, 48, c => WheelArt.Wing(c));
-    private static readonly Sprite s_truckBody = Painter.Sprite("Truck body", 256, 128, c => TruckArt.Body(c));
-    private static readonly Sprite s_truckWheel = Painter.Sprite("Truck wheel", 64, 64, c => TruckArt.Wheel(c));
-    private static readonly Sprite s_slot = Painter.Sprite("Slot", 128, 128, c => PlayArt.Slot(c));
-    private static readonly Sprite s_marker = Painter.Sprite("Marker", 64, 64, c => PlayArt.Marker(c));
-    private static readonly Sprite s_bar = Painter.Sprite("Bar", 64, 24, c => PlayArt.Bar(c));
-    private static readonly Sprite s_wallLying = Painter.Sprite("Wall lying", 128, 32, c => PlayArt.Wall(c, upright: false));
-    private static readonly Sprite s_wallStanding = Painter.Sprite("Wall standing", 32, 128, c => PlayArt.Wall(c, upright: true));
-    private static readonly Sprite s_ground = Painter.Sprite("Ground", 512, 64, c => PlayArt.Ground(c));
-    private static readonly Sprite s_stop = Painter.Sprite("Stop", 32, 96, c => PlayArt.Stop(c));
-    private static readonly Sprite s_buffer = Painter.Sprite("Buffer", 48, 96, c => PlayArt.Buffer(c));
+    private static readonly Sprite[] s_icons = [.. Enum.GetValues<IconKind>().Select(k => BakedSprites.Fixed($"Icon {k}"))];
+    private static readonly Sprite[] s_letters = [.. Enumerable.Range('a', 26).Select(c => BakedSprites.Fixed($"Letter {(char)c}"))];
+    private static readonly Sprite[] s_steps = [.. Enumerable.Range(0, 18).Select(i => BakedSprites.Fixed($"Step {(i / 2) + 1} {(i % 2 == 1 ? "lit" : "unlit")}"))];
+    private static readonly Sprite[] s_smoke = [.. Enumerable.Range(0, 10).Select(v => BakedSprites.Fixed($"Smoke {v}"))];
+    private static readonly Sprite[] s_backdrops = [.. Enumerable.Range(1, BackdropArt.Themes).Select(t => BakedSprites.Fixed($"Backdrop {t}"))];
+    private static readonly Sprite[] s_pinwheels = [BakedSprites.Fixed("Pinwheel 0"), BakedSprites.Fixed("Pinwheel 1")];
+    private static readonly Sprite[] s_dropCircles = [BakedSprites.Fixed("Drop circle idle"), BakedSprites.Fixed("Drop circle ready")];
+    private static readonly Sprite[] s_dropTriangles = [BakedSprites.Fixed("Drop triangle idle"), BakedSprites.Fixed("Drop triangle ready")];
+    private static readonly Sprite s_highlight = BakedSprites.Fixed("Highlight");
+    private static readonly Sprite s_barBack = BakedSprites.Fixed("Bar back");
+    private static readonly Sprite s_barFill = BakedSprites.Fixed("Bar fill");
+    private static readonly Sprite s_spinner = BakedSprites.Fixed("Spinner");
+    private static readonly Sprite s_sky = BakedSprites.Fixed("Sky");
+    private static readonly Sprite s_wheel = BakedSprites.Fixed("Wheel");
+    private static readonly Sprite s_guide = BakedSprites.Fixed("Guide");
+    private static readonly Sprite s_wing = BakedSprites.Fixed("Wing");
+    private static readonly Sprite s_truckBody = BakedSprites.Fixed("Truck body");
+    private static readonly Sprite s_truckWheel = BakedSprites.Fixed("Truck wheel");
+    private static readonly Sprite s_slot = BakedSprites.Fixed("Slot");
+    private static readonly Sprite s_marker = BakedSprites.Fixed("Marker");
+    private static readonly Sprite s_bar = BakedSprites.Fixed("Bar");
+    private static readonly Sprite s_wallLying = BakedSprites.Fixed("Wall lying");
+    private static readonly Sprite s_wallStanding = BakedSprites.Fixed("Wall standing");
+    private static readonly Sprite s_ground = BakedSprites.Fixed("Ground");
+    private static readonly Sprite s_stop = BakedSprites.Fixed("Stop");
+    private static readonly Sprite s_buffer = BakedSprites.Fixed("Buffer");
 
     /// <summary>Distance in wheel-sprite pixels from the wheel's centre to the centre of each of its nine sockets.</summary>
-    public const float WheelSocketDistance = WheelArt.SocketDistance;
+    public const float WheelSocketDistance = 150f;
 
     /// <summary>Centres of the rear and front wheel arches in truck-body pixels, from the sprite's top-left corner.</summary>
     public static IReadOnlyList<Vector2> TruckWheelCentres { get; } = [new(66, 102), new(200, 102)];
 
     /// <summary>A 256x96 glossy candy button in the colour; its label is drawn on top as text.</summary>
-    public static Sprite Button(Rgba color) =>
-        s_buttons.GetOrAdd(color, static c => Coloured(ArtFamily.Button, c, canvas => UiArt.Button(canvas, Colors.ToSk(c))));
+    public static Sprite Button(Rgba color) => BakedSprites.Coloured(ArtFamily.Button, color);
 
     /// <summary>A 128x128 round glossy button in the colour.</summary>
-    public static Sprite RoundButton(Rgba color) =>
-        s_roundButtons.GetOrAdd(color, static c => Coloured(ArtFamily.RoundButton, c, canvas => UiArt.RoundButton(canvas, Colors.ToSk(c))));
+    public static Sprite RoundButton(Rgba color) => BakedSprites.Coloured(ArtFamily.RoundButton, color);
 
     /// <summary>A 128x128 white glyph with a soft dark rim on a clear background.</summary>
     public static Sprite Icon(IconKind kind) =>
         (uint)kind < (uint)s_icons.Length ? s_icons[(int)kind] : throw new ArgumentOutOfRangeException(nameof(kind), kind, "There is no such icon.");
 
     /// <summary>A 512x320 rounded panel in the colour with a lighter border.</summary>
-    public static Sprite Panel(Rgba color) =>
-        s_panels.GetOrAdd(color, static c => Coloured(ArtFamily.Panel, c, canvas => UiArt.Panel(canvas, Colors.ToSk(c))));
+    public static Sprite Panel(Rgba color) => BakedSprites.Coloured(ArtFamily.Panel, color);
 
     /// <summary>A 640x64 flat rounded strip in the colour, for table rows and typing fields.</summary>
-    public static Sprite Strip(Rgba color) =>
-        s_strips.GetOrAdd(color, static c => Coloured(ArtFamily.Strip, c, canvas => UiArt.Strip(canvas, Colors.ToSk(c))));
+    public static Sprite Strip(Rgba color) => BakedSprites.Coloured(ArtFamily.Strip, color);
 
     /// <summary>A 288x120 glowing golden frame that sits around a 256x96 button.</summary>
     public static Sprite Highlight() => s_highlight;
@@ -180,11 +135,4 @@ public static class Art
 
     /// <summary>A 48x96 bumper block at the truck's parking place.</summary>
     public static Sprite Buffer() => s_buffer;
-
-    // A sprite of a coloured family, named and sized as the catalogue describes it.
-    private static Sprite Coloured(ArtFamily family, Rgba color, Drawing draw)
-    {
-        ArtEntry entry = ArtCatalog.Describe(SpriteKey.Coloured(family, color));
-        return Painter.Sprite(entry.Name, entry.Width, entry.Height, draw);
-    }
 }

@@ -1,25 +1,16 @@
-using System.Collections.Concurrent;
 using Quendle.Engine;
-using SkiaSharp;
 
 namespace Quendle.Game;
 
-/// <summary>The sprites of the ball play, each made once; pixels are painted when first drawn.</summary>
+/// <summary>The sprites of the ball play, each made once from the art catalogue.</summary>
 [CompiledOnFirstCall]
 public static class BallSprites
 {
-    // One colour per brick row, repeated down the field.
-    internal static readonly SKColor[] RowColors =
-    [
-        new(0xFFEF5350), new(0xFFFFA726), new(0xFF66BB6A), new(0xFF42A5F5), new(0xFFAB47BC), new(0xFF26C6DA),
-    ];
-
-    private static readonly Sprite[] s_balls = [.. Enumerable.Range(1, BallArt.Balls).Select(n => Painter.Sprite($"Ball {n}", 128, 128, c => BallArt.Ball(c, n)))];
-    private static readonly ConcurrentDictionary<(string Tag, int Color), Sprite> s_bricks = new();
-    private static readonly Sprite s_paddle = Painter.Sprite("Paddle", 256, 40, BallArt.Paddle);
-    private static readonly Sprite s_wall = Painter.Sprite("Wall", 64, 64, BallArt.Wall);
-    private static readonly Sprite s_hint = Painter.Sprite("Tap hint", 128, 128, BallArt.Hint);
-    private static readonly Sprite s_balloon = Painter.Sprite("Balloon", 128, 160, BallArt.Balloon);
+    private static readonly Sprite[] s_balls = [.. Enumerable.Range(1, BallArt.Balls).Select(n => BakedSprites.Fixed($"Ball {n}"))];
+    private static readonly Sprite s_paddle = BakedSprites.Fixed("Paddle");
+    private static readonly Sprite s_wall = BakedSprites.Fixed("Wall");
+    private static readonly Sprite s_hint = BakedSprites.Fixed("Tap hint");
+    private static readonly Sprite s_balloon = BakedSprites.Fixed("Balloon");
 
     /// <summary>Number of ball designs.</summary>
     public const int BallCount = BallArt.Balls;
@@ -32,8 +23,7 @@ public static class BallSprites
 
     /// <summary>A brick showing the syllable in Arabic, in the colour of its row.</summary>
     public static Sprite Brick(Syllable syllable, int colorRow) =>
-        s_bricks.GetOrAdd((syllable.Tag, colorRow % RowColors.Length), key =>
-            Painter.Sprite(ArtCatalog.Describe(new(ArtFamily.Brick, (syllable.Row * SyllableTable.Marks) + syllable.Mark, key.Color)).Name, BallArt.BrickWidth, BallArt.BrickHeight, c => BallArt.Brick(c, syllable, RowColors[key.Color])));
+        BakedSprites.Of(new(ArtFamily.Brick, (syllable.Row * SyllableTable.Marks) + syllable.Mark, colorRow % BallArt.BrickColours));
 
     /// <summary>The paddle.</summary>
     public static Sprite Paddle() => s_paddle;

@@ -1,19 +1,13 @@
 using Quendle.Engine;
-using SkiaSharp;
 
 namespace Quendle.Game;
 
-/// <summary>The analog clock's face and hands and the countdown's plate, drawn in code and cached.</summary>
+/// <summary>The analog clock's face and hands.</summary>
 [CompiledOnFirstCall]
 public static class ClockArt
 {
-    private static readonly Sprite s_face = Painter.Sprite("Clock face", 256, 256, DrawFace);
-    private static readonly Sprite[] s_hands =
-    [
-        Painter.Sprite("Clock hand hour", 32, 128, c => DrawHand(c, new SKColor(0xFF3A2E5C), 14f)),
-        Painter.Sprite("Clock hand minute", 32, 128, c => DrawHand(c, new SKColor(0xFF3A2E5C), 9f)),
-        Painter.Sprite("Clock hand second", 32, 128, c => DrawHand(c, new SKColor(0xFFE0323C), 4f)),
-    ];
+    private static readonly Sprite s_face = BakedSprites.Fixed("Clock face");
+    private static readonly Sprite[] s_hands = [BakedSprites.Fixed("Clock hand hour"), BakedSprites.Fixed("Clock hand minute"), BakedSprites.Fixed("Clock hand second")];
 
     /// <summary>A 256x256 round face with twelve hour marks, a rim and a hub.</summary>
     public static Sprite Face() => s_face;
@@ -21,43 +15,4 @@ public static class ClockArt
     /// <summary>A 32x128 hand pointing up from the sprite's bottom middle: 0 the hour hand, 1 the minute hand, 2 the second hand.</summary>
     public static Sprite Hand(int which) =>
         (uint)which < (uint)s_hands.Length ? s_hands[which] : throw new ArgumentOutOfRangeException(nameof(which), which, "Hands are 0 to 2.");
-
-    private static void DrawFace(SKCanvas canvas)
-    {
-        using (SKPaint shadow = Painter.Soft(new SKColor(0, 0, 0, 80), 6))
-        {
-            canvas.DrawCircle(128, 132, 118, shadow);
-        }
-
-        using (SKPaint rim = Painter.Fill(Painter.Vertical(8, 248, new SKColor(0xFFFFB74A), new SKColor(0xFFE0762A))))
-        {
-            canvas.DrawCircle(128, 128, 118, rim);
-        }
-
-        using (SKPaint dial = Painter.Fill(Painter.Radial(118, 110, 120, new SKColor(0xFFFFFFFF), new SKColor(0xFFF3ECDF))))
-        {
-            canvas.DrawCircle(128, 128, 100, dial);
-        }
-
-        for (int i = 0; i < 60; i++)
-        {
-            bool hour = i % 5 == 0;
-            float a = i * MathF.Tau / 60f;
-            float outer = 94f;
-            float inner = hour ? 78f : 88f;
-            using SKPaint mark = Painter.Stroke(new SKColor(0xFF3A2E5C), hour ? 7f : 2.5f);
-            canvas.DrawLine(128 + (inner * MathF.Sin(a)), 128 - (inner * MathF.Cos(a)), 128 + (outer * MathF.Sin(a)), 128 - (outer * MathF.Cos(a)), mark);
-        }
-    }
-
-    private static void DrawHand(SKCanvas canvas, SKColor color, float width)
-    {
-        using (SKPaint hand = Painter.Stroke(color, width))
-        {
-            canvas.DrawLine(16, 118, 16, 10 + (width / 2f), hand);
-        }
-
-        using SKPaint hub = Painter.Fill(color);
-        canvas.DrawCircle(16, 118, Math.Max(6f, width * 0.75f), hub);
-    }
 }

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Quendle.Game;
 
-/// <summary>Files that ship inside the game's assembly: the syllable recordings and the Arabic font.</summary>
+/// <summary>Files that ship inside the game's assembly: the syllable recordings.</summary>
 public static class GameContent
 {
     private static readonly Assembly Owner = typeof(GameContent).Assembly;

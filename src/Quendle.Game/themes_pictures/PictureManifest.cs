@@ -2,21 +2,19 @@ using System.Globalization;
 
 namespace Quendle.Game;
 
-/// <summary>One word's picture: the SVG file in the game's content, where it came from, under which licence, and what was changed.</summary>
+/// <summary>One word's picture: the SVG file the art tool draws it from, where it came from, under which licence, and what was changed.</summary>
 public sealed record PictureManifestEntry(int Theme, int Picture, string Word, string File, string Set, string Icon, string Licence, string Change);
 
 /// <summary>
-/// The list of the two hundred word pictures shipped inside the game, read once from the
-/// manifest that sits beside the SVG files; the pictures' sets and their credit lines too.
+/// The list of the two hundred word pictures, read once from the manifest shipped inside the game
+/// (the SVG files themselves are the art tool's, baked at build time); the pictures' sets and their credit lines too.
 /// </summary>
 public static class PictureManifest
 {
-    /// <summary>Prefix of the embedded resources that hold the pictures.</summary>
-    internal const string ResourcePrefix = "pictures/";
+    private const string ResourcePrefix = "pictures/";
 
     private static readonly Lazy<PictureManifestEntry[]> s_entries = new(ReadEntries);
     private static readonly Lazy<Dictionary<string, string>> s_credits = new(ReadCredits);
-    private static readonly Lazy<Dictionary<string, string>> s_hashes = new(ReadHashes);
 
     /// <summary>Every entry, theme 1 to 10 and within a theme picture 1 to 20.</summary>
     public static IReadOnlyList<PictureManifestEntry> Entries => s_entries.Value;
@@ -36,13 +34,6 @@ public static class PictureManifest
         ArgumentOutOfRangeException.ThrowIfGreaterThan(picture, PictureWordTable.PicturesPerTheme);
         return s_entries.Value[((theme - 1) * PictureWordTable.PicturesPerTheme) + (picture - 1)];
     }
-
-    /// <summary>The SHA-256 of a picture file's bytes in lower-case hex, worked out when the game was built; none for a file the game does not hold.</summary>
-    public static string? HashOf(string file) => s_hashes.Value.GetValueOrDefault(file);
-
-    /// <summary>Opens a file of the picture content, or none when the game does not hold it.</summary>
-    public static Stream? Open(string file) =>
-        typeof(PictureManifest).Assembly.GetManifestResourceStream(ResourcePrefix + file);
 
     private static PictureManifestEntry[] ReadEntries()
     {
@@ -88,21 +79,9 @@ public static class PictureManifest
         return credits;
     }
 
-    private static Dictionary<string, string> ReadHashes()
-    {
-        var hashes = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (string line in ReadLines("hashes.tsv"))
-        {
-            int tab = line.IndexOf('\t', StringComparison.Ordinal);
-            hashes.Add(line[..tab], line[(tab + 1)..].ToLowerInvariant());
-        }
-
-        return hashes;
-    }
-
     private static string[] ReadLines(string file)
     {
-        using Stream stream = Open(file) ?? throw new InvalidDataException($"The game holds no picture file \"{file}\".");
+        using Stream stream = typeof(PictureManifest).Assembly.GetManifestResourceStream(ResourcePrefix + file) ?? throw new InvalidDataException($"The game holds no picture file \"{file}\".");
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
     }

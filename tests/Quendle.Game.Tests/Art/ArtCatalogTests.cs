@@ -53,37 +53,16 @@ public sealed class ArtCatalogTests : IDisposable
     }
 
     [Fact]
-    public void Every_entry_is_made_by_the_art_at_its_name_and_size_and_keys_and_names_are_unique()
+    public void Every_entry_is_handed_out_once_by_its_key_without_pixels_and_keys_and_names_are_unique()
     {
-        var log = new RecordingLog();
-        Assert.All(ArtCatalog.All, e =>
-        {
-            Sprite sprite = ArtSprites.Of(e.Key, log);
-            Assert.Equal((e.Name, e.Width, e.Height), (sprite.Name, sprite.Width, sprite.Height));
-            Assert.Equal(e, ArtCatalog.Describe(e.Key));
-        });
+        Assert.All(ArtCatalog.All, e => Assert.Equal(e, ArtCatalog.Describe(e.Key)));
         Assert.Equal(ArtCatalog.All.Count, ArtCatalog.All.Select(e => e.Key).Distinct().Count());
         Assert.Equal(ArtCatalog.All.Count, ArtCatalog.All.Select(e => e.Name).Distinct(StringComparer.Ordinal).Count());
-    }
-
-    [Fact]
-    public void Every_entry_paints_something_at_its_size()
-    {
         var log = new RecordingLog();
-        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
-        Parallel.ForEach(ArtCatalog.All, e =>
-        {
-            // Taken, not kept: the painted pixels of every sprite at once would fill hundreds of megabytes.
-            // A picture that failed to draw shows its word card instead, and its sprite then names no picture.
-            Sprite sprite = ArtSprites.Of(e.Key, log);
-            byte[] pixels = sprite.TakePixels();
-            bool picture = e.Key.Family is not (ArtFamily.Picture or ArtFamily.Card) || PictureArt.IsPicture(sprite);
-            if (pixels.Length != e.Width * e.Height * 4 || !pixels.Where((_, i) => i % 4 == 3).Any(a => a != 0) || !picture)
-            {
-                failed.Add(e.Name);
-            }
-        });
-
-        Assert.Empty(failed);
+        Sprite card = PictureCardArt.Card(6, 3, PictureStates.Open, log);
+        Assert.Same(card, PictureCardArt.Card(6, 3, PictureStates.Open, log));
+        Assert.Equal(("Card " + PictureManifest.Of(6, 3).Word + " Open", PictureCardArt.Side), (card.Name, card.Width));
+        Assert.False(card.HasPixels);
+        Assert.Same(BallSprites.Brick(SyllableTable.Syllables[7], 1), BallSprites.Brick(SyllableTable.Syllables[7], 1 + BallArt.BrickColours));
     }
 }

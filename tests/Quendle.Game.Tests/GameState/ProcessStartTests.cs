@@ -12,23 +12,13 @@ public class ProcessStartTests
     private static readonly Assembly[] Own = [typeof(World).Assembly, typeof(ProcessWideState).Assembly, Assembly.Load("Quendle")];
 
     // The static fields that may keep what an earlier run left behind, each with the reason. The
-    // drawings, sounds and the serializer's contract are tables made once per key: the same key
+    // sprites, sounds and the serializer's contract are tables made once per key: the same key
     // gives the same result in every run, so what an earlier run asked for may stay. Nothing else
     // in the engine, the game or the desktop may keep what a run left behind.
     private static readonly Dictionary<string, string> Kept = new()
     {
         ["Quendle.Engine.UiRect._kept"] = "a scratch list of each thread, empty again after every change of a rectangle",
-        ["Quendle.Game.Art.s_buttons"] = "the button drawing of each colour",
-        ["Quendle.Game.Art.s_roundButtons"] = "the round button drawing of each colour",
-        ["Quendle.Game.Art.s_panels"] = "the panel drawing of each colour",
-        ["Quendle.Game.Art.s_strips"] = "the strip drawing of each colour",
-        ["Quendle.Game.BallArt.s_brickBacks"] = "the back of a brick of each colour",
-        ["Quendle.Game.BallSprites.s_bricks"] = "the brick drawing of each syllable and colour",
-        ["Quendle.Game.BrickWriting.s_baselines"] = "the baseline of each consonant's bricks, worked out from the shipped font",
-        ["Quendle.Game.PictureArt.s_sprites"] = "the drawing of each picture at each size",
-        ["Quendle.Game.PictureArt.s_reported"] = "a picture file that cannot be drawn is reported once in the process's log, not once a run",
-        ["Quendle.Game.PictureCardArt.s_cards"] = "the card of each picture in each state",
-        ["Quendle.Game.SvgDrawing.s_inked"] = "the inked bounds of each picture file",
+        ["Quendle.Game.BakedSprites.s_made"] = "the sprite of each catalogue key, named and sized by the catalogue",
         ["Quendle.Game.GameFontMetrics.s_metrics"] = "the advances of each font family, read from the shipped font file",
         ["Quendle.Game.SyllableRecordings.Made"] = "the clip of each syllable, read from its shipped file",
         ["Quendle.Game.SoundFiles.Files"] = "the baked file of each sound effect's clip",

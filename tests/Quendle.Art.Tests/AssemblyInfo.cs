@@ -1,0 +1,2 @@
+// The game keeps its run state in static fields, so tests must not run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -55,6 +55,10 @@ public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
         string[] missed = [.. game.World.Scenes.Names.Except(shots.Select(s => s.Scene)).Order(StringComparer.Ordinal)];
         Assert.Equal([SceneNames.FullGameBeaten], missed);
         Assert.Equal(shots.Count, Directory.GetFiles(folder, "*.png").Length);
+
+        // The whole way was drawn from the baked art: the library that painted it was never loaded.
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetName().Name + ".dll"), BakedArtRunTests.IsDrawingLibrary);
+        Assert.DoesNotContain(File.ReadLines("/proc/self/maps").Select(l => Path.GetFileName(l.Split(' ', StringSplitOptions.RemoveEmptyEntries).Last())), BakedArtRunTests.IsDrawingLibrary);
     }
 
     [SkippableFact]

@@ -24,10 +24,10 @@ internal sealed class CanvasPainter
     private const float FirstLevelFrom = 0.72f;
 
     /// <summary>Makes a painter that writes texts in the given font and draws the baked art given; call on the drawing thread once the window is open.</summary>
-    public CanvasPainter(TextFont font, ArtPages art)
+    public CanvasPainter(TextFont font, ArtPages art, ILog log)
     {
         _text = new CanvasText(font, _gpu);
-        _textures = new TextureStore(art);
+        _textures = new TextureStore(art, log);
     }
 
     /// <summary>
@@ -106,7 +106,11 @@ internal sealed class CanvasPainter
             var uv = new Rectangle(0f, 0f, 1f, 1f);
             if (c.Sprite is not null)
             {
-                ShownSprite from = _textures.Shown(c.Sprite);
+                if (!_textures.TryShow(c.Sprite, out ShownSprite from))
+                {
+                    return;
+                }
+
                 CanvasGpuState.Sample(from.Texture, TextureSampling.NearestLevel);
                 Texture2D page = from.Texture.Texture;
                 textureId = page.Id;
@@ -127,7 +131,11 @@ internal sealed class CanvasPainter
             return;
         }
 
-        ShownSprite shown = _textures.Shown(c.Sprite);
+        if (!_textures.TryShow(c.Sprite, out ShownSprite shown))
+        {
+            return;
+        }
+
         Texture2D texture = shown.Texture.Texture;
         Rectangle region = shown.Source;
         _gpu.Use(BlendMode.AlphaPremultiply, blending: !(shown.Opaque && tint.A == 255));
@@ -186,7 +194,8 @@ internal sealed class CanvasPainter
         // A whole circle is one smooth-edged quad from a shared texture, so that circles side by
         // side go in one draw rather than a fan of triangles each; the quad reaches past the
         // circle by the disc's clear margin.
-        Texture2D disc = _textures.Shown(CircleDisc.Sprite).Texture.Texture;
+        _ = _textures.TryShow(CircleDisc.Sprite, out ShownSprite discShown);
+        Texture2D disc = discShown.Texture.Texture;
         Vector2 size = new Vector2(MathF.Abs(c.Size.X), MathF.Abs(c.Size.Y)) * (CircleDisc.Side / (2f * CircleDisc.Radius));
         Raylib.DrawTexturePro(disc, new Rectangle(0f, 0f, disc.Width, disc.Height), new Rectangle(c.Center.X, c.Center.Y, size.X, size.Y), size / 2f, c.Rotation, tint);
     }

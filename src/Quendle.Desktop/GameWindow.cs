@@ -131,7 +131,7 @@ internal sealed class GameWindow
 
         // Texts lay out when first drawn, so the font's widths are in before the first frame.
         game.World.Screen.TextMetrics = new FontMetrics(font);
-        var painter = new CanvasPainter(font, art.GetAwaiter().GetResult());
+        var painter = new CanvasPainter(font, art.GetAwaiter().GetResult(), _log);
         var frame = new WindowFrame(painter);
         try
         {

@@ -12,12 +12,18 @@ namespace Quendle.Desktop;
 internal sealed class TextureStore
 {
     private readonly ArtPages _art;
+    private readonly ILog _log;
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
     private readonly List<GpuTexture> _textures = new(64);
     private int _scene;
     private int _releaseIn;
 
-    /// <summary>A store that draws the catalogue's sprites from the baked art given.</summary>
-    public TextureStore(ArtPages art) => _art = art;
+    /// <summary>A store that draws the catalogue's sprites from the baked art given, and logs a sprite it lacks.</summary>
+    public TextureStore(ArtPages art, ILog log)
+    {
+        _art = art;
+        _log = log;
+    }
 
     /// <summary>
     /// Starts reading, on workers, the pages of the sprites in the drawing list that are not on
@@ -50,18 +56,35 @@ internal sealed class TextureStore
         _art.ReadAhead(world);
     }
 
-    /// <summary>The texture to draw the sprite from, on the GPU and marked as drawn by the scene showing, with the sprite's rectangle on it.</summary>
-    public ShownSprite Shown(Sprite sprite)
+    /// <summary>
+    /// The texture to draw the sprite from, on the GPU and marked as drawn by the scene showing,
+    /// with the sprite's rectangle on it; false for a sprite of the baked art that the art folder
+    /// lacks, which is not drawn, and which the log names once.
+    /// </summary>
+    public bool TryShow(Sprite sprite, out ShownSprite shown)
     {
         if (Source(sprite) is PageRegion region)
         {
             Mark(region.Page);
-            return new ShownSprite(region.Page, region.Source, region.Opaque);
+            shown = new ShownSprite(region.Page, region.Source, region.Opaque);
+            return true;
+        }
+
+        if (!sprite.HasPixels)
+        {
+            if (_missing.Add(sprite.Name))
+            {
+                _log.Error($"The sprite \"{sprite.Name}\" is not in the baked art; it is not drawn.");
+            }
+
+            shown = default;
+            return false;
         }
 
         SpriteTexture own = SpriteTexture.For(sprite);
         Mark(own);
-        return new ShownSprite(own, new Rectangle(0f, 0f, sprite.Width, sprite.Height), own.IsOpaque);
+        shown = new ShownSprite(own, new Rectangle(0f, 0f, sprite.Width, sprite.Height), own.IsOpaque);
+        return true;
     }
 
     /// <summary>

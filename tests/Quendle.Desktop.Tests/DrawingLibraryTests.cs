@@ -12,7 +12,7 @@ public sealed class DrawingLibraryTests
         string[] fresh = FreshLoad.Run<DrawingLibraryTests, string[]>(nameof(MetricsInside));
         Assert.Equal(Advances(GameFontMetrics.Instance), fresh[0]);
         Assert.Contains("Quendle.Game", fresh);
-        Assert.DoesNotContain(fresh, IsDrawingLibrary);
+        Assert.DoesNotContain(fresh, ShippedAssembliesTests.IsDrawingLibrary);
     }
 
     [Fact]
@@ -21,7 +21,7 @@ public sealed class DrawingLibraryTests
         string[] fresh = FreshLoad.Run<DrawingLibraryTests, string[]>(nameof(PlaySceneStartInside));
         Assert.Equal("sprites not baked: ", fresh[0]);
         Assert.Contains("Quendle.Game", fresh);
-        Assert.DoesNotContain(fresh, IsDrawingLibrary);
+        Assert.DoesNotContain(fresh, ShippedAssembliesTests.IsDrawingLibrary);
     }
 
     /// <summary>
@@ -52,9 +52,6 @@ public sealed class DrawingLibraryTests
 
     /// <summary>The advances laid out with, read in a fresh load of the game, and the assemblies its load context holds afterwards.</summary>
     public static string[] MetricsInside() => [Advances(GameFontMetrics.Instance), .. FreshLoad.NamesBeside(typeof(GameFontMetrics))];
-
-    private static bool IsDrawingLibrary(string name) =>
-        name.StartsWith("SkiaSharp", StringComparison.Ordinal) || name.StartsWith("HarfBuzz", StringComparison.Ordinal) || name.StartsWith("Svg", StringComparison.Ordinal);
 
     private static string Advances(GameFontMetrics metrics) =>
         string.Join(' ', TextMetrics.FontCodepoints().Select(cp => metrics.HasGlyph(cp) ? metrics.Advance(cp).ToString("R", System.Globalization.CultureInfo.InvariantCulture) : "-"));

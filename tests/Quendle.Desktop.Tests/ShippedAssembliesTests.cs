@@ -79,12 +79,12 @@ public sealed class ShippedAssembliesTests
     }
 
     // SkiaSharp and its native libSkiaSharp, HarfBuzzSharp and libHarfBuzzSharp, Svg.Skia and the SVG reader under it.
-    private static bool IsDrawingLibrary(string name) =>
+    internal static bool IsDrawingLibrary(string name) =>
         name.Contains("SkiaSharp", StringComparison.OrdinalIgnoreCase) || name.Contains("HarfBuzz", StringComparison.OrdinalIgnoreCase)
         || name.Contains("Svg.", StringComparison.OrdinalIgnoreCase) || name.Contains("ExCSS", StringComparison.OrdinalIgnoreCase);
 
     // The desktop project's own build output, of the configuration and framework these tests were built for
-    // (this folder holds the test's own packages as well, a drawing library to read screenshots among them).
+    // (this folder holds the test's own packages as well).
     private static string DesktopOutput()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));

@@ -48,14 +48,6 @@ public sealed class Sprite
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>
-    /// Names the sprite's pixels for a cache on disk, or gives none when they are not to be kept
-    /// there: the same key must always stand for the same pixels, so it covers everything the
-    /// drawing depends on. The backend asks before painting, to look the pixels up, and again after,
-    /// to keep them; a drawing that fell back to a stand-in answers none the second time.
-    /// </summary>
-    public Func<string?>? CacheKey { get; init; }
-
     /// <summary>Whether the sprite paints pixels of its own; one without is drawn from the baked art of its name.</summary>
     public bool HasPixels => _paint is not null;
 

@@ -30,7 +30,7 @@ public sealed class BakedArtRunTests
             Thread.Sleep(500);
             string[] mapped = [.. File.ReadLines($"/proc/{game.Id}/maps").Select(l => Path.GetFileName(l.Split(' ', StringSplitOptions.RemoveEmptyEntries).Last()))];
             Assert.Contains("Quendle.Game.dll", mapped);
-            Assert.DoesNotContain(mapped, IsDrawingLibrary);
+            Assert.DoesNotContain(mapped, ShippedAssembliesTests.IsDrawingLibrary);
         }
         finally
         {
@@ -38,11 +38,6 @@ public sealed class BakedArtRunTests
             game.WaitForExit();
         }
     }
-
-    /// <summary>SkiaSharp, HarfBuzzSharp and Svg.Skia, managed or native, by a file name the process maps.</summary>
-    internal static bool IsDrawingLibrary(string file) =>
-        file.Contains("Skia", StringComparison.OrdinalIgnoreCase) || file.Contains("HarfBuzz", StringComparison.OrdinalIgnoreCase)
-        || file.StartsWith("Svg.", StringComparison.Ordinal);
 
     private static string Shared(string path)
     {

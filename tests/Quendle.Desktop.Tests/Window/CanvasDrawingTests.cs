@@ -386,6 +386,20 @@ public sealed class CanvasDrawingTests
     }
 
     [SkippableFact]
+    public void A_sprite_of_the_baked_art_that_the_art_folder_lacks_is_not_drawn_and_named_once_in_the_log()
+    {
+        Open();
+        var lost = new Sprite("Icon that was never baked", 128, 128);
+        DrawCommand Draw(float x) => Rect(new Vector2(x, 300), new Vector2(128, 128), Rgba.White) with { Sprite = lost };
+
+        byte[] canvas = _probe.Paint(Back, Draw(300), Draw(800));
+        canvas = _probe.Paint(Back, Draw(300));
+
+        AssertPixel(canvas, 300, 300, Back);
+        Assert.Single(_probe.PainterLog.Lines, l => l.Message.Contains("\"Icon that was never baked\" is not in the baked art", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
     public void A_sprite_wholly_off_the_canvas_is_not_painted_till_it_comes_into_view_and_one_partly_on_shows_its_part()
     {
         Open();

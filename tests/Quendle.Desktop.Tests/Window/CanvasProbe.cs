@@ -15,6 +15,9 @@ public sealed unsafe class CanvasProbe : IDisposable
     private readonly Thread? _thread;
     private RenderTexture2D _canvas;
     private TextFont? _font;
+
+    /// <summary>What the painter logged.</summary>
+    internal RecordingLog PainterLog { get; } = new();
     private CanvasPainter? _painter;
     private WindowFrame? _frame;
 
@@ -181,7 +184,7 @@ public sealed unsafe class CanvasProbe : IDisposable
 
         _canvas = Raylib.LoadRenderTexture((int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
         _font = TextFont.Load(new RecordingLog());
-        _painter = new CanvasPainter(_font, ArtPages.Open(ArtPages.Folder, new RecordingLog()));
+        _painter = new CanvasPainter(_font, ArtPages.Open(ArtPages.Folder, PainterLog), PainterLog);
         _frame = new WindowFrame(_painter);
         return true;
     }

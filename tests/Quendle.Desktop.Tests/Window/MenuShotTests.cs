@@ -1,6 +1,5 @@
 using Quendle.Engine;
 using Quendle.Game;
-using SkiaSharp;
 
 namespace Quendle.Desktop.Tests;
 
@@ -18,7 +17,7 @@ public sealed class MenuShotTests(CanvasProbe probe)
         game.Tap("Btn_Right");
         game.Wait(2.2f);
 
-        SKBitmap shot = Shot(game, "menu-1-theme-3.png");
+        ShotImage shot = Shot(game, "menu-1-theme-3.png");
         Assert.Equal(3, Menu_1.Theme_Index);
         Assert.True(IsGold(shot.GetPixel((int)Menu1Scene.ThemeX(3), (int)Menu1Scene.DriverY)), "The star is not under the third theme.");
     }
@@ -37,7 +36,7 @@ public sealed class MenuShotTests(CanvasProbe probe)
         }
 
         game.Wait(1f);
-        SKBitmap shot = Shot(game, $"menu-2-theme-{theme}.png");
+        ShotImage shot = Shot(game, $"menu-2-theme-{theme}.png");
 
         Assert.Equal(PictureStates.Validated, PictureStates.Get(theme, solved));
         Assert.Equal(PictureStates.Open, PictureStates.Get(theme, solved + 1));
@@ -58,7 +57,7 @@ public sealed class MenuShotTests(CanvasProbe probe)
         QuendleHost game = QuendleHost.Start(SceneNames.Main, pictureId: picture);
         game.Wait(2.5f);
 
-        SKBitmap shot = Shot(game, $"main-{picture}.png");
+        ShotImage shot = Shot(game, $"main-{picture}.png");
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == LogLevel.Warning);
 
         // The picture on its white disc is more than white: count coloured pixels in its square.
@@ -68,15 +67,15 @@ public sealed class MenuShotTests(CanvasProbe probe)
         {
             for (int x = (int)MainPicture.Centre.X - half; x < MainPicture.Centre.X + half; x += 4)
             {
-                SKColor c = shot.GetPixel(x, y);
-                coloured += Math.Max(c.Red, Math.Max(c.Green, c.Blue)) - Math.Min(c.Red, Math.Min(c.Green, c.Blue)) > 40 ? 1 : 0;
+                Rgba c = shot.GetPixel(x, y);
+                coloured += Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 40 ? 1 : 0;
             }
         }
 
         Assert.True(coloured > 200, $"The picture of {picture} shows only {coloured} coloured samples.");
     }
 
-    private static bool IsGold(SKColor c) => c.Red > 200 && c.Green > 150 && c.Blue < 120;
+    private static bool IsGold(Rgba c) => c.R > 200 && c.G > 150 && c.B < 120;
 
     private void Open()
     {
@@ -84,15 +83,5 @@ public sealed class MenuShotTests(CanvasProbe probe)
         Skip.IfNot(probe.IsOpen, "The hidden canvas window could not be opened.");
     }
 
-    private SKBitmap Shot(QuendleHost game, string name)
-    {
-        Rgba background = game.World.MainCamera!.Background;
-        byte[] pixels = probe.Paint(background, game.World.DrawCommands.ToArray());
-        var info = new SKImageInfo((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var bitmap = new SKBitmap(info);
-        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
-        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(TestPaths.Screenshots, name), png.ToArray());
-        return bitmap;
-    }
+    private ShotImage Shot(QuendleHost game, string name) => ShotImage.OfCanvas(probe.PaintWorld(game.World, name));
 }

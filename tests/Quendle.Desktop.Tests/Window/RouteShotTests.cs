@@ -57,8 +57,8 @@ public sealed class RouteShotTests(CanvasProbe probe) : IDisposable
         Assert.Equal(shots.Count, Directory.GetFiles(folder, "*.png").Length);
 
         // The whole way was drawn from the baked art: the library that painted it was never loaded.
-        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetName().Name + ".dll"), BakedArtRunTests.IsDrawingLibrary);
-        Assert.DoesNotContain(File.ReadLines("/proc/self/maps").Select(l => Path.GetFileName(l.Split(' ', StringSplitOptions.RemoveEmptyEntries).Last())), BakedArtRunTests.IsDrawingLibrary);
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetName().Name + ".dll"), ShippedAssembliesTests.IsDrawingLibrary);
+        Assert.DoesNotContain(File.ReadLines("/proc/self/maps").Select(l => Path.GetFileName(l.Split(' ', StringSplitOptions.RemoveEmptyEntries).Last())), ShippedAssembliesTests.IsDrawingLibrary);
     }
 
     [SkippableFact]

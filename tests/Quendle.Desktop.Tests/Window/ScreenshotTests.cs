@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quendle.Engine;
-using SkiaSharp;
 
 namespace Quendle.Desktop.Tests;
 
@@ -26,12 +25,12 @@ public sealed class ScreenshotTests(CanvasProbe probe) : IDisposable
 
         string expected = Path.Combine(_data, "EM_Screenshot.png");
         Assert.Equal([expected], answers);
-        using SKBitmap picture = SKBitmap.Decode(expected) ?? throw new InvalidDataException(expected + " is not a picture");
+        ShotImage picture = ShotImage.Decode(expected);
         (int width, int height) = probe.WindowSize;
         Assert.Equal((width, height), (picture.Width, picture.Height));
         foreach ((int x, int y) in new[] { (1, 1), (width / 2, height / 2), (width - 2, height - 2), (width - 2, 1) })
         {
-            SKColor c = picture.GetPixel(x, y);
+            Rgba c = picture.GetPixel(x, y);
             Assert.True(Close(c, Known), $"pixel ({x}, {y}) is {c}, expected {Known}");
         }
     }
@@ -87,7 +86,7 @@ public sealed class ScreenshotTests(CanvasProbe probe) : IDisposable
             // A rectangle three times the canvas's width would cover the bars too, were they not cut off.
             probe.ShowFrame(new Rgba(0, 0, 255), shots, Rect(Known) with { Size = new Vector2(3840f, 200f) });
 
-            using SKBitmap picture = SKBitmap.Decode(path) ?? throw new InvalidDataException(path + " is not a picture");
+            ShotImage picture = ShotImage.Decode(path ?? throw new InvalidOperationException("no screenshot was saved"));
             Assert.Equal((480, 180), (picture.Width, picture.Height));
 
             // The canvas is 320 pixels wide in the middle; 80 pixels of bar on each side.
@@ -97,7 +96,7 @@ public sealed class ScreenshotTests(CanvasProbe probe) : IDisposable
                 (90, 90, Known), (390, 90, Known), (240, 10, new Rgba(0, 0, 255)), (240, 90, Known),
             })
             {
-                SKColor c = picture.GetPixel(x, y);
+                Rgba c = picture.GetPixel(x, y);
                 Assert.True(Close(c, expected), $"pixel ({x}, {y}) is {c}, expected {expected}");
             }
         }
@@ -174,5 +173,5 @@ public sealed class ScreenshotTests(CanvasProbe probe) : IDisposable
         Fill = 1f,
     };
 
-    private static bool Close(SKColor c, Rgba e) => Math.Abs(c.Red - e.R) <= 3 && Math.Abs(c.Green - e.G) <= 3 && Math.Abs(c.Blue - e.B) <= 3;
+    private static bool Close(Rgba c, Rgba e) => Math.Abs(c.R - e.R) <= 3 && Math.Abs(c.G - e.G) <= 3 && Math.Abs(c.B - e.B) <= 3;
 }

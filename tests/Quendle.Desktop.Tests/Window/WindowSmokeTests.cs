@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Quendle.Engine;
 
 namespace Quendle.Desktop.Tests;
 
@@ -20,7 +20,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.AllText}");
         Assert.True(File.Exists(shot), "no screenshot was saved\n" + run.AllText);
         File.Copy(shot, Path.Combine(TestPaths.Screenshots, name), overwrite: true);
-        using SKBitmap picture = SKBitmap.Decode(shot) ?? throw new InvalidDataException(shot + " is not a picture");
+        ShotImage picture = ShotImage.Decode(shot);
         Assert.Equal(1280, picture.Width);
         Assert.Equal(720, picture.Height);
         Assert.True(HasTwoColours(picture), "the screenshot is a single colour");
@@ -49,9 +49,9 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    private static bool HasTwoColours(SKBitmap picture)
+    private static bool HasTwoColours(ShotImage picture)
     {
-        SKColor first = picture.GetPixel(0, 0);
+        Rgba first = picture.GetPixel(0, 0);
         for (int y = 0; y < picture.Height; y += 2)
         {
             for (int x = 0; x < picture.Width; x += 2)

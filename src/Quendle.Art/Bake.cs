@@ -155,10 +155,14 @@ public static class Bake
         };
     }
 
-    // The sheet of a fixed sprite: the screens' own pieces, the result screens', the ball play's, or the play's.
+    // The sheet of a fixed sprite: the screens' own pieces (the walls too, which the ball chooser
+    // shows as well as the play), the backdrops (a page each), the result screens', the ball play's, or the play's.
     private static string SheetOf(string name) => name switch
     {
         "Pinwheel 0" or "Pinwheel 1" or "Highlight" or "Bar back" or "Bar fill" or "Spinner" or "Marker" => "ui",
+        "Wall lying" or "Wall standing" => "ui",
+        "Sky" => "backdrops",
+        _ when name.StartsWith("Backdrop ", StringComparison.Ordinal) => "backdrops",
         _ when name.StartsWith("Icon ", StringComparison.Ordinal) => "ui",
         "Heart" or "Picture disc" or "Sad face" or "Happy face" or "Cross badge" or "Tick badge" => "results",
         _ when name.StartsWith("Sparkle ", StringComparison.Ordinal) => "results",

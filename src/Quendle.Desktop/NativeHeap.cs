@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Quendle.Desktop;
 
 /// <summary>
-/// Keeps the C heap from holding on to memory the game has given back. The sprites' pixels, the
-/// painting surfaces and the glyph sheet are large blocks that live a moment and are freed; by
-/// default the C library on Linux soon starts serving such blocks from its heaps, which keep the
-/// memory after they are freed, and gives every painting thread a heap of its own. With a fixed
+/// Keeps the C heap from holding on to memory the game has given back. The art's pages, read on
+/// workers, and the glyph sheet are large blocks that live a moment and are freed; by default the
+/// C library on Linux soon starts serving such blocks from its heaps, which keep the memory after
+/// they are freed, and gives every reading thread a heap of its own. With a fixed
 /// threshold large blocks go straight back to the system when freed, and a few heaps serve all
 /// threads. The small blocks a frame's drawing takes and frees (the software renderer's working
 /// memory, which grows with every change of texture) are kept at the top of the heap rather than
@@ -30,7 +30,7 @@ internal static partial class NativeHeap
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
 
-    /// <summary>Sets the C heap's rules; call once, before the painting threads start.</summary>
+    /// <summary>Sets the C heap's rules; call once, before the reading threads start.</summary>
     public static void GiveBackFreedBlocks()
     {
         if (!OperatingSystem.IsLinux())

@@ -28,8 +28,11 @@ public static class Bake
     /// </summary>
     public const int SharedLevels = 4;
 
-    /// <summary>The largest side of a shared page.</summary>
-    public const int MaxPageSide = 2048;
+    /// <summary>
+    /// The largest side of a shared page: pages of at most four megabytes a level are read side by
+    /// side on workers and each leaves the GPU with less of what its scene does not show.
+    /// </summary>
+    public const int MaxPageSide = 1024;
 
     /// <summary>Runs the bake for the command line <c>--out FOLDER</c>; 0 when every sprite was baked, 1 when one failed, 2 for a wrong command line.</summary>
     public static int Run(IReadOnlyList<string> args, IReadOnlyList<ArtEntry> entries, Func<SpriteKey, ILog, Sprite> sprites, TextWriter output, TextWriter error)

@@ -35,8 +35,7 @@ for (int i = 0; i < args.Length; i++)
 Console.WriteLine($"{Environment.ProcessorCount} cores, .NET {Environment.Version}, {frames} frames per row after its warm-up");
 
 // First, while no picture has been drawn in this process yet, as in the game.
-(double frameMs, double paintMs, int sprites) = FirstMenu2.Measure();
-Console.WriteLine($"first two Menu_2 frames: {frameMs:F1} ms, then {paintMs:F1} ms to paint its {sprites} sprites");
+Console.WriteLine($"first two Menu_2 frames: {FirstMenu2.Measure():F1} ms");
 PreferenceWrites.Report();
 Console.WriteLine();
 

@@ -5,9 +5,9 @@ using Quendle.Game;
 
 /// <summary>
 /// The headless start-up: a fresh process of this program opens the game at the preloader, as the
-/// game does, and tells how long after the process started the first frame was built, and its
-/// sprites painted, and when "Home" was reached with frames run as fast as they go (the
-/// preloader's own wait is counted in frames, not in seconds), and its sprites painted.
+/// game does, and tells how long after the process started the first frame was built, and when
+/// "Home" was reached with frames run as fast as they go (the preloader's own wait is counted in
+/// frames, not in seconds).
 /// </summary>
 internal static class StartUp
 {
@@ -26,15 +26,11 @@ internal static class StartUp
         GameSetup.Open(world);
         world.Frame(1f / 60f);
         double first = Since();
-        Paint(world);
-        double firstPainted = Since();
         var host = new HeadlessHost(world);
         host.StepUntilScene(SceneNames.Home);
         host.Step();
         double home = Since();
-        Paint(world);
-        double homePainted = Since();
-        Console.WriteLine(FormattableString.Invariant($"{Mark}{first:F1} {firstPainted:F1} {home:F1} {homePainted:F1}"));
+        Console.WriteLine(FormattableString.Invariant($"{Mark}{first:F1} {home:F1}"));
         return 0;
     }
 
@@ -52,24 +48,12 @@ internal static class StartUp
         }
 
         Console.WriteLine($"Start-up without a window, {runs} fresh processes after one to warm the disk caches (median, then each run):");
-        string[] labels = ["first frame built", "first frame's sprites painted", "\"Home\" reached", "\"Home\" sprites painted"];
+        string[] labels = ["first frame built", "\"Home\" reached"];
         for (int k = 0; k < labels.Length; k++)
         {
             double[] v = [.. times.Select(t => t[k])];
             string each = string.Join(" ", v.Select(x => x.ToString("F0", CultureInfo.InvariantCulture)));
             Console.WriteLine(FormattableString.Invariant($"  {labels[k],-32} {Stat.Of(v).Median,7:F0} ms after the process started   ({each})"));
-        }
-    }
-
-    // Every sprite of the frame just built that paints pixels of its own (the art is baked), painted as a window would before showing it.
-    private static void Paint(World world)
-    {
-        foreach (DrawCommand command in world.DrawCommands)
-        {
-            if (command.Sprite is { HasPixels: true } sprite)
-            {
-                _ = sprite.Pixels;
-            }
         }
     }
 

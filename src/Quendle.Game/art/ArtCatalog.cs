@@ -30,6 +30,26 @@ public static class ArtCatalog
     /// <summary>Whether a sprite of the name and size is in the catalogue.</summary>
     public static bool Contains(string name, int width, int height) => s_known.Value.Contains((name, width, height));
 
+    /// <summary>
+    /// Whether the catalogue lists the key, told from the key's family and numbers alone, without
+    /// listing the catalogue: what a scene asks for while it is built.
+    /// </summary>
+    public static bool Lists(SpriteKey key)
+    {
+        int pictures = PictureWordTable.ThemeCount * PictureWordTable.PicturesPerTheme;
+        return key.Family switch
+        {
+            ArtFamily.Fixed => key is { B: 0, Colour: { R: 0, G: 0, B: 0, A: 0 } } && (uint)key.A < (uint)FixedArt.Entries.Count,
+            ArtFamily.Button or ArtFamily.RoundButton or ArtFamily.Panel or ArtFamily.Strip =>
+                key is { A: 0, B: 0 } && ArtColours.Of(key.Family).Contains(key.Colour),
+            ArtFamily.Picture => key.Colour == default && (uint)key.A < (uint)pictures
+                && (key.B is PictureArt.Small or PictureArt.Large || (key.B == Menu1Scene.ThemeDiscPicture && IsThemeDisc(key.A))),
+            ArtFamily.Card => key.Colour == default && (uint)key.A < (uint)pictures && (uint)key.B < (uint)s_cardStates.Length,
+            ArtFamily.Brick => key.Colour == default && (uint)key.A < (uint)SyllableTable.Syllables.Count && (uint)key.B < (uint)BallPlayLayout.BrickRows,
+            _ => false,
+        };
+    }
+
     /// <summary>The place of a picture among all pictures, theme by theme, as the picture and card keys hold it.</summary>
     public static int PictureIndex(int theme, int picture) => ((theme - 1) * PictureWordTable.PicturesPerTheme) + picture - 1;
 
@@ -70,6 +90,13 @@ public static class ArtCatalog
                 .SelectMany(s => Enumerable.Range(0, BallPlayLayout.BrickRows).Select(r => new SpriteKey(ArtFamily.Brick, s, r))),
         ];
         return [.. keys.Select(Describe)];
+    }
+
+    // Whether the picture is the one a theme shows on its disc in the theme chooser.
+    private static bool IsThemeDisc(int picture)
+    {
+        int theme = (picture / PictureWordTable.PicturesPerTheme) + 1;
+        return picture == PictureIndex(theme, Menu1Scene.ThemePicture[theme - 1]);
     }
 
     private static string Hex(Rgba c) => $"#{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}";

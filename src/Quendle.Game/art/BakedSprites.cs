@@ -27,7 +27,7 @@ internal static class BakedSprites
     private static Sprite Make(SpriteKey key)
     {
         ArtEntry entry = ArtCatalog.Describe(key);
-        return ArtCatalog.Contains(entry.Name, entry.Width, entry.Height)
+        return ArtCatalog.Lists(key)
             ? new Sprite(entry.Name, entry.Width, entry.Height)
             : throw new InvalidOperationException($"Sprite '{entry.Name}' ({entry.Width}x{entry.Height}) is not in the art catalogue, so the build baked no art for it.");
     }

@@ -65,4 +65,26 @@ public sealed class ArtCatalogTests : IDisposable
         Assert.False(card.HasPixels);
         Assert.Same(BallSprites.Brick(SyllableTable.Syllables[7], 1), BallSprites.Brick(SyllableTable.Syllables[7], 1 + BallArt.BrickColours));
     }
+
+    [Fact]
+    public void The_catalogue_lists_a_key_by_its_numbers_as_the_whole_list_holds_it()
+    {
+        Assert.All(ArtCatalog.All, e => Assert.True(ArtCatalog.Lists(e.Key), $"{e.Name} is listed but not told as listed"));
+
+        // Beside each family's listed keys: a number or a colour one step outside what it holds.
+        int pictures = PictureWordTable.ThemeCount * PictureWordTable.PicturesPerTheme;
+        SpriteKey[] outside =
+        [
+            new(ArtFamily.Fixed, FixedArt.Entries.Count), new(ArtFamily.Fixed, -1), new(ArtFamily.Fixed, 0, 1),
+            SpriteKey.Coloured(ArtFamily.Button, new Rgba(1, 2, 3)), SpriteKey.Coloured(ArtFamily.Strip, Palette.Purple),
+            new(ArtFamily.Panel, 1, 0, ArtColours.Panels[0]),
+            new(ArtFamily.Picture, pictures, PictureArt.Small), new(ArtFamily.Picture, 0, PictureArt.Small + 1),
+            new(ArtFamily.Picture, ArtCatalog.PictureIndex(1, Menu1Scene.ThemePicture[0]) + 1, Menu1Scene.ThemeDiscPicture),
+            new(ArtFamily.Card, 0, ArtCatalog.CardStates.Count), new(ArtFamily.Card, pictures),
+            new(ArtFamily.Brick, SyllableTable.Syllables.Count), new(ArtFamily.Brick, 0, BallPlayLayout.BrickRows),
+            new(ArtFamily.Brick, 0, 0, Palette.Red),
+        ];
+        var listed = ArtCatalog.All.Select(e => e.Key).ToHashSet();
+        Assert.All(outside, k => Assert.False(listed.Contains(k) || ArtCatalog.Lists(k), $"{k} is told as listed"));
+    }
 }

@@ -400,6 +400,34 @@ public sealed class CanvasDrawingTests
     }
 
     [SkippableFact]
+    public void A_page_that_cannot_be_read_leaves_its_sprites_undrawn_and_is_named_once_while_the_other_pages_draw()
+    {
+        Open();
+        using var folder = new Quendle.Engine.Tests.TempFolder();
+        string[] lines = [.. File.ReadLines(Path.Combine(ArtPages.Folder, ManifestLine.FileName))];
+        ManifestLine icon = lines.Select(ManifestLine.Parse).First(l => l.Name == "Icon Play");
+        ManifestLine button = lines.Select(ManifestLine.Parse).First(l => l.Key.Family == ArtFamily.Button);
+        File.WriteAllLines(Path.Combine(folder.Path, ManifestLine.FileName), lines);
+        File.Copy(Path.Combine(ArtPages.Folder, button.Page), Path.Combine(folder.Path, button.Page));
+
+        // The icon's page is cut short; the button's is whole.
+        byte[] whole = File.ReadAllBytes(Path.Combine(ArtPages.Folder, icon.Page));
+        File.WriteAllBytes(Path.Combine(folder.Path, icon.Page), whole[..(whole.Length / 2)]);
+        var log = new RecordingLog();
+        ArtPages art = ArtPages.Open(folder.Path, log);
+        Sprite Baked(ManifestLine l) => new(l.Name, l.Width, l.Height);
+        DrawCommand At(Sprite s, float x) => Rect(new Vector2(x, 300), new Vector2(s.Width, s.Height), Rgba.White) with { Sprite = s };
+
+        Sprite iconSprite = Baked(icon), buttonSprite = Baked(button);
+        byte[] canvas = _probe.PaintFrom(art, log, Back, At(iconSprite, 300), At(buttonSprite, 800), At(iconSprite, 500));
+
+        AssertPixel(canvas, 300, 300, Back);
+        AssertPixel(canvas, 500, 300, Back);
+        Assert.NotEqual(Back, Pixel(canvas, 800, 300));
+        Assert.Single(log.Lines, l => l.Message.Contains(icon.Page, StringComparison.Ordinal) && l.Message.Contains("could not be read", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
     public void A_sprite_wholly_off_the_canvas_is_not_painted_till_it_comes_into_view_and_one_partly_on_shows_its_part()
     {
         Open();
@@ -497,10 +525,15 @@ public sealed class CanvasDrawingTests
         Align = align,
     };
 
-    private static void AssertPixel(byte[] canvas, int x, int y, Rgba expected)
+    private static Rgba Pixel(byte[] canvas, int x, int y)
     {
         int i = ((y * 1280) + x) * 4;
-        var actual = new Rgba(canvas[i], canvas[i + 1], canvas[i + 2], canvas[i + 3]);
+        return new Rgba(canvas[i], canvas[i + 1], canvas[i + 2], canvas[i + 3]);
+    }
+
+    private static void AssertPixel(byte[] canvas, int x, int y, Rgba expected)
+    {
+        Rgba actual = Pixel(canvas, x, y);
         bool close = Math.Abs(actual.R - expected.R) <= 3 && Math.Abs(actual.G - expected.G) <= 3 && Math.Abs(actual.B - expected.B) <= 3;
         Assert.True(close, $"pixel ({x}, {y}) is {actual}, expected {expected}");
     }

@@ -74,6 +74,27 @@ public sealed unsafe class CanvasProbe : IDisposable
         }
     });
 
+    /// <summary>Paints with a painter of its own that draws the baked art given and logs to the log given, then lets the painter go.</summary>
+    internal byte[] PaintFrom(ArtPages art, RecordingLog log, Rgba background, params DrawCommand[] commands)
+    {
+        CanvasPainter kept = _painter!;
+        CanvasPainter other = Run(() => new CanvasPainter(_font!, art, log));
+        try
+        {
+            _painter = other;
+            return Paint(background, commands);
+        }
+        finally
+        {
+            _painter = kept;
+            _ = Run(() =>
+            {
+                other.Release();
+                return true;
+            });
+        }
+    }
+
     /// <summary>Paints the commands into the canvas the given number of times, after as many to settle, and gives the bytes the drawing thread allocated meanwhile.</summary>
     internal long AllocatedWhilePainting(DrawCommand[] commands, int frames) => Run(() =>
     {

@@ -230,21 +230,32 @@ public sealed class AdStandInTests
     [Fact]
     public void Frames_allocate_nothing_while_an_advertisement_counts_down_or_placements_wait()
     {
-        (PanelScene scene, AdStandIn ads, _) = Start(new AdStandInOptions(ReadySeconds: 30f, CountdownSeconds: 20f));
-        ads.Initialize("1234567", testMode: false);
-        ads.IsReady(Rewarded);
-        scene.Host.Wait(1f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.Wait(2f);
-        long waiting = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each phase runs twice and the second is measured: what is made once in the process (a
+        // text laid out the first time, a type first used) may already have been made by another
+        // test or not, and is no frame's cost.
+        PanelScene scene = null!;
+        long waiting = 0, showing = 0;
+        for (int run = 0; run < 2; run++)
+        {
+            (scene, AdStandIn ads, _) = Start(new AdStandInOptions(ReadySeconds: 30f, CountdownSeconds: 20f));
+            ads.Initialize("1234567", testMode: false);
+            ads.IsReady(Rewarded);
+            scene.Host.Wait(1f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Host.Wait(2f);
+            waiting = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        (scene, ads, _) = Start(new AdStandInOptions(ReadySeconds: 0f, CountdownSeconds: 20f));
-        ads.Initialize("1234567", testMode: false);
-        ads.Show(Video);
-        scene.Host.Wait(1f);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.Wait(3f);
-        long showing = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (int run = 0; run < 2; run++)
+        {
+            (scene, AdStandIn ads, _) = Start(new AdStandInOptions(ReadySeconds: 0f, CountdownSeconds: 20f));
+            ads.Initialize("1234567", testMode: false);
+            ads.Show(Video);
+            scene.Host.Wait(1f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Host.Wait(3f);
+            showing = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
         Assert.Equal("16", scene.Host.Find("Advertisement Countdown").Require<UiText>().Text);
         Assert.Equal(0, waiting);

@@ -428,6 +428,23 @@ public sealed class CanvasDrawingTests
     }
 
     [SkippableFact]
+    public void A_sprite_magnified_samples_its_border_beside_itself_and_never_its_opposite_border()
+    {
+        Open();
+
+        // Red on the left, green on the right: a texture that wrapped would blend green into the left edge.
+        var halves = new Sprite("red and green halves", 2, 2, () =>
+        [
+            255, 0, 0, 255, 0, 255, 0, 255,
+            255, 0, 0, 255, 0, 255, 0, 255,
+        ]);
+        byte[] canvas = _probe.Paint(Back, Rect(new Vector2(300, 300), new Vector2(200, 200), Rgba.White) with { Sprite = halves });
+
+        AssertPixel(canvas, 201, 300, new Rgba(255, 0, 0));
+        AssertPixel(canvas, 398, 300, new Rgba(0, 255, 0));
+    }
+
+    [SkippableFact]
     public void A_sprite_wholly_off_the_canvas_is_not_painted_till_it_comes_into_view_and_one_partly_on_shows_its_part()
     {
         Open();

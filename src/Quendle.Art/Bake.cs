@@ -214,7 +214,7 @@ public static class Bake
             // Alone at the page's corner, a sprite's own chain is the page's: every level of it, or the
             // first only for a backdrop, which is drawn at its size.
             string name = PageName(group, index++);
-            int levels = IsBackdrop(e) ? 1 : MipChain.LevelCount(e.Width, e.Height);
+            int levels = Camera.Covers(e.Width, e.Height) ? 1 : MipChain.LevelCount(e.Width, e.Height);
             var chain = new byte[MipChain.LevelOffset(e.Width, e.Height, 4, levels)];
             pixels[i].AsSpan().CopyTo(chain);
             if (levels > 1)
@@ -223,7 +223,7 @@ public static class Bake
             }
 
             var page = new AtlasPage(e.Width, e.Height, levels, chain);
-            yield return (name, page, [new ManifestLine(e.Name, e.Key, name, 0, 0, e.Width, e.Height, IsOpaque(pixels[i]!))]);
+            yield return (name, page, [new ManifestLine(e.Name, e.Key, name, 0, 0, e.Width, e.Height, MipChain.IsOpaque(pixels[i]))]);
         }
 
         int[] order = [.. shared.OrderByDescending(i => members[i].Height)];
@@ -272,7 +272,7 @@ public static class Bake
                         page.AsSpan(MipChain.LevelOffset(width, height, 4, k)), width >> k, cx >> k, cy >> k, Cell(e.Width) >> k, Cell(e.Height) >> k, Align >> k);
                 }
 
-                lines.Add(new ManifestLine(e.Name, e.Key, name, cx + Align, cy + Align, e.Width, e.Height, IsOpaque(pixels[m]!)));
+                lines.Add(new ManifestLine(e.Name, e.Key, name, cx + Align, cy + Align, e.Width, e.Height, MipChain.IsOpaque(pixels[m])));
             }
 
             // The levels below the exact ones filter the page as a whole: a texture must have every
@@ -281,19 +281,6 @@ public static class Bake
             MipChain.FillLevels(page.AsSpan(last), Math.Max(1, width >> (exact - 1)), Math.Max(1, height >> (exact - 1)), 4);
             yield return (name, new AtlasPage(width, height, MipChain.LevelCount(width, height), page), lines);
         }
-    }
-
-    private static bool IsOpaque(byte[] premultiplied)
-    {
-        for (int i = 3; i < premultiplied.Length; i += 4)
-        {
-            if (premultiplied[i] != 255)
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     // The side of a sprite's cell: a gutter, the sprite rounded up to the alignment, and at least a gutter more.
@@ -319,10 +306,6 @@ public static class Bake
             }
         }
     }
-
-    // A sprite that covers the whole canvas is drawn at its size, so it needs no smaller level; the
-    // desktop's own textures keep one level for the same sprites.
-    private static bool IsBackdrop(ArtEntry e) => e.Width >= Camera.CanvasWidth && e.Height >= Camera.CanvasHeight;
 
     private static string PageName(string group, int index) => $"{group}-{index}{AtlasPage.Extension}";
 

@@ -62,9 +62,10 @@ internal sealed class ArtPages
     /// <summary>
     /// Starts reading the pages of every sprite on an active object of a world that are not on the
     /// GPU: for a scene just built, whose first frame then finds them read. What waits hidden (a
-    /// theme's backdrop not chosen, a panel not opened) is read when it first shows.
+    /// theme's backdrop not chosen, a panel not opened) is read when it first shows. The pages are
+    /// marked as the numbered scene's.
     /// </summary>
-    public void ReadAhead(World world)
+    public void ReadAhead(World world, int scene)
     {
         ArgumentNullException.ThrowIfNull(world);
         foreach (UiImage image in world.FindAll<UiImage>())
@@ -72,9 +73,9 @@ internal sealed class ArtPages
             // A picture as large as the canvas is read when it is drawn: a scene may hold several
             // and show one, and each is quick to read.
             if (image.IsActiveAndEnabled && image.Sprite is Sprite sprite && Find(sprite) is PageRegion region
-                && (region.Source.Width < Camera.CanvasWidth || region.Source.Height < Camera.CanvasHeight))
+                && !Camera.Covers(region.Source.Width, region.Source.Height))
             {
-                region.Page.StartReading();
+                region.Page.StartReading(scene);
             }
         }
     }

@@ -115,7 +115,7 @@ internal sealed class GameWindow
             GameSetup.Open(world, _options.Scene, _options.Picture);
 
             // The first scene's pages are read while the window opens.
-            art.GetAwaiter().GetResult().ReadAhead(world);
+            art.GetAwaiter().GetResult().ReadAhead(world, scene: 0);
             return new Game(world, audio);
         }
         catch

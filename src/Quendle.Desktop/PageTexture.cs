@@ -31,8 +31,11 @@ internal sealed class PageTexture : GpuTexture
     /// <summary>Whether the page is being read, or was read and waits for its upload.</summary>
     public bool IsReading => Volatile.Read(ref _decoding) is not null;
 
-    /// <summary>Starts reading the page on a worker, unless it is on the GPU or being read; any thread.</summary>
-    public void StartReading()
+    /// <summary>
+    /// Starts reading the page on a worker, unless it is on the GPU or being read, marking it as
+    /// the numbered scene's, so that it goes with that scene if no later one draws it; any thread.
+    /// </summary>
+    public void StartReading(int scene)
     {
         if (IsLoaded || _failed || IsReading)
         {
@@ -41,7 +44,11 @@ internal sealed class PageTexture : GpuTexture
 
         lock (_gate)
         {
-            _decoding ??= Task.Run(Read);
+            if (_decoding is null)
+            {
+                LastScene = scene;
+                _decoding = Task.Run(Read);
+            }
         }
     }
 
@@ -63,7 +70,7 @@ internal sealed class PageTexture : GpuTexture
     /// <inheritdoc/>
     protected override Texture2D Load()
     {
-        StartReading();
+        StartReading(LastScene);
         Task<Decoded>? reading;
         lock (_gate)
         {

@@ -43,12 +43,13 @@ internal sealed class SpriteTexture : GpuTexture
 
     /// <summary>
     /// The sprite's levels: painted premultiplied into the first when the sprite can, or its straight
-    /// pixels taken from it and premultiplied there, and
-    /// the smaller ones built from it, unless it covers the whole canvas.
+    /// pixels taken from it and premultiplied there, and the smaller ones built from it, unless it
+    /// covers the whole canvas.
     /// </summary>
     internal static PixelBuffer Paint(Sprite sprite)
     {
-        bool backdrop = IsBackdrop(sprite);
+        // One that covers the whole canvas is drawn at about its own size and needs no smaller levels.
+        bool backdrop = Camera.Covers(sprite.Width, sprite.Height);
         var levels = new PixelBuffer(backdrop ? sprite.Width * sprite.Height * 4 : MipChain.ChainLength(sprite.Width, sprite.Height, 4));
         try
         {
@@ -75,30 +76,11 @@ internal sealed class SpriteTexture : GpuTexture
         }
     }
 
-    /// <summary>
-    /// Whether the sprite covers the whole canvas: it is drawn at about its own size, so it gets no
-    /// smaller levels, which saves a third of its memory and the cost of choosing a level per pixel.
-    /// </summary>
-    internal static bool IsBackdrop(Sprite sprite) => sprite.Width >= Camera.CanvasWidth && sprite.Height >= Camera.CanvasHeight;
-
     /// <inheritdoc/>
     protected override Texture2D Load()
     {
         using PixelBuffer levels = Paint(_sprite);
-        IsOpaque = AllOpaque(levels.Span[..(_sprite.Width * _sprite.Height * 4)]);
-        return LoadLevels(levels, _sprite.Width, _sprite.Height, IsBackdrop(_sprite) ? 1 : MipChain.LevelCount(_sprite.Width, _sprite.Height));
-    }
-
-    private static bool AllOpaque(ReadOnlySpan<byte> rgba)
-    {
-        for (int i = 3; i < rgba.Length; i += 4)
-        {
-            if (rgba[i] != 255)
-            {
-                return false;
-            }
-        }
-
-        return true;
+        IsOpaque = MipChain.IsOpaque(levels.Span[..(_sprite.Width * _sprite.Height * 4)]);
+        return LoadLevels(levels, _sprite.Width, _sprite.Height, Camera.Covers(_sprite.Width, _sprite.Height) ? 1 : MipChain.LevelCount(_sprite.Width, _sprite.Height));
     }
 }

@@ -36,25 +36,13 @@ internal sealed class TextureStore
         {
             if (c.Kind == DrawKind.Sprite && c.Sprite is Sprite sprite && Source(sprite) is PageRegion { Page.IsLoaded: false } region && !c.IsOffCanvas)
             {
-                region.Page.StartReading();
+                region.Page.StartReading(_scene);
             }
         }
     }
 
     /// <inheritdoc cref="ArtPages.ReadAhead"/>
-    public void ReadAhead(World world)
-    {
-        foreach (PageTexture page in _art.Pages)
-        {
-            if (!page.IsLoaded && !page.IsReading)
-            {
-                // Marked as the showing scene's, so that what the coming scene never draws goes with it.
-                page.LastScene = _scene;
-            }
-        }
-
-        _art.ReadAhead(world);
-    }
+    public void ReadAhead(World world) => _art.ReadAhead(world, _scene);
 
     /// <summary>
     /// The texture to draw the sprite from, on the GPU and marked as drawn by the scene showing,

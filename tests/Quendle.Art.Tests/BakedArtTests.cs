@@ -102,7 +102,7 @@ public sealed class BakedArtTests
         {
             AtlasPage page = pages.GetOrAdd(l.Page, p => AtlasPage.Read(Path.Combine(s_folder, p)));
             bool alone = (page.Width, page.Height) == (l.Width, l.Height);
-            bool backdrop = l.Width >= Camera.CanvasWidth && l.Height >= Camera.CanvasHeight;
+            bool backdrop = Camera.Covers(l.Width, l.Height);
             int expected = backdrop ? 1 : MipChain.LevelCount(page.Width, page.Height);
             if (page.Levels != expected)
             {

@@ -14,6 +14,9 @@ public sealed class Camera : Component
     /// <summary>Canvas height in pixels.</summary>
     public const float CanvasHeight = 720f;
 
+    /// <summary>Whether a picture of the size covers the whole canvas: one drawn at its own size, which needs no smaller mip levels.</summary>
+    public static bool Covers(float width, float height) => width >= CanvasWidth && height >= CanvasHeight;
+
     /// <summary>Canvas pixels per world unit.</summary>
     public float PixelsPerUnit { get; set; } = 10f;
 

@@ -52,6 +52,20 @@ public static class MipChain
         }
     }
 
+    /// <summary>Whether every pixel of RGBA bytes is opaque.</summary>
+    public static bool IsOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Fills every level after the first, which the chain already holds, from the one above it.</summary>
     public static void FillLevels(Span<byte> chain, int width, int height, int channels)
     {
